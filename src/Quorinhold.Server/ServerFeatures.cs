@@ -1,0 +1,16 @@
+using Quorinhold.Server.Hosting;
+
+namespace Quorinhold.Server;
+
+/// <summary>The services that the server is made of.</summary>
+static class ServerFeatures
+{
+    public static IServerFeature[] All() =>
+    [
+        // Accounts, saves, leaderboards and remote configuration.
+
+        // Online Hokm.
+
+        // Player profiles and statistics.
+    ];
+}
