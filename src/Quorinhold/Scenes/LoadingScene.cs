@@ -1,0 +1,9 @@
+using Quorinhold.App.LifeCycle;
+
+namespace Quorinhold.Scenes;
+
+/// <summary>The first scene, loaded once: it brings up the services that live as long as the game.</summary>
+static class LoadingScene
+{
+    public static void Build() => new SceneObject("LifeCycle").Add<VelmorLifeCycleService>();
+}

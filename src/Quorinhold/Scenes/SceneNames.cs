@@ -1,0 +1,7 @@
+namespace Quorinhold.Scenes;
+
+static class SceneNames
+{
+    public const string Loading = "Loading";
+    public const string MainMenu = "MainMenu";
+}

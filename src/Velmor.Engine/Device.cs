@@ -1,0 +1,35 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Velmor.Engine;
+
+/// <summary>The machine that the game runs on, and the server that it was pointed at.</summary>
+public static class Device
+{
+    static readonly RunLocal<string> StoredId = new(ReadOrMakeId);
+
+    public static string DataFolder => FrameLoop.Current.Options.DataFolder;
+
+    /// <summary>A random id that is kept per data folder. It signs the player in, so it is never logged or shown.</summary>
+    public static string Id => StoredId.Value;
+
+    /// <summary>
+    /// The server's address, or null when there is none. An embedded server needs a moment to start, so await this
+    /// inside <see cref="Outside.Run{T}"/>.
+    /// </summary>
+    public static Task<Uri?> Server => FrameLoop.Current.Options.Server;
+
+    /// <summary>Hands a link to the operating system and tells whether something took it.</summary>
+    public static bool Launch(Uri link) => FrameLoop.Current.Options.LaunchLink(link);
+
+    static string ReadOrMakeId()
+    {
+        var path = Path.Combine(DataFolder, "device-id");
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
+            return stored;
+
+        var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));
+        return id;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Velmor.Engine;
+
+/// <summary>Everything that a run takes from its host: folders, time, chance and the way to the outside.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>The folder for everything the game stores. It must exist.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folders that hold the assets. Where two have the same address, the later one holds.</summary>
+    public IReadOnlyList<string> ContentFolders { get; init; } = [Path.Combine(AppContext.BaseDirectory, "content")];
+
+    /// <summary>The wall clock and the device's time zone.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes <see cref="Chance"/> repeatable.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The server's address once it is known, or null when there is no server.</summary>
+    public Task<Uri?> Server { get; init; } = Task.FromResult<Uri?>(null);
+
+    /// <summary>Receives the log. It may be called on any thread.</summary>
+    public Action<LogEntry> LogSink { get; init; } = _ => { };
+
+    /// <summary>Hands a link to the operating system and tells whether something took it.</summary>
+    public Func<Uri, bool> LaunchLink { get; init; } = _ => false;
+}
