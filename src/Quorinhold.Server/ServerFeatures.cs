@@ -8,6 +8,7 @@ static class ServerFeatures
     public static IServerFeature[] All() =>
     [
         // Accounts, saves, leaderboards and remote configuration.
+        new Game.GameFeature(),
 
         // Online Hokm.
 

@@ -1,0 +1,30 @@
+using Quorinhold.Protocol.Game;
+using Quorinhold.Server.Data;
+
+namespace Quorinhold.Server.Game.Boards;
+
+/// <summary>Keeps the latest total that each player has reported for each statistic. The boards are not touched.</summary>
+sealed class StatisticsApi(Database database)
+{
+    public const string Schema = """
+        CREATE TABLE game_statistics (
+            user_id TEXT NOT NULL,
+            game_id TEXT NOT NULL,
+            name TEXT NOT NULL,
+            total INTEGER NOT NULL,
+            PRIMARY KEY (user_id, game_id, name)) WITHOUT ROWID;
+        """;
+
+    public async Task<object> UpdateAsync(string userId, string payload)
+    {
+        var report = GameJson.Parse<StatisticsReport>(payload);
+        var gameId = Check.Name(report.GameId, "gameId");
+        var updates = Check.Items(report.Updates?.ToList(), "updates");
+        await database.WriteAsync(sql =>
+        {
+            foreach (var (name, total) in updates)
+                sql.Execute($"REPLACE INTO game_statistics VALUES ({userId}, {gameId}, {Check.Name(name, "name")}, {total})");
+        });
+        return new { report.Updates };
+    }
+}

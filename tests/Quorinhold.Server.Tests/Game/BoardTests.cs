@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+using Nakama;
+using Quorinhold.Server.Game.Boards;
+
+namespace Quorinhold.Server.Tests.Game;
+
+public class BoardTests : GameServerTest
+{
+    const string Weekly = "crossword_weekly";
+
+    [Theory]
+    [InlineData(Weekly, "2026-12-24T23:59:59Z", "2026-12-25T00:00:00Z")]
+    [InlineData(Weekly, "2026-12-25T00:00:00Z", "2027-01-01T00:00:00Z")]
+    [InlineData(Weekly, "2026-12-25T02:00:00+03:30", "2026-12-25T00:00:00Z")]
+    [InlineData("crossword_monthly", "2028-02-29T12:00:00Z", "2028-03-01T00:00:00Z")]
+    [InlineData("crossword_monthly", "2026-12-01T00:00:00Z", "2027-01-01T00:00:00Z")]
+    public void A_period_ends_on_Friday_or_the_first(string board, DateTimeOffset now, DateTimeOffset end) =>
+        Assert.Equal(end.ToUnixTimeSeconds(), Board.Find(board)!.PeriodAt(now).End);
+
+    [Fact]
+    public async Task Scores_add_up_and_a_tie_goes_to_who_got_there_first()
+    {
+        var (mina, reza, sara) = (await SignIn("mina"), await SignIn("reza"), await SignIn("sara"));
+        await Client.WriteLeaderboardRecordAsync(mina, Weekly, 3);
+        await Client.WriteLeaderboardRecordAsync(reza, Weekly, 5);
+        var written = await Client.WriteLeaderboardRecordAsync(mina, Weekly, 2);
+        await Client.RpcAsync(mina, "update_user_statistics", """{"gameId":"crossword","updates":{"weekly":5}}""");
+
+        Assert.Equal(("5", "2"), (written.Score, written.Rank));
+        Assert.Equal(
+            [(reza.UserId, "5", "1"), (mina.UserId, "5", "2")],
+            Rows(await Client.ListLeaderboardRecordsAsync(sara, Weekly, limit: 10)));
+        Assert.Equal(
+            [(mina.UserId, "5", "2")], Rows(await Client.ListLeaderboardRecordsAroundOwnerAsync(mina, Weekly, mina.UserId)));
+        Assert.Empty(Rows(await Client.ListLeaderboardRecordsAroundOwnerAsync(sara, Weekly, sara.UserId)));
+    }
+
+    [Fact]
+    public async Task An_ended_period_keeps_the_final_rank_of_each_owner_and_shows_nobody_else()
+    {
+        await Client.WriteLeaderboardRecordAsync(await SignIn("reza"), Weekly, 9);
+        var record = await Client.WriteLeaderboardRecordAsync(await SignIn("mina"), Weekly, 4);
+        var expiry = DateTimeOffset.Parse(record.ExpiryTime);
+        Server.Time.JumpTo(expiry);
+        var (mina, sara) = (await SignIn("mina"), await SignIn("sara"));
+
+        Assert.Empty(Rows(await Client.ListLeaderboardRecordsAsync(mina, Weekly, limit: 10)));
+        Assert.Equal([(mina.UserId, "4", "2")], await Final(mina));
+        Assert.Empty(await Final(sara));
+
+        async Task<List<(string, string, string)>> Final(ISession player) =>
+            Rows(await Client.ListLeaderboardRecordsAsync(player, Weekly, [player.UserId], expiry.ToUnixTimeSeconds()));
+    }
+
+    [Fact]
+    public async Task Board_information_agrees_with_the_expiry_of_records()
+    {
+        var mina = await SignIn("mina");
+        var weekly = await Client.WriteLeaderboardRecordAsync(mina, Weekly, 1);
+        var global = await Client.WriteLeaderboardRecordAsync(mina, "crossword_global", 1);
+
+        var reply = await Client.RpcAsync(mina, "leaderboard_info", """{"gameId":"crossword","ids":["weekly","global","x"]}""");
+
+        var boards = JsonNode.Parse(reply.Payload)!["leaderboards"]!.AsArray();
+        Assert.Equal(
+            [("weekly", true, DateTimeOffset.Parse(weekly.ExpiryTime).ToUnixTimeSeconds()), ("global", true, 0), ("x", false, null)],
+            boards.Select(board => ((string?)board!["name"], (bool)board["exists"]!, (long?)board["next_reset"])));
+        Assert.Empty(global.ExpiryTime);
+    }
+
+    [Fact]
+    public async Task A_tournament_is_listed_by_category_and_takes_scores()
+    {
+        var mina = await SignIn("mina");
+        var tournament = Assert.Single((await Client.ListTournamentsAsync(mina, 5, 10)).Tournaments);
+
+        var record = await Client.WriteTournamentRecordAsync(mina, tournament.Id, 6);
+
+        Assert.Equal(tournament.EndActive, DateTimeOffset.Parse(record.ExpiryTime).ToUnixTimeSeconds());
+        Assert.Equal("6", (await Client.ListTournamentRecordsAsync(mina, tournament.Id)).Records.Single().Score);
+        Assert.Empty((await Client.ListTournamentsAsync(mina, 0, 4)).Tournaments);
+    }
+
+    static List<(string, string, string)> Rows(IApiLeaderboardRecordList list) =>
+        [.. list.Records.Select(record => (record.OwnerId, record.Score, record.Rank))];
+}

@@ -1,0 +1,48 @@
+using System.Net;
+using Nakama;
+
+namespace Quorinhold.Server.Tests.Game;
+
+public class StorageTests : GameServerTest
+{
+    [Fact]
+    public async Task A_write_at_the_wrong_version_changes_nothing_in_its_batch()
+    {
+        var mina = await SignIn("mina");
+        var first = (await Write(mina, Object("save", """{"n":1}""", "*"))).Acks.Single().Version;
+        await Write(mina, Object("save", """{"n":2}""", first));
+
+        foreach (var stale in new[] { first, "*" })
+        {
+            await AssertRefused(
+                HttpStatusCode.BadRequest, () => Write(mina, Object("wallet", "{}"), Object("save", "{}", stale)));
+        }
+
+        await Server.RestartAsync();
+        Assert.Equal("""{"n":2}""", await Read(mina, "save"));
+        Assert.Null(await Read(mina, "wallet"));
+    }
+
+    [Fact]
+    public async Task Nobody_reads_or_overwrites_the_objects_of_another()
+    {
+        var (mina, reza) = (await SignIn("mina"), await SignIn("reza"));
+        await Write(mina, Object("save", """{"of":"mina"}"""));
+
+        Assert.Null(await Read(reza, "save", owner: mina.UserId));
+        await Write(reza, Object("save", """{"of":"reza"}"""));
+        Assert.Equal("""{"of":"mina"}""", await Read(mina, "save"));
+    }
+
+    static WriteStorageObject Object(string key, string value, string? version = null) =>
+        new() { Collection = "saves", Key = key, Value = value, Version = version, PermissionRead = 2 };
+
+    Task<IApiStorageObjectAcks> Write(ISession session, params IApiWriteStorageObject[] objects) =>
+        Client.WriteStorageObjectsAsync(session, objects);
+
+    async Task<string?> Read(ISession session, string key, string? owner = null)
+    {
+        var id = new StorageObjectId { Collection = "saves", Key = key, UserId = owner ?? session.UserId };
+        return (await Client.ReadStorageObjectsAsync(session, [id])).Objects.SingleOrDefault()?.Value;
+    }
+}
