@@ -1,3 +1,4 @@
+using Quorinhold.App.Language;
 using Quorinhold.Scenes;
 
 namespace Quorinhold.App;
@@ -7,6 +8,8 @@ public sealed class QuorinholdGame : IGame
 {
     public IEnumerable<StartHook> StartHooks =>
     [
+        new(StartPhase.Registration, QuorinholdMarketProvider.Install),
+        new(StartPhase.BeforeFirstScene, StartupLocaleResolver.Resolve),
     ];
 
     public string FirstScene => SceneNames.Loading;

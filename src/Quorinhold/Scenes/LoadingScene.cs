@@ -1,3 +1,5 @@
+using Quorinhold.App;
+using Quorinhold.App.Connectivity;
 using Quorinhold.App.LifeCycle;
 
 namespace Quorinhold.Scenes;
@@ -5,5 +7,12 @@ namespace Quorinhold.Scenes;
 /// <summary>The first scene, loaded once: it brings up the services that live as long as the game.</summary>
 static class LoadingScene
 {
-    public static void Build() => new SceneObject("LifeCycle").Add<VelmorLifeCycleService>();
+    public static void Build()
+    {
+        Service.Add<GlobalValue>();
+        Service.Add<VelmorLifeCycleService>();
+        Service.Add<MotrixLifeCycleService>();
+        Service.Add<InternetChecker>();
+        Service.Add<GlobalInternetCheck>();
+    }
 }

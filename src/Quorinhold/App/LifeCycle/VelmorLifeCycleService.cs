@@ -14,52 +14,14 @@ public interface IVelmorLifeCycleService
     void ApplicationQuit();
 }
 
-public sealed class VelmorLifeCycleService : PersistentSingleton<VelmorLifeCycleService>, IVelmorLifeCycleService
+public sealed class VelmorLifeCycleService()
+    : LifeCycleRelay<VelmorLifeCycleService>(
+        "VelmorLifeCycleServiceKey", " LifeCycleService Quitting", "LifeCycleService Resuming"),
+        IVelmorLifeCycleService
 {
-    const string Background = "1";
-    const string Foreground = "0";
+    public Action? onApplicationPause { get => Paused; set => Paused = value; }
 
-    public string PausePrefesKey { get; init; } = "VelmorLifeCycleServiceKey";
-
-    public bool enableLog { get; init; }
-
-    public Action? onApplicationPause { get; set; }
-
-    public Action? onApplicationResume { get; set; }
-
-    public void ApplicationQuit() => FrameLoop.Current.RequestQuit();
+    public Action? onApplicationResume { get => Resumed; set => Resumed = value; }
 
     protected override void OnClaimed() => VelmorApp.Services.Register<IVelmorLifeCycleService>(this);
-
-    protected override void OnStart()
-    {
-        if (enableLog)
-        {
-            onApplicationPause += () => Log.Info(" LifeCycleService Quitting");
-            onApplicationResume += () => Log.Info("LifeCycleService Resuming");
-        }
-
-        FrameLoop.Current.Quitting += EnterBackground;
-    }
-
-    protected override void OnPause(bool paused)
-    {
-        if (paused)
-        {
-            EnterBackground();
-        }
-        else if (Preferences.GetString(PausePrefesKey) == Background)
-        {
-            Preferences.SetString(PausePrefesKey, Foreground);
-            onApplicationResume?.Invoke();
-        }
-    }
-
-    protected override void OnQuit() => Preferences.SetString(PausePrefesKey, Foreground);
-
-    void EnterBackground()
-    {
-        Preferences.SetString(PausePrefesKey, Background);
-        onApplicationPause?.Invoke();
-    }
 }
