@@ -11,6 +11,7 @@ static class ServerFeatures
         new Game.GameFeature(),
 
         // Online Hokm.
+        new Rooms.RoomsFeature(),
 
         // Player profiles and statistics.
     ];

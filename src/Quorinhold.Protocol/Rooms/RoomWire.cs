@@ -7,9 +7,6 @@ public static class RoomWire
 {
     public const string HubPath = "/rooms";
 
-    /// <summary>Answers a plain GET with 200 while the service runs.</summary>
-    public const string PingPath = "/rooms-ping";
-
     /// <summary>Takes a <see cref="RoomLogin"/> and streams <see cref="ServerPacket"/>s.</summary>
     public const string OpenMethod = "Open";
 

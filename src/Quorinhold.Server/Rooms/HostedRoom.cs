@@ -1,0 +1,111 @@
+using Quorinhold.Protocol.Rooms;
+
+namespace Quorinhold.Server.Rooms;
+
+/// <summary>One room: its table, its members and its master. Every change is told to the active members.</summary>
+sealed class HostedRoom
+{
+    readonly SortedDictionary<int, RoomMember> members = [];
+    readonly PropertyTable table = new();
+    readonly RoomOptions options;
+    RoomLifetimes lifetimes;
+    bool isOpen;
+    double emptySince;
+
+    public HostedRoom(string name, RoomOptions options)
+    {
+        (Name, this.options, lifetimes, isOpen) = (name, options, options.Lifetimes, options.IsOpen);
+        foreach (var (key, value) in options.Properties) table.TrySet(key, value);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Null exactly while no member is active.</summary>
+    public RoomMember? Master { get; private set; }
+
+    public IEnumerable<RoomMember> Members => members.Values;
+
+    public RoomMember? MemberOf(string userId) => Members.FirstOrDefault(member => member.UserId == userId);
+
+    public bool Suits(JoinRandomRoom search, string userId) =>
+        isOpen
+        && options.IsVisible
+        && Master is not null
+        && options.MaxPlayers == search.MaxPlayers
+        && members.Count < options.MaxPlayers
+        && MemberOf(userId) is null
+        && search.Expected.All(expected => options.LobbyKeys.Contains(expected.Key) && table.Holds(expected));
+
+    /// <summary>Gives a newcomer the lowest free actor number, so that numbers never exceed the room's size.</summary>
+    public void Admit(RoomSession session)
+    {
+        var created = members.Count == 0;
+        var actorNumber = Enumerable.Range(1, options.MaxPlayers).First(number => !members.ContainsKey(number));
+        Activate(members[actorNumber] = new RoomMember(this, actorNumber, session.UserId), session, created);
+    }
+
+    public void Activate(RoomMember member, RoomSession session, bool created = false)
+    {
+        member.Properties = session.Properties;
+        TellAll(new MemberEntered(Describe(member) with { IsActive = true }));
+        (member.Session, session.Member) = (session, member);
+        Master ??= member;
+        var snapshot = new RoomSnapshot(
+            Name, options.MaxPlayers, isOpen, lifetimes, Master.ActorNumber, table.Snapshot(),
+            [.. Members.Select(Describe)]);
+        session.Tell(new RoomEntered(snapshot, member.ActorNumber, created));
+    }
+
+    public void Deactivate(RoomMember member, double now)
+    {
+        member.Session?.Member = null;
+        member.Session = null;
+        member.InactiveSince = now;
+        if (member.IsMaster)
+        {
+            Master = Members.FirstOrDefault(other => other.IsActive);
+            if (Master is null) emptySince = now;
+            else TellAll(new MasterChanged(Master.ActorNumber));
+        }
+
+        TellAll(new MemberLeft(member.ActorNumber));
+    }
+
+    /// <returns>False when the table has no room for the key.</returns>
+    public bool TrySet(string key, PropertyValue value)
+    {
+        if (!table.TrySet(key, value)) return false;
+        TellAll(new RoomPropertySet(key, value));
+        return true;
+    }
+
+    public void Configure(bool? open = null, RoomLifetimes? newLifetimes = null)
+    {
+        (isOpen, lifetimes) = (open ?? isOpen, newLifetimes ?? lifetimes);
+        TellAll(new RoomSettingsChanged(isOpen, lifetimes));
+    }
+
+    public void TellAll(RoomEvent happened)
+    {
+        foreach (var member in members.Values) member.Session?.Tell(happened);
+    }
+
+    public bool HasExpired(double now) => Master is null && IsOver(emptySince, lifetimes.EmptyRoomMilliseconds, now);
+
+    /// <summary>Frees the places of members who have been away for too long.</summary>
+    public void ExpireMembers(double now)
+    {
+        var expired = Members.Where(member =>
+            !member.IsActive && IsOver(member.InactiveSince, lifetimes.PlayerMilliseconds, now));
+        foreach (var member in expired.ToArray())
+        {
+            members.Remove(member.ActorNumber);
+            TellAll(new MemberExpired(member.ActorNumber));
+        }
+    }
+
+    static bool IsOver(double since, int milliseconds, double now) => (now - since) * 1000 >= milliseconds;
+
+    MemberSnapshot Describe(RoomMember member) => new(
+        member.ActorNumber, options.PublishUserIds ? member.UserId : "", member.IsActive, member.Properties.Snapshot());
+}

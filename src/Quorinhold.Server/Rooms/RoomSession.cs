@@ -1,0 +1,58 @@
+using System.Threading.Channels;
+using Quorinhold.Protocol.Rooms;
+
+namespace Quorinhold.Server.Rooms;
+
+/// <summary>One logged-in connection. Used only under the <see cref="RoomService"/>'s lock.</summary>
+/// <param name="unsent">Where the session puts itself while it has something to send.</param>
+/// <param name="hangUp">Ends the connection.</param>
+sealed class RoomSession(string userId, int outboxCapacity, Queue<RoomSession> unsent, Action hangUp)
+{
+    readonly Channel<ServerPacket> outbox = Channel.CreateBounded<ServerPacket>(outboxCapacity);
+    List<RoomEvent>? news;
+    long acknowledged;
+
+    public string UserId => userId;
+
+    /// <summary>The player's properties, which go with it into every room that it enters.</summary>
+    public PropertyTable Properties { get; } = new();
+
+    public RoomMember? Member { get; set; }
+
+    public bool IsClosed { get; private set; }
+
+    public ChannelReader<ServerPacket> Outbox => outbox;
+
+    public void Tell(RoomEvent happened) => BeginPacket().Add(happened);
+
+    public void Acknowledge(long sequence)
+    {
+        acknowledged = sequence;
+        BeginPacket();
+    }
+
+    /// <summary>Sends all that was told since the last call as one packet.</summary>
+    /// <returns>False when the client has fallen too far behind.</returns>
+    public bool TrySend(double now)
+    {
+        var packet = new ServerPacket(now, acknowledged, news ?? []);
+        news = null;
+        return IsClosed || outbox.Writer.TryWrite(packet);
+    }
+
+    /// <summary>Leaves the room, if any, and ends the connection. Harmless when repeated.</summary>
+    public void Close(double now)
+    {
+        if (IsClosed) return;
+        IsClosed = true;
+        Member?.Room.Deactivate(Member, now);
+        outbox.Writer.Complete();
+        hangUp();
+    }
+
+    List<RoomEvent> BeginPacket()
+    {
+        if (news is null) unsent.Enqueue(this);
+        return news ??= [];
+    }
+}
