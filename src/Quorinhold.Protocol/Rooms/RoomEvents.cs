@@ -66,4 +66,4 @@ public sealed record MemberSnapshot(
 public enum EntryKind { JoinRandom, Create, Join }
 
 /// <summary>Why a client could not enter a room.</summary>
-public enum EntryError { NoMatch, NameTaken, NoSuchRoom, NotAMember, AlreadyInRoom, NotAvailable }
+public enum EntryError { NoMatch, NameTaken, NoSuchRoom, NotAMember, AlreadyInRoom }

@@ -3,7 +3,7 @@ using Quorinhold.Protocol.Rooms;
 namespace Velmor.Platform.Rooms;
 
 /// <summary>
-/// What a <see cref="RoomClient"/> reports. Calls come in order from <see cref="RoomClient.Update"/>, never from
+/// What a <see cref="RoomClient"/> reports. Calls come in order from <see cref="RoomClient.Dispatch"/>, never from
 /// inside the operation that caused them, and the client's state already shows what they report.
 /// </summary>
 public interface IRoomCallbacks

@@ -15,7 +15,6 @@ public sealed class RoomConnection : IAsyncDisposable
     readonly Queue<(long Sequence, TaskCompletionSource Answered)> unanswered = [];
     readonly TaskCompletionSource welcomed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly Lock gate = new();
-    long lastSequence;
     bool ended;
 
     public RoomConnection(Uri server)
@@ -56,14 +55,14 @@ public sealed class RoomConnection : IAsyncDisposable
 
     /// <summary>Sends one packet; packets go out in the order of the calls.</summary>
     /// <returns>Completes once the answer is in <see cref="Incoming"/>, or the link has ended. Never fails.</returns>
-    public Task SendAsync(IReadOnlyList<RoomCommand> commands)
+    public Task SendAsync(ClientPacket packet)
     {
         lock (gate)
         {
             if (ended) return Task.CompletedTask;
             var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            unanswered.Enqueue((++lastSequence, answered));
-            outgoing.Writer.TryWrite(new ClientPacket(lastSequence, commands));
+            unanswered.Enqueue((packet.Sequence, answered));
+            outgoing.Writer.TryWrite(packet);
             return answered.Task;
         }
     }
@@ -83,7 +82,8 @@ public sealed class RoomConnection : IAsyncDisposable
     {
         try
         {
-            await foreach (var packet in hub.StreamAsync<ServerPacket>(RoomWire.OpenMethod, login).ConfigureAwait(false))
+            var packets = hub.StreamAsync<ServerPacket>(RoomWire.OpenMethod, login);
+            await foreach (var packet in packets.ConfigureAwait(false))
             {
                 incoming.Writer.TryWrite(packet);
                 if (packet.Events is [Welcomed welcome])
