@@ -1,4 +1,5 @@
 using Quorinhold.Server.Hosting;
+using Quorinhold.Server.Players;
 
 namespace Quorinhold.Server;
 
@@ -13,6 +14,7 @@ static class ServerFeatures
         // Online Hokm.
         new Rooms.RoomsFeature(),
 
-        // Player profiles and statistics.
+        // Player accounts, statistics, gifts and referrals.
+        new PlayersFeature(),
     ];
 }

@@ -23,10 +23,7 @@ public sealed record DataEntityKey(string Id, string Type);
 public sealed record ProfileEntityKey(string Id, string Type);
 
 /// <summary>Tells the service where to push the player's notifications.</summary>
-public sealed record PushRegistrationRequest(
+public sealed record AndroidDevicePushNotificationRegistrationRequest(
     string DeviceToken,
     bool SendPushNotificationConfirmation = false,
-    string? ConfirmationMessage = null) : IPlayerCall<EmptyResult>
-{
-    public static string Operation => "AndroidDevicePushNotificationRegistration";
-}
+    string? ConfirmationMessage = null) : IPlayerCall<EmptyResult>;

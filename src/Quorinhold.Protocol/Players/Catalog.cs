@@ -6,6 +6,9 @@ public sealed record CatalogItem(string ItemId)
 
     public string? ItemClass { get; init; }
 
+    /// <summary>Whether the player may use the item up. Gifts and badges stay, as proof that they were given.</summary>
+    public bool Consumable { get; init; }
+
     /// <summary>What the player gets together with the item; null unless it is a bundle.</summary>
     public ItemContents? Bundle { get; init; }
 
@@ -25,19 +28,13 @@ public sealed record ItemContents
 public sealed record StoreItem(string ItemId, Dictionary<string, uint> VirtualCurrencyPrices);
 
 /// <param name="CatalogVersion">Null or empty for the default catalog.</param>
-public sealed record GetCatalogItemsRequest(string? CatalogVersion = null) : IPlayerCall<GetCatalogItemsResult>
-{
-    public static string Operation => "GetCatalogItems";
-}
+public sealed record GetCatalogItemsRequest(string? CatalogVersion = null) : IPlayerCall<GetCatalogItemsResult>;
 
 /// <param name="Request">The request that this answers.</param>
 public sealed record GetCatalogItemsResult(GetCatalogItemsRequest Request, List<CatalogItem> Catalog);
 
 /// <param name="CatalogVersion">Null or empty for the default catalog.</param>
 public sealed record GetStoreItemsRequest(string StoreId, string? CatalogVersion = null)
-    : IPlayerCall<GetStoreItemsResult>
-{
-    public static string Operation => "GetStoreItems";
-}
+    : IPlayerCall<GetStoreItemsResult>;
 
 public sealed record GetStoreItemsResult(string StoreId, List<StoreItem> Store);

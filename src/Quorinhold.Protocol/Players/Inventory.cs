@@ -16,10 +16,7 @@ public sealed record ItemInstance(string ItemId, string ItemInstanceId)
 /// <summary>When a currency that refills by itself next gains a unit, and where the refilling stops.</summary>
 public sealed record VirtualCurrencyRechargeTime(int SecondsToRecharge, int RechargeMax);
 
-public sealed record GetUserInventoryRequest : IPlayerCall<GetUserInventoryResult>
-{
-    public static string Operation => "GetUserInventory";
-}
+public sealed record GetUserInventoryRequest : IPlayerCall<GetUserInventoryResult>;
 
 public sealed record GetUserInventoryResult(
     List<ItemInstance> Inventory,
@@ -28,28 +25,19 @@ public sealed record GetUserInventoryResult(
 
 /// <summary>Buys an item that the player does not own yet, at exactly the store's price.</summary>
 public sealed record PurchaseItemRequest(string ItemId, string StoreId, string VirtualCurrency, int Price)
-    : IPlayerCall<PurchaseItemResult>
-{
-    public static string Operation => "PurchaseItem";
-}
+    : IPlayerCall<PurchaseItemResult>;
 
 /// <param name="Items">The bought item, then the items of its bundle.</param>
 public sealed record PurchaseItemResult(List<ItemInstance> Items);
 
-/// <summary>Uses an item up. Every instance has one use.</summary>
-public sealed record ConsumeItemRequest(string ItemInstanceId, int ConsumeCount = 1) : IPlayerCall<ConsumeItemResult>
-{
-    public static string Operation => "ConsumeItem";
-}
+/// <summary>Uses a consumable item up. Every instance has one use.</summary>
+public sealed record ConsumeItemRequest(string ItemInstanceId, int ConsumeCount = 1) : IPlayerCall<ConsumeItemResult>;
 
 public sealed record ConsumeItemResult(string ItemInstanceId, int RemainingUses);
 
 /// <summary>Trades a container for its contents. It succeeds once for each instance.</summary>
 public sealed record UnlockContainerInstanceRequest(string ContainerItemInstanceId)
-    : IPlayerCall<UnlockContainerItemResult>
-{
-    public static string Operation => "UnlockContainerInstance";
-}
+    : IPlayerCall<UnlockContainerItemResult>;
 
 public sealed record UnlockContainerItemResult(
     Dictionary<string, uint> VirtualCurrency,

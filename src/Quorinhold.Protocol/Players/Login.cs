@@ -3,8 +3,6 @@ namespace Quorinhold.Protocol.Players;
 /// <summary>Opens a session for the account of a device. Earlier sessions of the account stay valid.</summary>
 public sealed record LoginWithAndroidDeviceIDRequest(string TitleId, string AndroidDeviceId) : IPlayerCall<LoginResult>
 {
-    public static string Operation => "LoginWithAndroidDeviceID";
-
     public string? OS { get; init; }
 
     public string? AndroidDevice { get; init; }
@@ -15,7 +13,7 @@ public sealed record LoginWithAndroidDeviceIDRequest(string TitleId, string Andr
     public LoginInfoParameters InfoRequestParameters { get; init; } = new();
 
     /// <summary>Leaves out the device id, which is the account's only secret.</summary>
-    public override string ToString() => Operation;
+    public override string ToString() => nameof(LoginWithAndroidDeviceIDRequest);
 }
 
 /// <summary>Which parts of the player's data a login brings along.</summary>

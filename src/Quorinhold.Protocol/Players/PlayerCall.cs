@@ -2,11 +2,7 @@ namespace Quorinhold.Protocol.Players;
 
 /// <summary>A call to the player service. It is posted as JSON to <see cref="PlayerApi.PathOf"/>.</summary>
 /// <typeparam name="TResult">What the service answers when it accepts the call.</typeparam>
-public interface IPlayerCall<TResult>
-{
-    /// <summary>The name of the operation, which is also the last segment of its path.</summary>
-    static abstract string Operation { get; }
-}
+public interface IPlayerCall<TResult>;
 
 /// <summary>The answer of a call that has nothing to report but its success.</summary>
 public sealed record EmptyResult;
@@ -17,5 +13,9 @@ public static class PlayerApi
     /// <summary>The header that carries the session ticket of every call but the login.</summary>
     public const string SessionHeader = "X-Player-Session";
 
-    public static string PathOf(string operation) => $"/players/{operation}";
+    /// <summary>The id of the title that a server serves and a client asks for, unless set otherwise.</summary>
+    public const string DefaultTitleId = "quorinhold";
+
+    /// <summary>A call's path ends in the name of its record without "Request": "/players/GetTime".</summary>
+    public static string PathOf(Type call) => $"/players/{call.Name[..^"Request".Length]}";
 }

@@ -7,25 +7,17 @@ public sealed record StatisticUpdate(string StatisticName, int Value);
 
 /// <summary>Reads the named statistics, or all of them. Those never written are left out.</summary>
 public sealed record GetPlayerStatisticsRequest(List<string>? StatisticNames = null)
-    : IPlayerCall<GetPlayerStatisticsResult>
-{
-    public static string Operation => "GetPlayerStatistics";
-}
+    : IPlayerCall<GetPlayerStatisticsResult>;
 
 public sealed record GetPlayerStatisticsResult(List<StatisticValue> Statistics);
 
 /// <summary>Writes statistics. The title decides for each whether an update replaces its value or adds to it.</summary>
-public sealed record UpdatePlayerStatisticsRequest(List<StatisticUpdate> Statistics) : IPlayerCall<EmptyResult>
-{
-    public static string Operation => "UpdatePlayerStatistics";
-}
+public sealed record UpdatePlayerStatisticsRequest(List<StatisticUpdate> Statistics) : IPlayerCall<EmptyResult>;
 
 /// <summary>Ranks the players by one statistic, highest first.</summary>
 public sealed record GetLeaderboardRequest(string StatisticName, int MaxResultsCount = 10, int StartPosition = 0)
     : IPlayerCall<GetLeaderboardResult>
 {
-    public static string Operation => "GetLeaderboard";
-
     public ProfileConstraints ProfileConstraints { get; init; } = new();
 }
 

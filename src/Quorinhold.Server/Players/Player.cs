@@ -1,0 +1,52 @@
+using Microsoft.Data.Sqlite;
+using Quorinhold.Protocol.Players;
+using Quorinhold.Server.Data;
+
+namespace Quorinhold.Server.Players;
+
+/// <summary>One player's records, for the length of one transaction.</summary>
+sealed record Player(string Id, Sql Sql, Title Title, DateTimeOffset Now)
+{
+    public PlayerUserData UserData => new(this);
+
+    public PlayerStatistics Statistics => new(this);
+
+    public PlayerInventory Inventory => new(this);
+
+    public PlayerWallet Wallet => new(this);
+
+    public (DateTime Created, PlayerProfile Profile) ReadAccount() => Sql.First(
+        $"SELECT created, display_name, avatar_url FROM player_accounts WHERE id = {Id}",
+        row => (row.GetUnixTime(0), new PlayerProfile(Id, row.GetTextOrNull(1), row.GetTextOrNull(2))));
+
+    /// <summary>Refuses a call that names another player. Ids are public, so naming one proves nothing.</summary>
+    public void RequireOwnId(string? named)
+    {
+        if (!string.IsNullOrEmpty(named) && named != Id)
+            throw new CallRefusedException(PlayerErrorCode.OtherPlayer, "A session acts only for its own player.");
+    }
+
+    public EmptyResult WriteEvent(WritePlayerEventRequest call)
+    {
+        CallRefusedException.RequireName(call.EventName, nameof(call.EventName));
+        var body = call.Body is null ? null : PlayerJson.Plugin.SerializeObject(call.Body);
+        Sql.Execute($"INSERT INTO player_events VALUES ({Id}, {call.EventName}, {body}, {Now.ToUnixTimeSeconds()})");
+        return new();
+    }
+
+    public EmptyResult RegisterForPush(AndroidDevicePushNotificationRegistrationRequest call)
+    {
+        CallRefusedException.RequireName(call.DeviceToken, nameof(call.DeviceToken));
+        Sql.Execute($"UPDATE player_accounts SET push_token = {call.DeviceToken} WHERE id = {Id}");
+        return new();
+    }
+}
+
+static class PlayerColumns
+{
+    public static string? GetTextOrNull(this SqliteDataReader row, int column) =>
+        row.IsDBNull(column) ? null : row.GetString(column);
+
+    public static DateTime GetUnixTime(this SqliteDataReader row, int column) =>
+        DateTime.UnixEpoch.AddSeconds(row.GetInt64(column));
+}
