@@ -22,6 +22,9 @@ public static class Device
     /// <summary>Hands a link to the operating system and tells whether something took it.</summary>
     public static bool Launch(Uri link) => FrameLoop.Current.Options.LaunchLink(link);
 
+    /// <summary>Shows a notification outside the window, if the host can.</summary>
+    public static void Notify(string title, string text) => FrameLoop.Current.Options.ShowNotification(title, text);
+
     static string ReadOrMakeId()
     {
         var path = Path.Combine(DataFolder, "device-id");

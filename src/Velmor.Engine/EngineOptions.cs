@@ -23,4 +23,7 @@ public sealed record EngineOptions
 
     /// <summary>Hands a link to the operating system and tells whether something took it.</summary>
     public Func<Uri, bool> LaunchLink { get; init; } = _ => false;
+
+    /// <summary>Shows a title and a text outside the window, as the desktop shows its notifications.</summary>
+    public Action<string, string> ShowNotification { get; init; } = (_, _) => { };
 }

@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Quorinhold.Services.Analytics;
+
+/// <summary>The settings and habits that the two sinks share. The first sink of each kind stays the live one.</summary>
+abstract class AnalyticsSink<TSelf> : PersistentSingleton<TSelf> where TSelf : AnalyticsSink<TSelf>
+{
+    public bool isDebug { get; init; }
+
+    protected void Trace(string message)
+    {
+        if (isDebug)
+            Log.Info(message);
+    }
+
+    protected void TracePurchase(string service, string itemName, float value, string currency) => Trace(
+        string.Create(CultureInfo.InvariantCulture, $"{service} PurchaseEvent: {itemName} Currency:{currency} Value:{value}"));
+
+    /// <summary>A parameter's value as the services take it: a number as it is, anything else as text.</summary>
+    protected static object ValueOf(AnalyticsKeyValue record) => record is { isString: false, value: { } number }
+        ? number
+        : Convert.ToString(record.value, CultureInfo.InvariantCulture) ?? "";
+}

@@ -1,0 +1,54 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Velmor.Engine;
+
+namespace Velmor.Platform.Analytics;
+
+/// <summary>
+/// A log of one JSON object a line, in the folder "analytics" of the data folder. A run that finds it grown large
+/// moves it aside. A log that cannot be written is given up with one warning.
+/// </summary>
+abstract class AnalyticsFile(string name) : EngineModule
+{
+    const long MaxBytes = 1024 * 1024;
+
+    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    FileStream? file;
+    bool isGivenUp;
+
+    protected void Append(string kind, string? subject = null, object? data = null)
+    {
+        if (isGivenUp)
+            return;
+
+        try
+        {
+            var line = new { time = Clock.UtcNow, kind, name = subject, data };
+            (file ??= Open()).Write([.. JsonSerializer.SerializeToUtf8Bytes(line, Format), (byte)'\n']);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            isGivenUp = true;
+            Log.Warning($"The analytics log '{name}' cannot be written: {failure.Message}");
+        }
+    }
+
+    protected override void Shutdown() => file?.Dispose();
+
+    FileStream Open()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Device.DataFolder, "analytics"));
+        var path = Path.Combine(folder.FullName, $"{name}.jsonl");
+        if (new FileInfo(path) is { Exists: true, Length: > MaxBytes })
+            File.Move(path, Path.ChangeExtension(path, ".old.jsonl"), overwrite: true);
+        return new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
+}
