@@ -1,5 +1,6 @@
 using Quorinhold.App.Language;
 using Quorinhold.Scenes;
+using Quorinhold.Services.Analytics;
 
 namespace Quorinhold.App;
 
@@ -10,6 +11,7 @@ public sealed class QuorinholdGame : IGame
     [
         new(StartPhase.Registration, QuorinholdMarketProvider.Install),
         new(StartPhase.BeforeFirstScene, StartupLocaleResolver.Resolve),
+        new(StartPhase.BeforeFirstScene, AppMetricaActivator.Activate),
     ];
 
     public string FirstScene => SceneNames.Loading;

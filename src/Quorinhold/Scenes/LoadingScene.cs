@@ -1,6 +1,7 @@
 using Quorinhold.App;
 using Quorinhold.App.Connectivity;
 using Quorinhold.App.LifeCycle;
+using Quorinhold.Scenes.Services;
 
 namespace Quorinhold.Scenes;
 
@@ -14,5 +15,6 @@ static class LoadingScene
         Service.Add<MotrixLifeCycleService>();
         Service.Add<InternetChecker>();
         Service.Add<GlobalInternetCheck>();
+        RemoteServices.BuildAnalytics();
     }
 }
