@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Velmor.Engine;
+
+/// <summary>How a partly filled graphic is cut.</summary>
+public enum FillMethod
+{
+    /// <summary>From the side where reading begins.</summary>
+    Horizontal,
+
+    /// <summary>From the bottom.</summary>
+    Vertical,
+
+    /// <summary>Clockwise from the top.</summary>
+    Radial,
+}
+
+/// <summary>
+/// Something drawn in its object's rectangle. Graphics of one object are drawn in the order they were added.
+/// </summary>
+public abstract class Graphic : Component
+{
+    /// <summary>The colour of text and rings; the tint of pictures and panels.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>How much of the graphic is drawn, from 0 to 1.</summary>
+    public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>Whether the graphic honours <see cref="FillAmount"/> by its shape, with no need to be cut.</summary>
+    private protected virtual bool FillsItself => false;
+
+    internal void Draw(Painter painter)
+    {
+        if (!Enabled || Color.A <= 0 || FillAmount <= 0)
+            return;
+        if (FillAmount >= 1 || FillsItself)
+        {
+            Paint(painter);
+            return;
+        }
+
+        painter.Canvas.Save();
+        if (FillMethod == FillMethod.Radial)
+            ClipToSector(painter);
+        else
+            painter.Canvas.ClipRect(FilledPart(painter).ToSkia());
+        Paint(painter);
+        painter.Canvas.Restore();
+    }
+
+    protected override void OnCreate() => Owner.Graphics = [.. Owner.Graphics, this];
+
+    protected override void OnDestroy() => Owner.Graphics = Array.FindAll(Owner.Graphics, other => other != this);
+
+    private protected abstract void Paint(Painter painter);
+
+    private protected Rect FilledPart(Painter painter)
+    {
+        var all = painter.Bounds;
+        if (FillMethod == FillMethod.Vertical)
+            return new Rect(all.Left, all.Bottom - all.Height * FillAmount, all.Width, all.Height * FillAmount);
+
+        var width = all.Width * FillAmount;
+        return new Rect(painter.IsRightToLeft ? all.Right - width : all.Left, all.Top, width, all.Height);
+    }
+
+    void ClipToSector(Painter painter)
+    {
+        var bounds = painter.Bounds;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(bounds.Center.X, bounds.Center.Y);
+        builder.ArcTo(bounds.Inflate(bounds.Size.Length()).ToSkia(), -90, 360 * FillAmount, false);
+        builder.Close();
+        using var sector = builder.Detach();
+        painter.Canvas.ClipPath(sector, antialias: true);
+    }
+}

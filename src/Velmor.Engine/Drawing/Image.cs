@@ -1,0 +1,108 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Velmor.Engine;
+
+/// <summary>How a picture meets a rectangle of other proportions.</summary>
+public enum ImageMode
+{
+    /// <summary>Shown whole, in proportion.</summary>
+    Contain,
+
+    /// <summary>Fills the rectangle in proportion; the excess is cropped.</summary>
+    Cover,
+
+    Stretch,
+
+    /// <summary>Stretched between the corners that <see cref="Image.Slices"/> marks, which keep their size.</summary>
+    Sliced,
+}
+
+/// <summary>Shows a <see cref="Engine.Sprite"/>; nothing while it has none.</summary>
+public sealed class Image : Graphic
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    public Sprite? Sprite { get; set; }
+
+    public ImageMode Mode { get; set; }
+
+    /// <summary>The unstretched borders of a sliced picture, in the sprite's own units.</summary>
+    public Insets Slices { get; set; }
+
+    /// <summary>Rounds the picture's corners at no cost per frame; a large value makes a disc.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>Flips the picture in a right-to-left flow, as arrows need.</summary>
+    public bool Mirrors { get; set; }
+
+    private protected override void Paint(Painter painter)
+    {
+        if (Sprite is not { } sprite || painter.Bounds.IsEmpty)
+            return;
+
+        var paint = painter.Tinted(Color);
+        paint.IsAntialias = false;
+        if (Mode == ImageMode.Sliced)
+            PaintSliced(painter, sprite, paint);
+        else
+            PaintWhole(painter, sprite, paint);
+    }
+
+    /// <summary>
+    /// Pixels per unit for the raster. It moves in octaves, so that an animated scale reuses a few rasters.
+    /// </summary>
+    static float Density(Painter painter)
+    {
+        var zoom = new Vector2(painter.Matrix.M21, painter.Matrix.M22).Length() / painter.PixelsPerUnit;
+        return painter.PixelsPerUnit * zoom switch { > 2.6f => 4, > 1.3f => 2, > 0.55f => 1, _ => 0.5f };
+    }
+
+    static int ToPixels(float length, float density) => (int)MathF.Round(length * density);
+
+    void PaintWhole(Painter painter, Sprite sprite, SKPaint paint)
+    {
+        var (canvas, bounds, density) = (painter.Canvas, painter.Bounds, Density(painter));
+        var size = Mode == ImageMode.Contain
+            ? sprite.Size * Math.Min(bounds.Width / sprite.Size.X, bounds.Height / sprite.Size.Y)
+            : bounds.Size;
+        var raster = sprite.Raster(new RasterShape(
+            ToPixels(size.X, density), ToPixels(size.Y, density), ToPixels(CornerRadius, density),
+            Mode == ImageMode.Cover));
+        var pixels = new Vector2(raster.Width, raster.Height);
+        var flipped = Mirrors && painter.IsRightToLeft;
+
+        if (!flipped && painter.Matrix is { M12: 0, M21: 0 } matrix && matrix.M11 == density && matrix.M22 == density)
+        {
+            // Upright and unscaled: copying pixel for pixel is both sharper and cheaper.
+            var corner = Vector2.Round(Vector2.Transform(bounds.Center, matrix) - pixels / 2);
+            canvas.ResetMatrix();
+            canvas.DrawImage(raster, corner.X, corner.Y, Exact, paint);
+        }
+        else
+        {
+            var drawn = size * pixels / (pixels - new Vector2(2 * Sprite.Bleed));
+            if (flipped)
+                canvas.Scale(-1, 1, bounds.Center.X, 0);
+            canvas.DrawImage(raster, new Rect(bounds.Center - drawn / 2, drawn).ToSkia(), Smooth, paint);
+        }
+
+        painter.RestoreMatrix();
+    }
+
+    void PaintSliced(Painter painter, Sprite sprite, SKPaint paint)
+    {
+        var density = painter.PixelsPerUnit;
+        var raster = sprite.Raster(new RasterShape(ToPixels(sprite.Size.X, density), ToPixels(sprite.Size.Y, density)));
+        var middle = new SKRectI(
+            Sprite.Bleed + ToPixels(Slices.Left, density), Sprite.Bleed + ToPixels(Slices.Top, density),
+            raster.Width - Sprite.Bleed - ToPixels(Slices.Right, density),
+            raster.Height - Sprite.Bleed - ToPixels(Slices.Bottom, density));
+        var target = painter.Bounds.Transform(Matrix3x2.CreateScale(density)).Inflate(Sprite.Bleed);
+
+        painter.Canvas.Scale(1 / density);
+        painter.Canvas.DrawImageNinePatch(raster, middle, target.ToSkia(), SKFilterMode.Linear, paint);
+        painter.RestoreMatrix();
+    }
+}

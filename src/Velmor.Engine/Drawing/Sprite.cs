@@ -1,0 +1,110 @@
+using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Velmor.Engine;
+
+/// <summary>A picture, vector or bitmap, that is rasterised once for each size at which it is shown.</summary>
+public sealed class Sprite : IAsset<Sprite>
+{
+    /// <summary>The transparent pixels around every raster, which give a turned picture smooth edges.</summary>
+    internal const int Bleed = 1;
+
+    const int MaxRasters = 6;
+    const int MaxRasterSide = 4096;
+
+    readonly Action<SKCanvas> draw;
+    readonly List<(RasterShape Shape, SKImage Image)> rasters = [];
+
+    Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, draw) = (name, size, paint);
+
+    /// <summary>The address it was loaded from, or the name it was made with.</summary>
+    public string Name { get; }
+
+    /// <summary>The natural size, in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <inheritdoc cref="Assets.Load{T}(string)"/>
+    public static Sprite Load(string address) => Assets.Load<Sprite>(address);
+
+    public static Sprite FromFile(string address, string path) => Decode(address, File.ReadAllBytes(path));
+
+    /// <summary>Reads an SVG, PNG, JPEG or WebP file.</summary>
+    /// <exception cref="InvalidDataException">The bytes are none of these.</exception>
+    public static Sprite Decode(string name, byte[] file) =>
+        DecodeBitmap(name, file) ?? DecodeVector(name, file)
+        ?? throw new InvalidDataException($"'{name}' is not a picture.");
+
+    public override string ToString() => Name;
+
+    internal SKImage Raster(RasterShape shape)
+    {
+        shape = shape with
+        {
+            Width = Math.Clamp(shape.Width, 1, MaxRasterSide), Height = Math.Clamp(shape.Height, 1, MaxRasterSide),
+        };
+        foreach (var raster in rasters)
+        {
+            if (raster.Shape == shape)
+                return raster.Image;
+        }
+
+        if (rasters.Count == MaxRasters)
+        {
+            rasters[0].Image.Dispose();
+            rasters.RemoveAt(0);
+        }
+
+        rasters.Add((shape, Rasterise(shape)));
+        return rasters[^1].Image;
+    }
+
+    static Sprite? DecodeBitmap(string name, byte[] file)
+    {
+        if (SKImage.FromEncodedData(file) is not { } image)
+            return null;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return new(name, new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling));
+    }
+
+    static Sprite? DecodeVector(string name, byte[] file)
+    {
+        try
+        {
+            // The document owns the picture, so the sprite keeps the document.
+            var document = new SKSvg();
+            if (document.Load(new MemoryStream(file)) is not { CullRect: { IsEmpty: false } area })
+                return null;
+            return new(name, new Vector2(area.Width, area.Height), canvas => canvas.DrawPicture(document.Picture));
+        }
+        catch (System.Xml.XmlException)
+        {
+            return null;
+        }
+    }
+
+    SKImage Rasterise(RasterShape shape)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(shape.Width + 2 * Bleed, shape.Height + 2 * Bleed));
+        var canvas = surface.Canvas;
+        var area = new Rect(Bleed, Bleed, shape.Width, shape.Height);
+        var radius = Math.Min(shape.Radius, Math.Min(area.Width, area.Height) / 2);
+        using var outline = new SKRoundRect(area.ToSkia(), radius);
+        canvas.Clear();
+        canvas.ClipRoundRect(outline, antialias: true);
+
+        var scale = area.Size / Size;
+        if (shape.Crops)
+            scale = new Vector2(Math.Max(scale.X, scale.Y));
+        canvas.Translate(area.Center.X, area.Center.Y);
+        canvas.Scale(scale.X, scale.Y);
+        canvas.Translate(-Size.X / 2, -Size.Y / 2);
+        draw(canvas);
+        return surface.Snapshot();
+    }
+}
+
+/// <summary>
+/// What a raster is made for, in pixels. When it crops, the picture keeps its proportions and covers it.
+/// </summary>
+readonly record struct RasterShape(int Width, int Height, int Radius = 0, bool Crops = false);

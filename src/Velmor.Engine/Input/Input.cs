@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Velmor.Engine;
+
+/// <summary>
+/// Takes the host's pointer and keyboard events, in canvas units, and delivers them at the start of the next frame.
+/// </summary>
+public sealed class Input : EngineModule
+{
+    readonly Queue<Action> pending = new();
+
+    public static Input Current => FrameLoop.Current.Module<Input>();
+
+    /// <summary>Every press of the pointer, with the object that it hit, if any.</summary>
+    public event Action<SceneObject?>? Pressed;
+
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
+    /// <summary>The cursor that the host should show.</summary>
+    public CursorShape Cursor => Pointer.Cursor;
+
+    public Vector2 PointerPosition => Pointer.Position;
+
+    public bool IsPointerDown => Pointer.IsDown;
+
+    /// <summary>Whether the back key was pressed in this frame, whoever used it.</summary>
+    public bool WasBackPressed { get; private set; }
+
+    /// <summary>Who receives typed text and editing keys.</summary>
+    public IKeyboardHandler? Focus
+    {
+        get;
+        set
+        {
+            var previous = field;
+            field = value;
+            if (previous != value)
+                previous?.OnFocusLost();
+        }
+    }
+
+    static DisplayList DisplayList => FrameLoop.Current.Module<DisplayList>();
+
+    PointerTracker Pointer => field ??= new PointerTracker(DisplayList);
+
+    public void PointerMove(Vector2 position) => pending.Enqueue(() => Pointer.Move(position));
+
+    public void PointerDown(Vector2 position) => pending.Enqueue(() =>
+    {
+        var hit = Pointer.Down(position);
+        if (hit != Focus?.Owner)
+            Focus = null;
+        Pressed?.Invoke(hit);
+    });
+
+    public void PointerUp(Vector2 position) => pending.Enqueue(() => Pointer.Up(position));
+
+    /// <summary>The pointer left the window: nothing is hovered any more.</summary>
+    public void PointerLeave() => pending.Enqueue(() => Pointer.Leave());
+
+    /// <summary>Ends a press whose release will never be reported, without a tap.</summary>
+    public void PointerCancel() => pending.Enqueue(() => Pointer.Cancel());
+
+    /// <param name="notches">Positive when the wheel is rolled away from the player.</param>
+    public void Wheel(float notches) => pending.Enqueue(() => Pointer.Wheel(notches));
+
+    public void Type(string text) => pending.Enqueue(() => Focus?.OnText(text));
+
+    public void Press(Key key) => pending.Enqueue(() => Focus?.OnKey(key));
+
+    /// <summary>
+    /// The back key leaves a text field; otherwise it goes to the frontmost <see cref="IBackHandler"/> and is then
+    /// sent as the signal "Input"/"BackButton".
+    /// </summary>
+    public void Back() => pending.Enqueue(DeliverBack);
+
+    protected internal override void BeginFrame()
+    {
+        WasBackPressed = false;
+        if (Focus is { Owner.IsShown: false })
+            Focus = null;
+        while (pending.TryDequeue(out var deliver))
+            Log.Guard(deliver);
+        Pointer.Update();
+    }
+
+    void DeliverBack()
+    {
+        if (Focus is not null)
+        {
+            Focus = null;
+            return;
+        }
+
+        WasBackPressed = true;
+        var frontToBack = DisplayList.Collect().ToArray().Select(placed => placed.Object).Reverse();
+        foreach (var item in frontToBack)
+        {
+            if (item.IsInteractable && item.Handler<IBackHandler>()?.OnBack() == true)
+                break;
+        }
+
+        Signals.Send("Input", "BackButton");
+    }
+}

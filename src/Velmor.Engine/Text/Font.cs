@@ -1,0 +1,71 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Velmor.Engine;
+
+/// <summary>A typeface in one weight. Characters that it lacks are taken from the system's fonts.</summary>
+public sealed class Font : IAsset<Font>
+{
+    /// <summary>The font of labels that name none.</summary>
+    public const string DefaultAddress = "fonts/Vazirmatn-Medium";
+
+    Font(string name, SKTypeface typeface)
+    {
+        Name = name;
+        Material = new TextMaterial(name);
+        Mapper = new SingleFace(typeface);
+    }
+
+    public string Name { get; }
+
+    /// <summary>The plain material of this font: no outline and no shadow.</summary>
+    public TextMaterial Material { get; }
+
+    internal FontMapper Mapper { get; }
+
+    /// <inheritdoc cref="Assets.Load{T}(string)"/>
+    public static Font Load(string address) => Assets.Load<Font>(address);
+
+    public static Font FromFile(string address, string path) => Decode(address, File.ReadAllBytes(path));
+
+    /// <exception cref="InvalidDataException">The bytes are not a font file.</exception>
+    public static Font Decode(string name, byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        return new Font(name, SKTypeface.FromData(data) ?? throw new InvalidDataException($"'{name}' is not a font."));
+    }
+
+    sealed class SingleFace(SKTypeface typeface) : FontMapper
+    {
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => typeface;
+    }
+}
+
+/// <summary>The finish of a text. Lengths are fractions of the font size.</summary>
+/// <param name="FontName">The font that the finish was made for, if for one in particular.</param>
+public sealed record TextMaterial(string? FontName = null)
+{
+    public Color Outline { get; init; }
+    public float OutlineWidth { get; init; }
+    public Color Shadow { get; init; }
+    public float ShadowOffset { get; init; }
+}
+
+/// <summary>The colours at the four corners of a text, blended across it.</summary>
+public readonly record struct CornerColors(Color TopLeft, Color TopRight, Color BottomLeft, Color BottomRight)
+{
+    public static readonly CornerColors White = new(Color.White, Color.White);
+
+    public CornerColors(Color top, Color bottom) : this(top, top, bottom, bottom) { }
+
+    internal SKShader ToShader(Rect area)
+    {
+        using var corners = new SKBitmap(2, 2);
+        corners.Pixels = [TopLeft.ToSkia(), TopRight.ToSkia(), BottomLeft.ToSkia(), BottomRight.ToSkia()];
+        var centresOnCorners = SKMatrix.CreateScaleTranslation(
+            area.Width, area.Height, area.Left - area.Width / 2, area.Top - area.Height / 2);
+        return corners.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear), centresOnCorners);
+    }
+}

@@ -1,0 +1,227 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Velmor.Engine;
+
+/// <summary>
+/// A text in its object's rectangle. Give it text in logical order: it is shaped and ordered here. What cannot fit
+/// even at the smallest size ends in an ellipsis.
+/// </summary>
+public sealed class Label : Graphic, IContent
+{
+    const float ShrinkStep = 0.93f;
+
+    string content = "";
+    Func<string>? source;
+    TextLayout? natural;
+    (float Width, TextLayout? Layout) wrapped;
+    (TextSpec Spec, Vector2 Room, TextLayout? Layout) fitted;
+    (CornerColors Colors, Rect Area, SKShader? Shader) gradient;
+    (bool InRightToLeftLocale, string? Text, bool IsRightToLeft) shown;
+
+    /// <summary>Setting it replaces a <see cref="Source"/>.</summary>
+    public string Text
+    {
+        get => content;
+        set
+        {
+            source = null;
+            Change(ref content, value ?? "");
+        }
+    }
+
+    /// <summary>Supplies the text now, and again whenever another language is selected.</summary>
+    public Func<string>? Source
+    {
+        get => source;
+        set
+        {
+            source = value;
+            Reread();
+        }
+    }
+
+    /// <summary>Null stands for the default font.</summary>
+    public Font? Font { get; set => Change(ref field, value); }
+
+    public TextMaterial? Material { get; set; }
+
+    public CornerColors Gradient { get; set; } = CornerColors.White;
+
+    public float FontSize { get; set => Change(ref field, value); } = 44;
+
+    /// <summary>Whether the text takes the largest size between the two limits at which it fits.</summary>
+    public bool AutoSize { get; set => Change(ref field, value); } = true;
+
+    /// <summary>Half the font size unless set.</summary>
+    public float? MinFontSize { get; set => Change(ref field, value); }
+
+    /// <summary>The font size unless set.</summary>
+    public float? MaxFontSize { get; set => Change(ref field, value); }
+
+    /// <summary>Extra room between characters, in hundredths of the font size. It breaks Persian joins.</summary>
+    public float CharacterSpacing { get; set => Change(ref field, value); }
+
+    public bool Wraps { get; set => Change(ref field, value); } = true;
+
+    /// <summary>
+    /// Whether digits are drawn in the selected language's own forms. <see cref="Text"/> is not changed.
+    /// </summary>
+    public bool LocalDigits { get; set => Change(ref field, value); }
+
+    /// <summary>
+    /// Where the text lies in the rectangle (see <see cref="Anchor"/>); mirrored in a right-to-left flow.
+    /// </summary>
+    public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Center;
+
+    /// <summary>The size at which the text is drawn in the present rectangle.</summary>
+    public float FittedFontSize => Fitted(Owner.Size, Owner.IsRightToLeft).Spec.FontSize;
+
+    /// <summary>Shows the text "TABLE/key" in whatever language is selected.</summary>
+    public void Localize(string name, params object?[] arguments) => Source = () => Locales.Text(name, arguments);
+
+    Vector2 IContent.Measure(float maxWidth) => Measured(SpecFor(Owner.IsRightToLeft), maxWidth).Size;
+
+    /// <summary>The layout as it is drawn, and its top left corner in the object's space.</summary>
+    internal (TextLayout Layout, Vector2 Origin) Place(Rect bounds, bool mirrored)
+    {
+        var layout = Fitted(bounds.Size, mirrored);
+        return (layout, bounds.Min + (bounds.Size - layout.Size) * Alignment with { X = layout.Spec.Alignment });
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Owner.Content ??= this;
+        FrameLoop.Current.Module<LiveLabels>().All.Add(this);
+        Reread();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        FrameLoop.Current.Module<LiveLabels>().All.Remove(this);
+    }
+
+    private protected override void Paint(Painter painter)
+    {
+        if (Text.Length == 0)
+            return;
+        var (layout, origin) = Place(painter.Bounds, painter.IsRightToLeft);
+        if (layout.Glyphs is not { } glyphs)
+            return;
+
+        var (canvas, size) = (painter.Canvas, layout.Spec.FontSize);
+        if (Material is { Shadow.A: > 0 } shaded)
+        {
+            var paint = Outlined(painter, shaded.Shadow, shaded.OutlineWidth * size);
+            canvas.DrawText(glyphs, origin.X, origin.Y + shaded.ShadowOffset * size, paint);
+        }
+
+        if (Material is { OutlineWidth: > 0 and var width, Outline: var outline })
+            canvas.DrawText(glyphs, origin.X, origin.Y, Outlined(painter, outline, width * size));
+        canvas.DrawText(glyphs, origin.X, origin.Y, FacePaint(painter, new Rect(origin, layout.Size)));
+    }
+
+    SKPaint Outlined(Painter painter, Color color, float width)
+    {
+        color = color.WithAlpha(color.A * Color.A);
+        return width > 0 ? painter.Stroke(color, 2 * width) : painter.Fill(color);
+    }
+
+    SKPaint FacePaint(Painter painter, Rect area)
+    {
+        if (Gradient == CornerColors.White)
+            return painter.Fill(Color);
+        if (gradient.Shader is null || gradient.Colors != Gradient || gradient.Area != area)
+            gradient = (Gradient, area, Gradient.ToShader(area));
+
+        var paint = painter.Tinted(Color);
+        paint.Shader = gradient.Shader;
+        return paint;
+    }
+
+    TextSpec SpecFor(bool mirrored)
+    {
+        var inRightToLeftLocale = Locales.IsRightToLeft;
+        if (shown.Text is null || shown.InRightToLeftLocale != inRightToLeftLocale)
+        {
+            var text = LocalDigits && inRightToLeftLocale ? Script.WithPersianDigits(Text) : Text;
+            shown = (inRightToLeftLocale, text, Script.IsRightToLeft(text, inRightToLeftLocale));
+        }
+
+        return new TextSpec(
+            shown.Text, Font ??= Font.Load(Font.DefaultAddress), AutoSize ? MaxFontSize ?? FontSize : FontSize,
+            CharacterSpacing, shown.IsRightToLeft, mirrored ? 1 - Alignment.X : Alignment.X);
+    }
+
+    TextLayout Measured(TextSpec spec, float maxWidth)
+    {
+        if (natural?.Spec != spec)
+            natural = new TextLayout(spec);
+        if (!Wraps || natural.Size.X <= maxWidth + TextLayout.Slack)
+            return natural;
+
+        if (wrapped.Layout?.Spec != spec || wrapped.Width != maxWidth)
+            wrapped = (maxWidth, new TextLayout(spec, maxWidth));
+        return wrapped.Layout;
+    }
+
+    TextLayout Fitted(Vector2 room, bool mirrored)
+    {
+        var spec = SpecFor(mirrored);
+        if (fitted.Layout is null || fitted.Spec != spec || fitted.Room != room)
+            fitted = (spec, room, FitInto(spec, new Vector2(Unbounded(room.X), Unbounded(room.Y))));
+        return fitted.Layout;
+
+        static float Unbounded(float length) => length > 0 ? length : float.PositiveInfinity;
+    }
+
+    TextLayout FitInto(TextSpec spec, Vector2 room)
+    {
+        var layout = Measured(spec, room.X);
+        var smallest = AutoSize ? MinFontSize ?? spec.FontSize / 2 : spec.FontSize;
+        while (Overflows(layout, room) && spec.FontSize > smallest)
+        {
+            spec = spec with { FontSize = Math.Max(spec.FontSize * ShrinkStep, smallest) };
+            layout = new TextLayout(spec, Wraps ? room.X : float.PositiveInfinity);
+        }
+
+        if (!Overflows(layout, room))
+            return layout;
+        var lines = Wraps ? Math.Min(room.Y / layout.InkHeight, 1) * layout.LineCount : 1;
+        return new TextLayout(spec, room.X, Math.Max((int)lines, 1));
+    }
+
+    static bool Overflows(TextLayout layout, Vector2 room) =>
+        layout.Size.X > room.X + TextLayout.Slack || layout.InkHeight > room.Y || layout.BreaksWord;
+
+    void Reread()
+    {
+        content = source?.Invoke() ?? content;
+        Invalidate();
+    }
+
+    void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        Invalidate();
+    }
+
+    void Invalidate()
+    {
+        (shown, fitted) = (default, default);
+        if (Owner is { Fit: not Fit.None })
+            Owner.InvalidateLayout();
+    }
+
+    /// <summary>Tells every label of a change of language, with one subscription for all.</summary>
+    sealed class LiveLabels : EngineModule
+    {
+        public LiveLabels() => Locales.Changed += _ => All.ToList().ForEach(label => Log.Guard(label.Reread));
+
+        public HashSet<Label> All { get; } = [];
+    }
+}

@@ -1,0 +1,28 @@
+namespace Velmor.Engine;
+
+/// <summary>What the characters of a text say about its direction and its digits.</summary>
+static class Script
+{
+    public static bool HasRightToLeftLetters(string text) => text.Any(IsRightToLeftLetter);
+
+    /// <summary>
+    /// The direction of a paragraph is that of its first letter, except that in a right-to-left language a sentence
+    /// may begin with a Latin name. Bare numbers run left to right, so that "+5" and "3 / 7" keep their order.
+    /// </summary>
+    public static bool IsRightToLeft(string text, bool inRightToLeftLocale) => inRightToLeftLocale
+        ? HasRightToLeftLetters(text)
+        : IsRightToLeftLetter(text.FirstOrDefault(char.IsLetter));
+
+    /// <summary>
+    /// Writes digits the Persian way, but for those in a word with Latin letters: a name, a code, "1.5K".
+    /// </summary>
+    public static string WithPersianDigits(string text) => text.Any(char.IsAsciiDigit)
+        ? string.Join(' ', text.Split(' ').Select(word => word.Any(char.IsAsciiLetter) ? word : Convert(word)))
+        : text;
+
+    static string Convert(string word) =>
+        string.Concat(word.Select(sign => char.IsAsciiDigit(sign) ? (char)(sign - '0' + '۰') : sign));
+
+    static bool IsRightToLeftLetter(char character) =>
+        character is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFEFC' && char.IsLetter(character);
+}
