@@ -1,7 +1,7 @@
 namespace Velmor.Engine;
 
 /// <summary>A mark by which an object can be found from anywhere: see <see cref="Stage.FindTagged"/>.</summary>
-public readonly record struct Tag(string Category, string Name);
+public readonly record struct SceneTag(string Category, string Name);
 
 /// <summary>A node of a scene: it has a name, children and components.</summary>
 public sealed partial class SceneObject : IDestroyable
@@ -21,7 +21,7 @@ public sealed partial class SceneObject : IDestroyable
 
     public string Name { get; set; }
 
-    public Tag? Tag { get; set; }
+    public SceneTag? Tag { get; set; }
 
     /// <summary>Setting it makes the object the parent's last child, or with null a root of its scene.</summary>
     public SceneObject? Parent

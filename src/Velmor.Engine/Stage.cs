@@ -66,5 +66,5 @@ public static class Stage
 
     /// <summary>The first active object that carries this tag, or null.</summary>
     public static SceneObject? FindTagged(string category, string name) =>
-        Objects().FirstOrDefault(member => member.Tag == new Tag(category, name));
+        Objects().FirstOrDefault(member => member.Tag == new SceneTag(category, name));
 }
