@@ -1,1 +1,3 @@
+global using Quorinhold.Ecs;
 global using Velmor.Engine;
+global using Velmor.Entities;

@@ -1,0 +1,4 @@
+namespace Quorinhold.Ecs;
+
+/// <summary>Reserved for input as entities; it holds nothing.</summary>
+sealed class InputAttribute : ContextAttribute;
