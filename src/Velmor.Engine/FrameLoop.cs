@@ -22,7 +22,7 @@ public sealed class FrameLoop : IDisposable
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         current = this;
-        SynchronizationContext.SetSynchronizationContext(Inbox);
+        Enter();
     }
 
     /// <summary>Raised first when the run is asked to end, before the pause and quit callbacks.</summary>
@@ -64,9 +64,16 @@ public sealed class FrameLoop : IDisposable
         return module;
     }
 
+    /// <summary>
+    /// Makes what this thread awaits resume on the loop. Each of the host's calls does so itself; this is for a caller,
+    /// such as a test, that starts tasks between frames after something else has changed the thread's context.
+    /// </summary>
+    public void Enter() => SynchronizationContext.SetSynchronizationContext(Inbox);
+
     /// <summary>Runs the game's start hooks and builds its first scene.</summary>
     public void Start(IGame game)
     {
+        Enter();
         var hooks = game.StartHooks.ToLookup(hook => hook.Phase);
         Scenes.Builders = game.Scenes;
         foreach (var phase in Enum.GetValues<StartPhase>())
@@ -85,7 +92,7 @@ public sealed class FrameLoop : IDisposable
         if (IsPaused || HasQuit)
             return;
 
-        SynchronizationContext.SetSynchronizationContext(Inbox);
+        Enter();
         Times.Advance(elapsed);
         Scenes.ApplyRequests();
         Lifecycle.StartNewComponents();
@@ -126,6 +133,7 @@ public sealed class FrameLoop : IDisposable
         if (HasQuit)
             return;
 
+        Enter();
         Log.GuardEach(Quitting);
         Pause();
         HasQuit = true;
@@ -160,6 +168,7 @@ public sealed class FrameLoop : IDisposable
 
     void SetPaused(bool paused)
     {
+        Enter();
         IsPaused = paused;
         Lifecycle.Broadcast(component => component.NotifyPause(paused));
         ForEachModule(module => module.PauseChanged(paused));
