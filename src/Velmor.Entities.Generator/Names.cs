@@ -12,6 +12,9 @@ static class Names
     public static string Escaped(this string name) =>
         SyntaxFacts.GetKeywordKind(name) == SyntaxKind.None ? name : "@" + name;
 
+    /// <summary>The name as a parameter that follows the parameter <paramref name="first"/>.</summary>
+    public static string After(this string name, string first) => name == first ? name + "Value" : name.Escaped();
+
     public static string WithoutSuffix(this string name, string suffix) =>
         name.Length > suffix.Length && name.EndsWith(suffix, StringComparison.Ordinal)
             ? name.Substring(0, name.Length - suffix.Length)

@@ -59,7 +59,7 @@ static class RegistryEmitter
         var (result, method) = index.Key.Index == IndexKind.Primary
             ? (context.Entity + "?", "GetEntity")
             : ($"{Runtime}.EntitySet<{context.Entity}>", "GetEntities");
-        var key = index.Key.Name.Escaped();
+        var key = index.Key.Name.After("context");
         file.Paragraph($"""
             public static {result} {method}With{index.Name}(this {context.Name}Context context, {KeyType(index)} {key}) =>
                 context.GetEntityIndex<{IndexType(context, index)}>(Contexts.{index.Name}).{method}({key});

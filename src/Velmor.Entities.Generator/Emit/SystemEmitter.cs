@@ -30,7 +30,8 @@ static class SystemEmitter
 
     static void WriteEvent(SourceFile file, ContextModel context, EventModel model)
     {
-        var parameters = string.Concat(model.Arguments.Select(it => $", {it.Type} {it.Name.LowerFirst().Escaped()}"));
+        var parameters = string.Concat(
+            model.Arguments.Select(it => $", {it.Type} {it.Name.LowerFirst().After("entity")}"));
         var arguments = string.Concat(
             model.Arguments.Select(it => $", (({model.Component.Type})component!).{it.Name.Escaped()}"));
         file.Paragraph($$"""

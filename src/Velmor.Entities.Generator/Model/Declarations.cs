@@ -32,6 +32,7 @@ sealed record ComponentDeclaration(
 
 sealed record Field(string Name, string Type, IndexKind? Index = null)
 {
+    /// <summary>The field's name as a parameter of the accessors.</summary>
     public string Parameter => "new" + Name.UpperFirst();
 }
 
