@@ -1,6 +1,6 @@
 namespace Quorinhold.Ecs;
 
-/// <summary>The state of the whole app: settings, profile, shop, boosters, leaderboards and the score of a match.</summary>
+/// <summary>The state of the whole app: settings, profile, shop, boosters, leaderboards and match scores.</summary>
 [EventOrder(
     typeof(ShowVelmorProfileDataComponents),
     typeof(VelmorProfileDataComponents),

@@ -1,3 +1,5 @@
+using Orvane;
+
 namespace Quorinhold.Ecs;
 
 /// <summary>Asks for the first reading of the booster quantities.</summary>
@@ -11,6 +13,10 @@ sealed class ItemQuantityComponent : IComponent { public int value; }
 /// <summary>Asks for the choice of boosters before a match.</summary>
 [Core, Cleanup(CleanupMode.DestroyEntity), Event(EventTarget.Any)]
 sealed class ShowSelectBoosterViewComponent : IComponent;
+
+/// <summary>A timed booster of the inventory.</summary>
+[Core]
+sealed class TimeyBoosterComponent : IComponent { public required InventoryItem value; }
 
 /// <summary>When a booster ends, in Unix seconds.</summary>
 [Core]
@@ -36,6 +42,14 @@ sealed class XpBoosterPerHourActiveTimeComponent : IComponent { public double va
 [Core, Unique]
 sealed class XpTimyBoosterMaxTimeComponent : IComponent { public double value; }
 
+/// <summary>The transaction that gives an experience booster for watching an ad.</summary>
+[Core, Unique, Event(EventTarget.Any)]
+sealed class BeforeGameXpBoosterByAdComponent : IComponent { public required VirtualTransaction value; }
+
+/// <summary>The transaction that sells an experience booster for gems.</summary>
+[Core, Unique, Event(EventTarget.Any)]
+sealed class BeforeGameXpBoosterByGemComponent : IComponent { public required VirtualTransaction value; }
+
 /// <summary>The trophy booster is chosen for the next match.</summary>
 [Core, Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 sealed class TrophyBoosterSelectedComponent : IComponent;
@@ -51,3 +65,11 @@ sealed class TrophyBoosterPerHourActiveTimeComponent : IComponent { public doubl
 /// <summary>The latest end of the timed trophy boosters in the inventory, in Unix seconds.</summary>
 [Core, Unique]
 sealed class TrophyTimyBoosterMaxTimeComponent : IComponent { public double value; }
+
+/// <summary>The transaction that gives a trophy booster for watching an ad.</summary>
+[Core, Unique, Event(EventTarget.Any)]
+sealed class BeforeGameTrophyBoosterByAdComponent : IComponent { public required VirtualTransaction value; }
+
+/// <summary>The transaction that sells a trophy booster for gems.</summary>
+[Core, Unique, Event(EventTarget.Any)]
+sealed class BeforeGameTrophyBoosterByGemComponent : IComponent { public required VirtualTransaction value; }

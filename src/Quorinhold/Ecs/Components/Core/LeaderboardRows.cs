@@ -1,4 +1,5 @@
 using Nakama;
+using Orvane;
 using Quorinhold.Meta.Leaderboards;
 
 namespace Quorinhold.Ecs;
@@ -18,6 +19,10 @@ sealed class LeaderboardRankComponent : IComponent { public int value; }
 /// <summary>The score of a row.</summary>
 [Core]
 sealed class LeaderboardStatisticsValueComponent : IComponent { public int value; }
+
+/// <summary>The transaction that a row's rank earns.</summary>
+[Core, Event(EventTarget.Any)]
+sealed class LeaderboardPrizeComponent : IComponent { public required VirtualTransaction value; }
 
 /// <summary>One of the first three records of a board.</summary>
 [Core, Event(EventTarget.Any)]

@@ -1,3 +1,4 @@
+using Orvane;
 using Quorinhold.Protocol.Players;
 
 namespace Quorinhold.Ecs;
@@ -17,6 +18,18 @@ sealed class PlayfabSupportMessageComponent : IComponent;
 /// <summary>The PlayFab item that support granted.</summary>
 [Foundation]
 sealed class PlayfabItemInstanceGrantByAdminComponent : IComponent { public required ItemInstance value; }
+
+/// <summary>The in-app purchase that the message grants.</summary>
+[Foundation]
+sealed class SupportIAPComponent : IComponent { public required IAPTransaction value; }
+
+/// <summary>The virtual transaction that the message grants.</summary>
+[Foundation]
+sealed class SupportVirtualTransactionComponent : IComponent { public required VirtualTransaction value; }
+
+/// <summary>The item that the message grants.</summary>
+[Foundation, Event(EventTarget.Self)]
+sealed class SupportItemComponent : IComponent { public required InventoryItemDefinition value; }
 
 /// <summary>The item is granted to own, rather than in a quantity.</summary>
 [Foundation, Event(EventTarget.Self)]
