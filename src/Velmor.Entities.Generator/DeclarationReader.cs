@@ -15,8 +15,7 @@ static class DeclarationReader
     /// <summary>Looks at syntax alone, so that the other classes of a large project are never bound.</summary>
     public static bool IsCandidate(SyntaxNode node) =>
         node is TypeDeclarationSyntax type and not InterfaceDeclarationSyntax
-        && (type.AttributeLists.Count > 0
-            || type.BaseList?.Types.Any(it => it.Type.GetLastToken().Text is "IComponent" or "ContextAttribute") == true);
+        && (type.AttributeLists.Count > 0 || type.BaseList?.Types.Any(NamesRuntimeBase) == true);
 
     public static Declaration? Read(INamedTypeSymbol type)
     {
@@ -29,6 +28,9 @@ static class DeclarationReader
             .ToValueList();
         return contexts.Count > 0 || IsComponent(type) ? ReadComponent(type, contexts) : null;
     }
+
+    static bool NamesRuntimeBase(BaseTypeSyntax syntax) =>
+        syntax.Type.GetLastToken().Text is "IComponent" or "ContextAttribute";
 
     static ContextDeclaration ReadContext(INamedTypeSymbol type) => new(
         ContextName(type),
@@ -85,7 +87,7 @@ static class DeclarationReader
 
     static bool IsPlainClass(INamedTypeSymbol type) =>
         type is { IsAbstract: false, IsGenericType: false, BaseType.SpecialType: SpecialType.System_Object }
-        && type.InstanceConstructors.Any(it => it is { Parameters.Length: 0, DeclaredAccessibility: Accessibility.Public });
+        && type.InstanceConstructors.Any(it => it.Parameters.IsEmpty && it.DeclaredAccessibility == Accessibility.Public);
 
     static IndexKind? IndexOf(IFieldSymbol field) =>
         Marks(field, "PrimaryIndex").Any() ? IndexKind.Primary

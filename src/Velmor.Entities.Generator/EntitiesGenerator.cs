@@ -70,8 +70,8 @@ public sealed class EntitiesGenerator : IIncrementalGenerator
         var declaration = context.Declaration;
         var strangers = declaration.CleanupOrder.Except(context.Cleanups.Select(it => it.Type))
             .Concat(declaration.EventOrder.Except(context.Events.Select(it => it.Component.Type)));
-        foreach (var type in strangers)
-            yield return new Problem(Rules.NothingToOrder, declaration.Place, type.Replace("global::", ""), context.Name);
+        foreach (var type in strangers.Select(type => type.Replace("global::", "")))
+            yield return new Problem(Rules.NothingToOrder, declaration.Place, type, context.Name);
     }
 
     static IEnumerable<(string Name, Place Place)> Repeated(IEnumerable<(string Name, Place Place)> names) =>

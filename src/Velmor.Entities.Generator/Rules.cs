@@ -26,8 +26,8 @@ static class Rules
     public static readonly DiagnosticDescriptor NameTaken =
         Error(7, "Name is taken", "The name '{0}' occurs twice in the context {1}");
 
-    public static readonly DiagnosticDescriptor NothingToOrder =
-        Error(8, "Order lists a stranger", "'{0}' is listed in an order of the context {1}, where it has no such system");
+    public static readonly DiagnosticDescriptor NothingToOrder = Error(8, "Nothing to order",
+        "'{0}' is listed in an order of the context {1}, where it has no such system");
 
     static DiagnosticDescriptor Error(int number, string title, string message) =>
         new($"ENT{number:000}", title, message, "Entities", DiagnosticSeverity.Error, isEnabledByDefault: true);

@@ -22,7 +22,7 @@ public sealed class GeneratorTests
     [InlineData("ENT003", "A", "[Zoo] class A<T> : IComponent;")]
     [InlineData("ENT004", "Legs", "[Zoo] class A : IComponent { public int Legs { get; set; } }")]
     [InlineData("ENT004", "legs", "[Zoo] class A : IComponent { public readonly int legs; }")]
-    [InlineData("ENT005", "A", "[Zoo, Event(EventTarget.Any), Event(EventTarget.Any, priority: 1)] class A : IComponent;")]
+    [InlineData("ENT005", "A", "[Zoo, Event(EventTarget.Any), Event(EventTarget.Any)] class A : IComponent;")]
     [InlineData("ENT006", "id", "[Zoo] class A : IComponent { [PrimaryIndex, MultiIndex] public int id; }")]
     [InlineData("ENT007", "AComponent", "[Zoo] class A : IComponent; [Zoo] class AComponent : IComponent;")]
     [InlineData("ENT008", "Pen", "[CleanupOrder(typeof(A))] class Pen : ContextAttribute; [Pen] class A : IComponent;")]

@@ -39,7 +39,7 @@ public sealed class SystemTests
     [Fact]
     public void What_a_system_triggers_itself_comes_in_its_next_run()
     {
-        var system = new Recorder(farm, FarmMatcher.Weight.Added()) { Effect = it => it.ReplaceWeight(it.weight.value + 1) };
+        var system = new Recorder(farm, FarmMatcher.Weight.Added()) { Effect = Feed };
         var animal = farm.CreateEntity();
         animal.AddWeight(0);
 
@@ -47,6 +47,8 @@ public sealed class SystemTests
         system.Run();
 
         Assert.Equal(2, animal.weight.value);
+
+        static void Feed(FarmEntity animal) => animal.ReplaceWeight(animal.weight.value + 1);
     }
 
     [Fact]
@@ -65,7 +67,8 @@ public sealed class SystemTests
     [Fact]
     public void Deactivating_a_tree_stops_its_nested_systems_and_no_others()
     {
-        var (inside, outside) = (new Recorder(farm, FarmMatcher.Awake.Added()), new Recorder(farm, FarmMatcher.Awake.Added()));
+        var inside = new Recorder(farm, FarmMatcher.Awake.Added());
+        var outside = new Recorder(farm, FarmMatcher.Awake.Added());
         var tree = new Feature().Add(new Feature("nested").Add(inside));
 
         farm.CreateEntity().isAwake = true;

@@ -49,7 +49,8 @@ static class ContextEmitter
         return $$"""
             public {{component.Type}} {{property}} => RequireUnique({{index}}).{{property}};
             public bool has{{name}} => {{holder}} is not null;
-            public void Replace{{name}}({{parameters}}) => ({{holder}} ?? CreateEntity()).Replace{{name}}({{arguments}});
+            public void Replace{{name}}({{parameters}}) =>
+                ({{holder}} ?? CreateEntity()).Replace{{name}}({{arguments}});
             public void Remove{{name}}() => RequireUnique({{index}}).Destroy();
             public {{entity}} Set{{name}}({{parameters}})
             {

@@ -8,11 +8,11 @@ static class LookupEmitter
 {
     public static void Write(SourceFile file, ContextModel context)
     {
-        WriteLookup(file, context);
-        WriteMatchers(file, context);
+        file.Block($"static class {context.Lookup}", () => WriteLookup(file, context));
+        file.Block($"static class {context.Name}Matcher", () => WriteMatchers(file, context));
     }
 
-    static void WriteLookup(SourceFile file, ContextModel context) => file.Block($"static class {context.Lookup}", () =>
+    static void WriteLookup(SourceFile file, ContextModel context)
     {
         for (var index = 0; index < context.Slots.Count; index++)
             file.Line($"public const int {context.Slots[index].Name} = {index};");
@@ -28,9 +28,9 @@ static class LookupEmitter
                 file.Line($"    {entry(slot)},");
             file.Paragraph("];");
         }
-    });
+    }
 
-    static void WriteMatchers(SourceFile file, ContextModel context) => file.Block($"static class {context.Name}Matcher", () =>
+    static void WriteMatchers(SourceFile file, ContextModel context)
     {
         var matcher = $"{Runtime}.Matcher<{context.Entity}>";
         file.Paragraph($"""
@@ -43,5 +43,5 @@ static class LookupEmitter
             """);
         foreach (var slot in context.Slots)
             file.Line($"public static {matcher} {slot.Name} => matchers[{context.Lookup}.{slot.Name}];");
-    });
+    }
 }

@@ -18,9 +18,12 @@ static class RegistryEmitter
             foreach (var name in indices.Select(it => it.Index.Name).Distinct())
                 file.Line($"public const string {name} = \"{name}\";");
             WriteContexts(file, contexts);
-            file.Block("void InitializeEntityIndices()", () => indices.ForEach(it => WriteIndex(file, it.Context, it.Index)));
+            file.Block("void InitializeEntityIndices()", () => WriteEach(WriteIndex));
         });
-        file.Block("static class ContextsExtensions", () => indices.ForEach(it => WriteLookup(file, it.Context, it.Index)));
+        file.Block("static class ContextsExtensions", () => WriteEach(WriteLookup));
+
+        void WriteEach(Action<SourceFile, ContextModel, IndexModel> write) =>
+            indices.ForEach(it => write(file, it.Context, it.Index));
     }
 
     static void WriteContexts(SourceFile file, IReadOnlyList<ContextModel> contexts)
@@ -51,7 +54,8 @@ static class RegistryEmitter
 
     static void WriteIndex(SourceFile file, ContextModel context, IndexModel index) => file.Line($"""
         {context.Property}.AddEntityIndex({index.Name}, new {IndexType(context, index)}(
-            {context.Lookup}.{index.Component.Name}, static component => (({index.Component.Type})component).{index.Key.Name.Escaped()}));
+            {context.Lookup}.{index.Component.Name},
+            static component => (({index.Component.Type})component).{index.Key.Name.Escaped()}));
         """);
 
     static void WriteLookup(SourceFile file, ContextModel context, IndexModel index)
@@ -61,7 +65,8 @@ static class RegistryEmitter
             : ($"{Runtime}.EntitySet<{context.Entity}>", "GetEntities");
         var key = index.Key.Name.After("context");
         file.Paragraph($"""
-            public static {result} {method}With{index.Name}(this {context.Name}Context context, {KeyType(index)} {key}) =>
+            public static {result} {method}With{index.Name}(
+                this {context.Name}Context context, {KeyType(index)} {key}) =>
                 context.GetEntityIndex<{IndexType(context, index)}>(Contexts.{index.Name}).{method}({key});
             """);
     }

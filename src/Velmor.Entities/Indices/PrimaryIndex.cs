@@ -6,7 +6,7 @@ public sealed class PrimaryIndex<TEntity, TKey>(int component, Func<IComponent, 
 {
     readonly Dictionary<TKey, TEntity> entities = [];
 
-    public TEntity? GetEntity(TKey? key) => key is not null && entities.TryGetValue(key, out var entity) ? entity : null;
+    public TEntity? GetEntity(TKey? key) => key is null ? null : entities.GetValueOrDefault(key);
 
     internal override void Admit(TEntity entity, IComponent component)
     {

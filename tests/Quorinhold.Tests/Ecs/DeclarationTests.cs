@@ -55,7 +55,7 @@ public sealed class DeclarationTests
         Systems("GameCleanupSystems").Take(3));
 
     [Fact]
-    public void Every_index_can_be_looked_up()
+    public void Every_indexed_field_has_its_lookup()
     {
         var lookups = typeof(ContextsExtensions).GetMethods(BindingFlags.Public | BindingFlags.Static);
 

@@ -21,7 +21,8 @@ sealed class VelmorProfileData
         MetaData = metaData ?? [];
     }
 
-    public VelmorProfileData(VelmorProfileData other) : this(other.DisplayName, other.AvatarItemKey, new(other.MetaData))
+    public VelmorProfileData(VelmorProfileData other)
+        : this(other.DisplayName, other.AvatarItemKey, new(other.MetaData))
     {
         id = other.id;
         UserName = other.UserName;
@@ -46,7 +47,8 @@ sealed class VelmorProfileData
     /// <exception cref="JsonException">The text is not a profile.</exception>
     public static VelmorProfileData ParseVelmorProfileData(string? text) => string.IsNullOrEmpty(text)
         ? new VelmorProfileData(ProfileScriptableObject.Load().defulatProfileData)
-        : JsonSerializer.Deserialize<VelmorProfileData>(text, Json) ?? throw new JsonException("A profile is an object.");
+        : JsonSerializer.Deserialize<VelmorProfileData>(text, Json)
+          ?? throw new JsonException("A profile is an object.");
 
     public void SetUserId(string? userId) => id = userId;
 

@@ -1,6 +1,6 @@
 namespace Quorinhold.Ecs;
 
-/// <summary>Lets a scene object remember the entity that it shows. A link keeps neither of the two alive.</summary>
+/// <summary>Lets a scene object remember the entity that it shows. A link does not delay the end of either.</summary>
 static class EntityLinks
 {
     /// <summary>Links the object to the entity, in place of any entity to which it was linked.</summary>
