@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Quorinhold.App;
+
+namespace Quorinhold.Desktop;
+
+/// <summary>Runs the game in a window until that is closed.</summary>
+sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
+{
+    public const string FirstFrameNotice = "The first frame is on the screen.";
+
+    static readonly TimeSpan MinimisedTick = TimeSpan.FromMilliseconds(100);
+
+    readonly WindowInput input = new(loop.Module<Input>(), loop.Module<Screen>());
+    readonly FramePacer pacer = new();
+    volatile bool isSignalled;
+    bool isFocused = true;
+
+    /// <exception cref="LaunchException">The data folder cannot be used.</exception>
+    public static void Run(LaunchOptions options)
+    {
+        using var data = new DataFolder(options.DataFolder ?? DefaultDataFolder());
+        using var log = new LogFile(data);
+        using var server = options.EmbedServer ? new EmbeddedServer(data, TimeProvider.System, log.Write) : null;
+        using var window = new GameWindow(options.Size);
+        using var speakers = new Speakers();
+        using var loop = new FrameLoop(new EngineOptions
+        {
+            DataFolder = data.FullPath,
+            Server = server?.Address ?? Task.FromResult(options.Server),
+            LogSink = log.Write,
+            LaunchLink = LinkLauncher.Open,
+        });
+
+        if (speakers.IsReady)
+            SoundMixer.Current.Output = speakers;
+        options.SelectLocale();
+        Screen.Current.Resize(window.Size.Width, window.Size.Height);
+        loop.Start(new QuorinholdGame());
+        new DesktopHost(loop, window, speakers).RunFrames();
+    }
+
+    /// <summary>Says why the game does not start, and returns the exit code for that.</summary>
+    public static int Refuse(string reason)
+    {
+        Console.Error.WriteLine($"Quorinhold: {reason}");
+        return 1;
+    }
+
+    static string DefaultDataFolder() => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Quorinhold");
+
+    void RunFrames()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+
+        RunFrame();
+        Log.Info(FirstFrameNotice);
+        while (!isSignalled && !loop.IsQuitRequested && window.PollEvents())
+        {
+            if (window.IsFocused != isFocused)
+                loop.SetFocus(isFocused = window.IsFocused);
+
+            if (window.IsMinimised)
+                Idle();
+            else
+                RunFrame();
+        }
+
+        window.Hide();
+        loop.Quit();
+    }
+
+    void RunFrame()
+    {
+        input.Forward();
+        loop.Resume();
+        loop.Step(pacer.BeginFrame());
+        speakers.FeedStreams();
+        Log.Guard(window.Present, Screen.Current);
+        pacer.SleepUntilNextFrame(loop.TargetFrameRate);
+    }
+
+    void Idle()
+    {
+        loop.Pause();
+
+        // What the pause set off, such as an upload of the save, still gets its answers.
+        loop.DrainOutside(MinimisedTick);
+        Thread.Sleep(MinimisedTick);
+    }
+
+    // A second signal is left to end the process at once.
+    void QuitInGoodOrder(PosixSignalContext signal) => (signal.Cancel, isSignalled) = (!isSignalled, true);
+}

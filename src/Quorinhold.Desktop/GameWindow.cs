@@ -1,0 +1,107 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Quorinhold.Desktop;
+
+/// <summary>The native window, with Skia drawing straight into its OpenGL context.</summary>
+sealed class GameWindow : IDisposable
+{
+    const uint Rgba8 = 0x8058;
+    const int StencilBits = 8;
+    const string UselessDriver = "The display's OpenGL driver cannot be used for drawing.";
+
+    static readonly (int Width, int Height) DefaultSize = (540, 960);
+
+    readonly GRGlInterface gl;
+    readonly GRContext context;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    /// <param name="size">Null gives a portrait window that fits the monitor.</param>
+    /// <exception cref="LaunchException">The display's OpenGL is of no use.</exception>
+    public unsafe GameWindow((int Width, int Height)? size)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        var (width, height) = size ?? DefaultSize;
+        Raylib.InitWindow(width, height, "Quorinhold");
+        Raylib.SetWindowMinSize(Math.Min(width, 270), Math.Min(height, 480));
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (size is null)
+            FitMonitor();
+
+        gl = GRGlInterface.Create() ?? throw new LaunchException(UselessDriver);
+        context = GRContext.CreateGl(gl) ?? throw new LaunchException(UselessDriver);
+    }
+
+    public (int Width, int Height) Size => (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    /// <summary>Takes in what has happened to the window, and tells whether it is to stay open.</summary>
+    public bool PollEvents()
+    {
+        Raylib.PollInputEvents();
+        return !Raylib.WindowShouldClose();
+    }
+
+    public void Present(Screen screen)
+    {
+        var (width, height) = Size;
+        if (surface is null || (target?.Width, target?.Height) != (width, height))
+        {
+            DisposeSurface();
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            screen.Resize(width, height);
+        }
+
+        context.ResetContext();
+        screen.Draw(surface.Canvas);
+        context.Flush();
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Hide() => Raylib.SetWindowState(ConfigFlags.HiddenWindow);
+
+    public void Dispose()
+    {
+        DisposeSurface();
+        context.Dispose();
+        gl.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static void FitMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (across, down) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var height = down * 8 / 9 / 16 * 16;
+        if (height <= 0 || height == DefaultSize.Height)
+            return;
+
+        var width = height * 9 / 16;
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((int)corner.X + (across - width) / 2, (int)corner.Y + (down - height) / 2);
+    }
+
+    // The library only logs that it has no window, and then crashes on using it: this is the last moment to leave.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        if (new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+            Environment.Exit(DesktopHost.Refuse("No window can be opened: there is no display with OpenGL 3.3."));
+    }
+
+    void DisposeSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}

@@ -1,0 +1,246 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Quorinhold.App;
+
+namespace Quorinhold.Pilot.Headless;
+
+/// <summary>
+/// The real game on the real frame loop, without a window. On the virtual clock a frame takes no time, and none runs
+/// while <see cref="Outside"/> work is in flight. Any call that runs frames fails on an undeclared error in the log.
+/// </summary>
+public sealed partial class HeadlessGame : IDisposable
+{
+    public const double FrameTime = 1 / 60.0;
+
+    /// <summary>How many seconds of game time a condition is waited for by default.</summary>
+    public const double Patience = 30;
+
+    static readonly TimeSpan OutsideLimit = TimeSpan.FromSeconds(60);
+
+    readonly HeadlessOptions options;
+    readonly DataFolder data;
+    readonly Stopwatch sinceFrame = new();
+    Func<IGame> createGame = static () => new QuorinholdGame();
+    double unplayedSeconds;
+
+    /// <summary>Makes the engine ready. Nothing of the game runs before <see cref="Start"/>.</summary>
+    /// <exception cref="LaunchException">The data folder cannot be used.</exception>
+    public HeadlessGame(HeadlessOptions options)
+    {
+        this.options = options;
+        data = new DataFolder(options.DataFolder ?? Directory.CreateTempSubdirectory("quorinhold-").FullName);
+        Log = new LogWatch(options.PrintLog);
+        WallClock = new GameClock(options, data);
+        Server = options.EmbedServer ? new EmbeddedServer(data, WallClock, Log.Write) : null;
+        Loop = NewLoop();
+        options.SelectLocale();
+    }
+
+    public FrameLoop Loop { get; private set; }
+
+    public LogWatch Log { get; }
+
+    public GameClock WallClock { get; }
+
+    /// <summary>Null when there is no server, or another than the embedded one.</summary>
+    public EmbeddedServer? Server { get; }
+
+    public string DataPath => data.FullPath;
+
+    public bool IsRealTime => options.RealTime;
+
+    /// <summary>The links that the game has opened, oldest first.</summary>
+    public List<Uri> Links { get; } = [];
+
+    /// <summary>The sound groups that were started on a bus that was not muted, oldest first.</summary>
+    public List<string> Sounds { get; } = [];
+
+    /// <summary>Starts the game, or another in its place, and runs the first frame.</summary>
+    public void Start(Func<IGame>? game = null)
+    {
+        createGame = game ?? createGame;
+        Loop.Start(createGame());
+        Step();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            RunFrame();
+    }
+
+    public void Wait(double seconds) => TryUntil(static () => false, seconds);
+
+    /// <summary>Runs frames until the condition holds, and tells whether that was within the time.</summary>
+    public bool TryUntil(Func<bool> condition, double seconds = Patience)
+    {
+        for (var waited = 0.0; !condition(); waited += RunFrame())
+        {
+            if (waited >= seconds - FrameTime / 2)
+                return false;
+        }
+
+        return true;
+    }
+
+    public void Until(
+        Func<bool> condition,
+        double seconds = Patience,
+        [CallerArgumentExpression(nameof(condition))] string? what = null)
+    {
+        if (!TryUntil(condition, seconds))
+            throw new PilotException($"Waited {seconds} s in vain for {what}.");
+    }
+
+    /// <summary>Runs frames until the task has ended, and rethrows its failure.</summary>
+    public void Await(Task task, double seconds = Patience)
+    {
+        Until(() => task.IsCompleted, seconds, "a task");
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task, double)"/>
+    public T Await<T>(Task<T> task, double seconds = Patience)
+    {
+        Await((Task)task, seconds);
+        return task.Result;
+    }
+
+    /// <summary>Lets time pass all at once, for the embedded server too, and runs one frame.</summary>
+    public void Skip(TimeSpan span)
+    {
+        AwaitOutside();
+        WallClock.Advance(span);
+        unplayedSeconds += Math.Max(span.TotalSeconds, 0);
+        Step();
+    }
+
+    public void Minimise()
+    {
+        Loop.SetFocus(false);
+        Loop.Pause();
+        Step();
+    }
+
+    public void Restore()
+    {
+        Loop.SetFocus(true);
+        Loop.Resume();
+        Step();
+    }
+
+    /// <summary>Closes the game as a player does.</summary>
+    public void Quit()
+    {
+        Loop.Quit();
+        Log.ThrowIfFaulty();
+    }
+
+    /// <summary>Ends the game in good order, lets some time pass, and starts it again on the same data.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        Quit();
+        Loop.Dispose();
+        Relaunch(away);
+    }
+
+    /// <summary>As <see cref="Restart"/>, but the game gets no chance to save.</summary>
+    public void Crash(TimeSpan away = default)
+    {
+        AwaitOutside();
+        var files = new FolderSnapshot(data);
+        Loop.Dispose();
+        Loop.WaitForOutside(OutsideLimit);
+        files.Restore();
+        Relaunch(away);
+    }
+
+    /// <summary>Fails on an undeclared error in the log, or on an expected one that never came.</summary>
+    public void CheckLog() => Log.ThrowIfFaulty(isEnd: true);
+
+    /// <summary>Ends the run without saving, and deletes the data folder if it was a temporary one.</summary>
+    public void Dispose()
+    {
+        Loop.Dispose();
+        Loop.WaitForOutside(OutsideLimit);
+        Server?.Dispose();
+        WallClock.Save();
+        data.Dispose();
+        if (options.DataFolder is null)
+            Directory.Delete(data.FullPath, recursive: true);
+    }
+
+    void Relaunch(TimeSpan away)
+    {
+        Loop.WaitForOutside(OutsideLimit);
+        WallClock.Advance(away);
+        Loop = NewLoop();
+        Start();
+    }
+
+    FrameLoop NewLoop()
+    {
+        var engine = new EngineOptions
+        {
+            DataFolder = data.FullPath,
+            WallClock = WallClock,
+            Seed = options.Seed,
+            Server = Server?.Address ?? Task.FromResult(options.Server),
+            LogSink = Log.Write,
+            LaunchLink = link =>
+            {
+                Links.Add(link);
+                return true;
+            },
+        };
+        var loop = new FrameLoop(engine with { ContentFolders = [.. engine.ContentFolders, .. options.ExtraContent] });
+        SoundMixer.Current.Heard += Sounds.Add;
+        if (options.Size is var (width, height))
+            Screen.Current.Resize(width, height);
+        unplayedSeconds = 0;
+        sinceFrame.Restart();
+        return loop;
+    }
+
+    /// <summary>Returns the seconds that the frame covered. They pass for a minimised game too.</summary>
+    double RunFrame()
+    {
+        var elapsed = IsRealTime ? SleepOutFrame() : AdvanceVirtualClock();
+        unplayedSeconds += elapsed;
+        if (!Loop.IsPaused)
+        {
+            Loop.Step(unplayedSeconds);
+            unplayedSeconds = 0;
+        }
+        else if (!Loop.HasQuit)
+        {
+            Loop.DrainOutside(IsRealTime ? TimeSpan.Zero : OutsideLimit);
+        }
+
+        if (Loop.IsQuitRequested)
+            Loop.Quit();
+        Log.ThrowIfFaulty();
+        return elapsed;
+    }
+
+    double SleepOutFrame()
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(FrameTime - sinceFrame.Elapsed.TotalSeconds, 0)));
+        var elapsed = sinceFrame.Elapsed.TotalSeconds;
+        sinceFrame.Restart();
+        return elapsed;
+    }
+
+    double AdvanceVirtualClock()
+    {
+        AwaitOutside();
+        WallClock.Advance(TimeSpan.FromTicks((long)Math.Ceiling(FrameTime * TimeSpan.TicksPerSecond)));
+        return FrameTime;
+    }
+
+    void AwaitOutside()
+    {
+        if (!Loop.WaitForOutside(OutsideLimit))
+            throw new PilotException($"Outside work has been in flight for {OutsideLimit.TotalSeconds} real seconds.");
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Quorinhold.Pilot.Headless;
+
+/// <summary>How a game without a window is run. With no data folder it gets a temporary one.</summary>
+public sealed record HeadlessOptions : LaunchOptions
+{
+    public new const string Usage =
+        LaunchOptions.Usage + " [--seed N] [--real-time] [--utc-offset +HH:MM] [--start TIME] [--content DIR] [--log]";
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Whether frames keep pace with the real clock, as they must when other processes take part.</summary>
+    public bool RealTime { get; init; }
+
+    public TimeSpan UtcOffset { get; init; }
+
+    /// <summary>What the wall clock shows at first; see <see cref="GameClock"/> for the default.</summary>
+    public DateTimeOffset? Start { get; init; }
+
+    /// <summary>Folders whose files take the place of the shipped assets of the same address.</summary>
+    public IReadOnlyList<string> ExtraContent { get; init; } = [];
+
+    /// <summary>Whether the log is printed to standard error as it is written.</summary>
+    public bool PrintLog { get; init; }
+
+    protected override LaunchOptions With(string name, Func<string> takeValue) => name switch
+    {
+        "--seed" => this with { Seed = Parse<int>(takeValue(), "a whole number") },
+        "--real-time" => this with { RealTime = true },
+        "--utc-offset" => this with { UtcOffset = ParseOffset(takeValue()) },
+        "--start" => this with { Start = Parse<DateTimeOffset>(takeValue(), "a time such as 2031-03-21T09:00Z") },
+        "--content" => this with { ExtraContent = [.. ExtraContent, takeValue()] },
+        "--log" => this with { PrintLog = true },
+        _ => base.With(name, takeValue),
+    };
+
+    static TimeSpan ParseOffset(string text) =>
+        TimeSpan.TryParse(text.TrimStart('+'), CultureInfo.InvariantCulture, out var offset)
+        && offset is { Seconds: 0, TotalHours: >= -14 and <= 14 }
+            ? offset
+            : throw new LaunchException($"'{text}' is not an offset such as +03:30.");
+
+    static T Parse<T>(string text, string expected) where T : IParsable<T> =>
+        T.TryParse(text, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new LaunchException($"'{text}' is not {expected}.");
+}
