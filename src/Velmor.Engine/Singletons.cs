@@ -12,7 +12,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
     public static T Required => Instance ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
     /// <summary>Whether this new component becomes the current one. If not, its object is destroyed.</summary>
-    private protected virtual bool Claims => true;
+    protected virtual bool Claims => true;
 
     /// <summary>The creation callback of the one that became current.</summary>
     protected virtual void OnClaimed() { }
@@ -36,7 +36,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 /// <summary>A component of which the first survives scene loads. A later one destroys its own object.</summary>
 public abstract class PersistentSingleton<T> : SceneSingleton<T> where T : PersistentSingleton<T>
 {
-    private protected sealed override bool Claims => Instance is null;
+    protected sealed override bool Claims => Instance is null;
 
     private protected sealed override void Settle() => Owner.Persist();
 }

@@ -1,4 +1,5 @@
 using Quorinhold.App.Language;
+using Quorinhold.App.Splash;
 using Quorinhold.Scenes;
 using Quorinhold.Services.Analytics;
 
@@ -10,7 +11,11 @@ public sealed class QuorinholdGame : IGame
     public IEnumerable<StartHook> StartHooks =>
     [
         new(StartPhase.Registration, QuorinholdMarketProvider.Install),
+        new(StartPhase.BeforeSplash, NativeSplash.ResetState),
+        new(StartPhase.BeforeSplash, NativeSplashBootView.ResetStatics),
+        new(StartPhase.BeforeFirstScene, NativeSplashBoot.AutoStart),
         new(StartPhase.BeforeFirstScene, StartupLocaleResolver.Resolve),
+        new(StartPhase.AfterFirstScene, NativeSplash.InstallFirstFrameProbe),
         new(StartPhase.BeforeFirstScene, AppMetricaActivator.Activate),
     ];
 
@@ -19,5 +24,6 @@ public sealed class QuorinholdGame : IGame
     public IReadOnlyDictionary<string, Action> Scenes { get; } = new Dictionary<string, Action>
     {
         [SceneNames.Loading] = LoadingScene.Build,
+        [SceneNames.MainMenu] = MainMenuScene.Build,
     };
 }

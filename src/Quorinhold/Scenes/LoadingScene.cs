@@ -1,20 +1,46 @@
 using Quorinhold.App;
+using Quorinhold.App.Audio;
 using Quorinhold.App.Connectivity;
+using Quorinhold.App.Language;
 using Quorinhold.App.LifeCycle;
+using Quorinhold.App.Startup;
+using Quorinhold.App.Ui;
 using Quorinhold.Scenes.Services;
+using Quorinhold.Scenes.Shell;
 
 namespace Quorinhold.Scenes;
 
 /// <summary>The first scene, loaded once: it brings up the services that live as long as the game.</summary>
 static class LoadingScene
 {
+    /// <summary>The views that can come up over a match or a search, which must stay the last view that systems saw.</summary>
+    static readonly UiSignalReceiver.MyUiViewName[] QuietViews =
+    [
+    ];
+
     public static void Build()
     {
+        PlaceServices();
+        AddStartTasks(LoadingScreen.Build());
+    }
+
+    static void PlaceServices()
+    {
         Service.Add<GlobalValue>();
+        Service.Add<EventSystemManager>().Owner.Add<InputEventSystem>();
+        Service.Add<VelmorAudioService>();
+        Service.Add(new UiSignalReceiver { ignoreViews = QuietViews });
         Service.Add<VelmorLifeCycleService>();
         Service.Add<MotrixLifeCycleService>();
         Service.Add<InternetChecker>();
         Service.Add<GlobalInternetCheck>();
         RemoteServices.BuildAnalytics();
+    }
+
+    static void AddStartTasks(SceneObject controller)
+    {
+        controller.Add<AsyncLoadLocalizationLang>();
+        controller.Add(new FakeTimeAsync { time = 1.2f });
+        controller.Add(new InitilizeMotrixGamingService { StartServices = _ => NetworkProbe.Ping(TimeSpan.FromSeconds(3)) });
     }
 }

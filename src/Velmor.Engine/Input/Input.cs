@@ -70,7 +70,7 @@ public sealed class Input : EngineModule
 
     /// <summary>
     /// The back key leaves a text field; otherwise it goes to the frontmost <see cref="IBackHandler"/> and is then
-    /// sent as the signal "Input"/"BackButton".
+    /// sent as the signal "Input"/"BackButton", with this module as its value.
     /// </summary>
     public void Back() => pending.Enqueue(DeliverBack);
 
@@ -100,6 +100,6 @@ public sealed class Input : EngineModule
                 break;
         }
 
-        Signals.Send("Input", "BackButton");
+        Signals.Send("Input", "BackButton", this);
     }
 }

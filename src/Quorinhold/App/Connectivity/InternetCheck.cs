@@ -1,0 +1,25 @@
+namespace Quorinhold.App.Connectivity;
+
+/// <summary>A scene's copy of the checker's status. It shows the scene's popup when the connection is lost.</summary>
+sealed class InternetCheck : SceneSingleton<InternetCheck>
+{
+    public bool hasInternet { get; private set; }
+
+    public View? popUpInternet { get; init; }
+
+    protected override bool Claims => Instance is null;
+
+    protected override void OnClaimed()
+    {
+        var checker = InternetCheckerCreator.Instance;
+        hasInternet = checker.IsConnected();
+        checker.OnInternetStatusChanged += OnStatusChanged;
+        WhenDestroyed(() => checker.OnInternetStatusChanged -= OnStatusChanged);
+    }
+
+    void OnStatusChanged(bool connected)
+    {
+        hasInternet = connected;
+        popUpInternet?.SetVisible(!connected);
+    }
+}

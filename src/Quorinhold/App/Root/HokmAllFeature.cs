@@ -1,0 +1,55 @@
+namespace Quorinhold.App.Root;
+
+/// <summary>The card game and the meta layer. The event systems near the end tell the views what the others changed.</summary>
+sealed class HokmAllFeature : Feature
+{
+    public HokmAllFeature(Contexts contexts) : base("AllFeature")
+    {
+        // OrvaneFeature
+
+        // TimeFeature
+
+        // PhotonFeature
+
+        // _HokmBackendFeature
+
+        // _HokmOrvaneFeature
+
+        // UpdatesAvatarURL_UpdateAvatarURL_System
+
+        // LeaderboardFeature
+
+        // SetPlayerPropertiesFeature
+
+        // HokmLogicFeature
+
+        // LevelUpFeature
+
+        // StatisticsFeature
+
+        // SetCustomRoomPropertiesFeature
+
+        // InAppPurchaseSuccessSystem
+
+        // SetPlayerPrefsFeature
+
+        // ConnectionLostFeature
+
+        // AudioFeature
+
+        // HapticsFeature
+
+        Add(new GameEventSystems(contexts));
+        Add(new GameCleanupSystems(contexts));
+        Add(new CoreEventSystems(contexts));
+        Add(new CoreCleanupSystems(contexts));
+        Add(new FoundationEventSystems(contexts));
+        Add(new FoundationCleanupSystems(contexts));
+        Add(new UiEventSystems(contexts));
+        Add(new UiCleanupSystems(contexts));
+
+        // PauseAndResumeHandlerSystem
+
+        // ResetAndEndMatchFeature
+    }
+}

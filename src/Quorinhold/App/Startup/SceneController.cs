@@ -1,0 +1,113 @@
+using Quorinhold.App.Registry;
+
+namespace Quorinhold.App.Startup;
+
+/// <summary>
+/// Runs the start tasks on its object side by side, loads the next scene when all are done, and then gives way to it.
+/// With neither hand-over flag set, the login page decides when.
+/// </summary>
+sealed class SceneController : Component, ILoadingSceneController
+{
+    readonly Dictionary<BaseAsyncTask, Task> runs = [];
+    List<BaseAsyncTask> actionsBeforeLoad = [];
+
+    public event Action? ProgressChanged;
+
+    /// <summary>A start task failed. Loading stands still until <see cref="Retry"/>.</summary>
+    public event Action<Exception>? Failed;
+
+    public required SceneLoader sceneLoader { get; init; }
+    public required View view { get; init; }
+    public SceneObject? loginPage { get; init; }
+
+    /// <summary>Hides the view <see cref="delayAutomaticLoading"/> seconds after the next scene is up.</summary>
+    public bool automaticLoading { get; init; }
+
+    public float delayAutomaticLoading { get; init; }
+
+    /// <summary>Hides the view only on <see cref="UnloadLoadingScene"/>.</summary>
+    public bool waitForUnLoadingSignal { get; init; }
+
+    public bool debug { get; init; }
+    public int progress { get; private set; }
+    public int max { get; private set; }
+
+    public void LoginAsGuest() => view.Hide();
+
+    public void AutomaticLogin() => view.Hide();
+
+    public void UnloadLoadingScene()
+    {
+        Log.Info($"{sceneLoader.Progress}");
+        view.Hide();
+    }
+
+    public void UpdateProgress()
+    {
+        progress = actionsBeforeLoad.Sum(task => task.current);
+        ProgressChanged?.Invoke();
+    }
+
+    /// <summary>Runs the failed tasks again. Those that are done or still running are left alone.</summary>
+    public void Retry() => Load().Forget();
+
+    public void HideComplete() => Stage.Unload(Owner.Scene.Name).Forget();
+
+    protected override void OnCreate()
+    {
+        VelmorApp.Services.Register<ILoadingSceneController>(this);
+        if (automaticLoading)
+            sceneLoader.Activated += () => After(delayAutomaticLoading, view.Hide);
+        else if (!waitForUnLoadingSignal)
+            sceneLoader.Loaded += () => loginPage?.Active = true;
+        loginPage?.Active = false;
+
+        actionsBeforeLoad = [.. Owner.GetAll<BaseAsyncTask>()];
+        actionsBeforeLoad.ForEach(task => task.SetController(this));
+        max = actionsBeforeLoad.Sum(task => task.max);
+    }
+
+    protected override void OnStart() => Load().Forget();
+
+    protected override void OnDisable()
+    {
+        if (VelmorApp.Services.Get<ILoadingSceneController>() == this)
+            VelmorApp.Services.Unregister<ILoadingSceneController>();
+    }
+
+    async Task Load()
+    {
+        Trace("SceneController Starting");
+        foreach (var task in actionsBeforeLoad)
+        {
+            if (runs.GetValueOrDefault(task) is null or { IsCompleted: true, IsCompletedSuccessfully: false })
+                runs[task] = task.Action();
+        }
+
+        try
+        {
+            // One at a time as they end, so that a failure is not hidden behind a task that waits for the failed one.
+            for (var running = runs.Values.ToList(); running.Count > 0;)
+            {
+                var ended = await Task.WhenAny(running);
+                running.Remove(ended);
+                await ended;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"Start-up failed: {exception.Message}");
+            Failed?.Invoke(exception);
+            return;
+        }
+
+        Trace("SceneController all Done");
+        await sceneLoader.Load();
+    }
+
+    void Trace(string message)
+    {
+        if (debug)
+            Log.Info(message);
+    }
+}

@@ -1,0 +1,22 @@
+using Quorinhold.App.Audio;
+using Quorinhold.App.Menu;
+using Quorinhold.App.Root;
+
+namespace Quorinhold.Scenes;
+
+/// <summary>The menu, the card game and everything around them. It is built anew on each return from a crossword.</summary>
+static class MainMenuScene
+{
+    public static void Build()
+    {
+        PlaceServices();
+    }
+
+    static void PlaceServices()
+    {
+        // First to start and to update: everything that starts after it is heard by the tree.
+        Service.Add(new HokmGameController { Order = -1 });
+        Service.Add<AudioService>();
+        Service.Add<InputService>();
+    }
+}
