@@ -38,7 +38,8 @@ def clinks(count, start=0, gain=1):
 def applause():
     chance = random.Random(1)
     starts = [chance.triangular(0, 2.4, 0.5) for _ in range(170)]
-    return room(*((start, hiss(chance.randint(900, 2200), 900, 0.04, 0.04, take), chance.uniform(0.4, 1) * (2.8 - start))
+    return room(*((start, hiss(chance.randint(900, 2200), 900, 0.04, 0.04, take),
+                   chance.uniform(0.4, 1) * (2.8 - start))
                   for take, start in enumerate(starts)))
 
 
@@ -62,7 +63,7 @@ def sounds():
         "click": (0.4, tap),
         "SwipButton": (0.45, mix([(0, tap, 0.7), (0, glide(392, 620, 0.08), 1)])),
         "checkbox": (0.35, mix([(0, tap, 0.8), (0.045, wood(1175), 1)])),
-        "Setting": (0.35, mix(run(lambda pitch: wood(int(pitch), 0.014), "587 784 988", 0.04))),
+        "Setting": (0.35, mix([(0, wood(587), 1), (0.04, tap, 1), (0.08, wood(988), 1)])),
         "FastSwipe": (0.28, hiss(600, 2200, 0.17)),
         "PopupOpen": (0.4, mix([(0, glide(294, 784, 0.14), 1), (0.07, bell("G5", 0.08), 0.4)])),
         "PopupClose": (0.35, glide(660, 262, 0.14)),

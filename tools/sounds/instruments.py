@@ -28,7 +28,8 @@ def ringing(seconds, partials):
 def santur(note):
     """A course of slightly mistuned strings, struck near the bridge with a felted hammer."""
     pitch = hertz(note)
-    return ringing(2.2, [(pitch * n * tuning * (1 + 0.00012 * n * n), abs(math.sin(n * 0.45)) / n ** 1.6, 0.7 / n ** 0.6)
+    return ringing(2.2, [(pitch * n * tuning * (1 + 0.00012 * n * n),
+                          abs(math.sin(n * 0.45)) / n ** 1.6, 0.7 / n ** 0.6)
                          for n in range(1, 11) for tuning in (0.9988, 1, 1.0015)])
 
 

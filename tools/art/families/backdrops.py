@@ -42,8 +42,9 @@ def skyline(far, near):
 
 
 def starry():
-    return group(*(sparkle(90 + step * step * 397 % 900, 330 + step * 263 % 980, 5 + step % 3 * 3, IVORY)
-                   for step in range(22)), opacity=0.35)
+    """Stars scattered evenly by stepping along two unrelated fractions of the sky."""
+    return group(*(sparkle(70 + step * 0.7549 % 1 * 940, 300 + step * 0.5698 % 1 * 1000, 5 + step % 3 * 3, IVORY)
+                   for step in range(28)), opacity=0.35)
 
 
 def menu():

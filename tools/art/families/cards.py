@@ -41,7 +41,7 @@ def both_ways(*children):
 
 
 def index(suit, rank):
-    return both_ways(glyph(rank, 42, 48, 52 if rank == "10" else 54, COLOURS[suit], 9.5 if rank == "10" else 10.5),
+    return both_ways(glyph(rank, 43, 48, 50 if rank == "10" else 54, COLOURS[suit], 10.5),
                      pip(suit, 41, 111, 48))
 
 

@@ -18,7 +18,8 @@ SIZE = 512
 def fan(x, y, scale, spread, *cards):
     """Cards spread about (x, y), as if held from below."""
     return at(x, y, *(at(0, 300, at(-125, -475, at(-4, 5, card_shape(BLACK, opacity=0.25)), face(*card)),
-                         turn=(index - (len(cards) - 1) / 2) * spread) for index, card in enumerate(cards)), scale=scale)
+                         turn=(index - (len(cards) - 1) / 2) * spread) for index, card in enumerate(cards)),
+              scale=scale)
 
 
 def portrait(number, x, y, radius):
@@ -115,7 +116,8 @@ def pictures():
                           "menu_offline": offline(), "gift": gift(), "invite": invite(), "share": share()}.items():
         yield centred(f"ui/{name}", SIZE, drawing)
 
-    hoard = (coin(214, 186, 40), coin(300, 180, 40), *(coin(136 + step * 48, 238 - step % 2 * 18, 40) for step in range(6)),
+    hoard = (coin(214, 186, 40), coin(300, 180, 40),
+             *(coin(136 + step * 48, 238 - step % 2 * 18, 40) for step in range(6)),
              gem(256, 212, 46), gem(362, 206, 32, POMEGRANATE, 20))
     for name, drawing in {"closed": chest.base(LAPIS) + chest.lid(LAPIS), "base": chest.base(LAPIS),
                           "lid": chest.lid(LAPIS), "open": chest.opened(LAPIS, glow(256, 200, 200), *hoard)}.items():

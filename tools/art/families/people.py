@@ -28,7 +28,8 @@ def avatar(ground, person):
 
 def band(colour, trim, width=22):
     """A ring that leaves the middle 76% of the picture clear."""
-    return group(ring(0, 0, 98 + width / 2, colour, width), ring(0, 0, 99, trim, 3.5), ring(0, 0, 98 + width, trim, 3.5))
+    return group(ring(0, 0, 98 + width / 2, colour, width),
+                 ring(0, 0, 99, trim, 3.5), ring(0, 0, 98 + width, trim, 3.5))
 
 
 def on_band(count, *children, start=0):
@@ -46,7 +47,8 @@ def frames():
     yield band(shaded(WALNUT), CLAY, 25) + on_band(20, star(10, IVORY, waist=0.62), circle(0, 0, 3, POMEGRANATE))
     yield (band(shaded(LAPIS), IVORY, 26) + on_band(12, star(13, TURQUOISE, **edge(IVORY, 1.5)), circle(0, 0, 4, IVORY))
            + on_band(12, flower(8, SAFFRON, IVORY, 4), start=15))
-    yield (band(shaded(dark(LEAF)), SAFFRON, 18) + on_band(10, around(2, petal(21, 10, light(LEAF)), start=70), start=18)
+    yield (band(shaded(dark(LEAF)), SAFFRON, 18)
+           + on_band(10, around(2, petal(21, 10, light(LEAF)), start=70), start=18)
            + on_band(10, flower(17, ROSE, IVORY, 6), flower(10, POMEGRANATE, SAFFRON, 6)))
     yield (around(24, at(0, -100, petal(27, 15, SILVER)), start=7.5) + band(shaded(NIGHT), linear(WHITE, SILVER), 19)
            + on_band(8, gem(0, -1, 16, SKY)) + on_band(8, circle(0, 0, 4.5, WHITE), start=22.5))

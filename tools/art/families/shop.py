@@ -59,7 +59,8 @@ def bowl(glaze, piece):
     return group(heap(piece, 128, 132, 5, 24), rect(92, 206, 72, 20, dark(glaze), 6),
                  path("M26 140H230C226 190 180 214 128 214S30 190 26 140Z", shaded(glaze)),
                  rect(20, 134, 216, 14, GOLD, 7),
-                 *(at(128 + step * 38, 180 - step * step * 4, star(15 - abs(step) * 2, IVORY)) for step in range(-2, 3)))
+                 *(at(128 + step * 38, 180 - step * step * 4, star(15 - abs(step) * 2, IVORY))
+                   for step in range(-2, 3)))
 
 
 def coffer(wood, piece, rows):

@@ -19,8 +19,10 @@ def lid(wood):
     return group(path("M76 246V200C76 140 110 112 160 112H352C402 112 436 140 436 200V246Z", shaded(wood),
                       **edge(dark(wood, 0.5), 4)),
                  line("M186 132H326", WHITE, 9, opacity=0.25),
-                 mirrored(256, path("M96 246V196C96 144 116 112 146 110H178C148 118 134 150 134 196V246Z", GOLD, **RIM)),
-                 rect(66, 222, 380, 28, GOLD, 8, **RIM), at(256, 180, star(32, SAFFRON, **RIM), flower(20, IVORY, wood)))
+                 mirrored(256, path("M96 246V196C96 144 116 112 146 110H178C148 118 134 150 134 196V246Z", GOLD,
+                                    **RIM)),
+                 rect(66, 222, 380, 28, GOLD, 8, **RIM),
+                 at(256, 180, star(32, SAFFRON, **RIM), flower(20, IVORY, wood)))
 
 
 def opened(wood, *contents):

@@ -2,7 +2,8 @@
 import math
 
 from kit.palette import AMBER, BLACK, GOLD, IVORY, LAPIS, POMEGRANATE, SAFFRON, TURQUOISE, WHITE
-from kit.svg import around, at, circle, edge, ellipse, group, line, mirrored, path, polygon, radial, reuse, ring
+from kit.svg import (around, at, circle, edge, ellipse, group, line, mirrored, path, pattern, polygon, radial, rect,
+                     reuse, ring)
 
 KHATAM_WAIST = 0.765
 
@@ -30,16 +31,16 @@ def flower(radius, colour, heart=SAFFRON, petals=8):
     return around(petals, petal(radius, radius * 3.4 / petals, colour)) + circle(0, 0, radius * 0.24, heart)
 
 
-def shamseh(radius, ground=LAPIS, accent=TURQUOISE, trim=SAFFRON):
+def shamseh(radius, ground=LAPIS, accent=TURQUOISE, trim=SAFFRON, pale=IVORY):
     """The sun medallion at the middle of a dome or a carpet."""
     return at(0, 0,
               around(16, petal(100, 27, trim)),
               around(16, petal(92, 22, ground)),
-              around(16, circle(0, -76, 3.5, IVORY)),
+              around(16, circle(0, -76, 3.5, pale)),
               circle(0, 0, 64, accent, **edge(trim, 3)),
-              star(60, ground, **edge(IVORY, 2.5)),
+              star(60, ground, **edge(pale, 2.5)),
               around(8, petal(46, 17, trim)),
-              around(8, petal(36, 11, IVORY), start=22.5),
+              around(8, petal(36, 11, pale), start=22.5),
               circle(0, 0, 12, accent, **edge(ground, 3)),
               scale=radius / 100)
 
@@ -55,9 +56,9 @@ def tracery(radius, colour, **style):
 
 def boteh(height, colour, inner=IVORY):
     """The paisley: a cypress bent by the wind."""
-    outline = "M0 50C-40 50 -42 2 -16 -18C-2 -29 2 -38 -8 -50C24 -46 36 -14 34 10C33 34 20 50 0 50Z"
-    return at(0, 0, path(outline, colour), at(1, 7, line(outline, inner, 4), scale=0.66),
-              at(0, 20, flower(14, inner, colour, 6)), scale=height / 100)
+    outline = "M0 50C-38 50 -42 6 -14 -12C4 -24 -6 -42 -26 -30C-20 -62 34 -54 35 4C35 34 22 50 0 50Z"
+    return at(0, 0, path(outline, colour), line("M-3 -40Q18 -32 21 -6", inner, 5, stroke_dasharray="0.1 10"),
+              at(0, 19, flower(23, inner, colour)), scale=height / 100)
 
 
 def cypress(x, foot, height, colour):
@@ -75,12 +76,10 @@ def arch(x, top, half, foot):
 
 def tiled(motif, step, width, height, staggered=False, **style):
     """The motif repeated to cover an area from (0, 0), with one repeat on the area's middle."""
-    columns, rows = int(width / step / 2) + 1, int(height / step / 2) + 1
-    tile = reuse(motif)
-    row = reuse(*(at(column * step, 0, tile) for column in range(-columns, columns + 1)))
-    return at(width / 2, height / 2,
-              *(at(step / 2 if staggered and index % 2 else 0, index * step, row) for index in range(-rows, rows + 1)),
-              **style)
+    down = 2 * step if staggered else step
+    places = [(0, 0), (step, 0), (0, down), (step, down)] + [(step / 2, step)] * staggered
+    tile = (at(x, y, reuse(motif)) for x, y in places)
+    return rect(0, 0, width, height, pattern(width / 2, height / 2, step, down, *tile), **style)
 
 
 def lattice(step, width, height, colour, opacity):

@@ -1,7 +1,7 @@
 """Buildings, landscape and tea things. Each stands with the middle of its foot on a given place."""
 from kit.ornament import arch, flower, glow, pomegranate, star
-from kit.palette import (AMBER, BLACK, CLAY, GOLD, IVORY, LAPIS, LEAF, NIGHT, POMEGRANATE, SAFFRON, STRAW, TURQUOISE,
-                         WALNUT, WHITE, WINE, dark, light, shaded)
+from kit.palette import (AMBER, BLACK, BRONZE, CLAY, GOLD, IVORY, LAPIS, LEAF, NIGHT, POMEGRANATE, SAFFRON, STRAW,
+                         TURQUOISE, WALNUT, WHITE, WINE, dark, light, shaded)
 from kit.svg import at, circle, edge, ellipse, group, line, linear, mirrored, path, radial, rect
 
 DOME = "M-44 0C-66 -46 -22 -66 0 -92C22 -66 66 -46 44 0Z"
@@ -84,7 +84,8 @@ def samovar(x, foot, height):
     return at(x, foot, mirrored(0, line("M-24 -60Q-42 -62 -36 -46Q-33 -40 -24 -42", AMBER, 3.5)),
               path("M-18 0Q-16 -8 -6 -11V-18H6V-11Q16 -8 18 0Z", brass),
               path("M-22 -68H22C34 -44 22 -16 0 -16S-34 -44 -22 -68Z", brass), rect(-25, -72, 50, 6, GOLD, 3),
-              at(0, -48, star(9, AMBER)), line("M0 -32V-22M-4 -32H4", WALNUT, 3),
+              line("M-18 -58H19", AMBER, 3, stroke_dasharray="0.1 6"), line("M0 -34Q12 -36 12 -24", BRONZE, 4),
+              circle(0, -34, 5, AMBER), line("M3 -35V-42", BRONZE, 2), at(3, -45, star(4.5, POMEGRANATE)),
               line("M12 -82L22 -92M-12 -90Q-26 -88 -13 -78", IVORY, 3.5), ellipse(0, -84, 15, 12, IVORY),
               circle(0, -98, 3, POMEGRANATE), at(0, -84, flower(7, POMEGRANATE)), scale=height / 100)
 

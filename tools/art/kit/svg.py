@@ -38,6 +38,12 @@ def radial(*colours, x=0.5, y=0.5, reach=0.5):
     return f"url(#{_define('radialGradient', *_stops(colours), cx=x, cy=y, r=reach)})"
 
 
+def pattern(x, y, width, height, *children):
+    """A fill that repeats one tile, whose corner lies on (x, y)."""
+    key = _define("pattern", *children, x=x, y=y, width=width, height=height, patternUnits="userSpaceOnUse")
+    return f"url(#{key})"
+
+
 def reuse(*children):
     """The same drawing, written once however often it is placed."""
     return element("use", **{"xlink:href": f"#{_define('g', *children)}"})
