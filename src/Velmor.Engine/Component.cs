@@ -5,7 +5,7 @@ namespace Velmor.Engine;
 /// <see cref="OnEnable"/>, <see cref="OnStart"/> before its first update, the updates, <see cref="OnDisable"/> and
 /// <see cref="OnDestroy"/>. A callback that throws is logged and ends only itself.
 /// </summary>
-public abstract class Component : IDestroyable
+public abstract class Component : IDestroyable, INode
 {
     CancellationTokenSource? lifetime;
     List<Routine>? routines;
@@ -36,6 +36,8 @@ public abstract class Component : IDestroyable
 
     /// <summary>Cancelled when the component is destroyed.</summary>
     public CancellationToken Lifetime => IsDestroyed ? new(canceled: true) : (lifetime ??= new()).Token;
+
+    SceneObject INode.Node => Owner;
 
     internal bool IsCreated { get; private set; }
     internal bool IsStarted { get; set; }

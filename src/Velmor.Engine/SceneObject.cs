@@ -4,7 +4,7 @@ namespace Velmor.Engine;
 public readonly record struct SceneTag(string Category, string Name);
 
 /// <summary>A node of a scene: it has a name, children and components.</summary>
-public sealed partial class SceneObject : IDestroyable
+public sealed partial class SceneObject : IDestroyable, INode
 {
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
@@ -84,6 +84,8 @@ public sealed partial class SceneObject : IDestroyable
 
     /// <summary>Whether the object is destroyed, or will be at the end of this frame.</summary>
     public bool IsDoomed { get => field || parent?.IsDoomed == true; private set; }
+
+    SceneObject INode.Node => this;
 
     List<SceneObject> Siblings => parent?.children ?? rootOf!.RootList;
 

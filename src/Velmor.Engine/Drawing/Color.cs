@@ -1,9 +1,12 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using SkiaSharp;
 
 namespace Velmor.Engine;
 
-/// <summary>A colour with straight alpha; every channel runs from 0 to 1.</summary>
+/// <summary>A colour with straight alpha; every channel runs from 0 to 1. In JSON it is "#RRGGBBAA".</summary>
+[JsonConverter(typeof(HexConverter))]
 public readonly record struct Color(float R, float G, float B, float A = 1)
 {
     public static readonly Color White = new(1, 1, 1);
@@ -47,4 +50,14 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     internal SKColor ToSkia(float opacity = 1) => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A * opacity));
 
     static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
+
+    internal sealed class HexConverter : JsonConverter<Color>
+    {
+        public override Color Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            Hex(reader.GetString() ?? "");
+
+        public override void Write(Utf8JsonWriter writer, Color color, JsonSerializerOptions options) =>
+            writer.WriteStringValue(
+                $"#{ToByte(color.R):X2}{ToByte(color.G):X2}{ToByte(color.B):X2}{ToByte(color.A):X2}");
+    }
 }

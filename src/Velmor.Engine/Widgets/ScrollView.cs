@@ -12,6 +12,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IMoving
     const float Friction = 3.2f;
     const float RestingSpeed = 12;
     const float OverscrollResistance = 0.35f;
+    const float ThumbWidth = 6;
+    const float MinThumbLength = 80;
 
     bool isDragging;
     float velocity;
@@ -27,6 +29,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IMoving
     public SceneObject Viewport => Owner;
 
     public bool IsHorizontal { get; set; }
+
+    /// <summary>A child that is sized and moved along the trailing edge to show where a vertical view stands.</summary>
+    public SceneObject? Thumb { get; set; }
 
     /// <summary>How far the content is scrolled from its start. Setting it stops any movement.</summary>
     public float Offset
@@ -108,12 +113,30 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IMoving
 
     protected override void OnUpdate()
     {
+        if (!Owner.IsShown)
+            return;
+
         // The content may have shrunk under a scrolled view.
-        if (Offset > 0 && Owner.IsShown && Offset > MaxOffset)
+        if (Offset > 0 && Offset > MaxOffset)
             Motions.Start(this);
+        if (Thumb is not null)
+            PlaceThumb(Thumb);
     }
 
     protected override void OnDisable() => isDragging = false;
+
+    void PlaceThumb(SceneObject thumb)
+    {
+        thumb.Visible = MaxOffset > 0;
+        if (!thumb.Visible)
+            return;
+
+        var track = Owner.Size.Y;
+        var length = Math.Max(track * track / Content.Size.Y, MinThumbLength);
+        thumb.AnchorMin = thumb.AnchorMax = thumb.Pivot = Anchor.TopRight;
+        thumb.SizeDelta = new Vector2(ThumbWidth, length);
+        thumb.Position = new Vector2(0, (track - length) * Math.Clamp(Fraction, 0, 1));
+    }
 
     float Along(Vector2 vector) => IsHorizontal ? vector.X : vector.Y;
 

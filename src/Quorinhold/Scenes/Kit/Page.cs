@@ -1,0 +1,54 @@
+namespace Quorinhold.Scenes.Kit;
+
+/// <summary>A full screen. Showing it hides the other pages and closes the ordinary popups.</summary>
+sealed class Page : Sheet
+{
+    public const float Margin = 40;
+    public const float HeaderHeight = 170;
+
+    const float Rise = 36;
+
+    /// <param name="parent">An object that covers the canvas, for pages that are switched off together.</param>
+    public Page(string category, string name, string? backdrop = "art/ui/backdrop_menu", INode? parent = null)
+        : base(category, name, Layers.Screen, parent)
+    {
+        Backdrop = Root.Backdrop(backdrop);
+        Content = Root.Box("Content").Stretched();
+        View.Transition = shown =>
+        {
+            var eased = Ease.OutCubic.Evaluate(shown);
+            (Content.Opacity, Content.Position) = (eased, new(0, (1 - eased) * Rise));
+        };
+        View.Showing += () => Navigation.Enter(this);
+    }
+
+    public Image Backdrop { get; }
+
+    /// <summary>The whole canvas, for what is placed by anchors.</summary>
+    public SceneObject Content { get; }
+
+    /// <summary>A column below the header, filled from the top.</summary>
+    public SceneObject Body => field ??= Content.Box("Body")
+        .Stretched(new Insets(Margin, HeaderHeight + 24, Margin, Margin)).AsColumn(28).Aligned(Anchor.Top);
+
+    public override void Show()
+    {
+        Navigation.ClosePopups();
+        base.Show();
+    }
+
+    /// <summary>
+    /// Adds the top bar, with a button "Back" and the title "Table/key", and returns its row, which has room for
+    /// counters. Back leads to the previous page unless <paramref name="back"/> says otherwise.
+    /// </summary>
+    public SceneObject Header(string titleKey, Action? back = null)
+    {
+        Back = back ?? Navigation.Back;
+        var bar = Content.Box("Header").Docked(Anchor.Top, HeaderHeight).AsRow(28).Padded(Margin - 8, 0);
+        bar.Box("Band").Stretched(new Insets(-8, -Rise - 8, -8, 0))
+            .On(new PanelStyle(Palette.Night.WithAlpha(0.55f)) { Border = Palette.SaffronDeep, BorderWidth = 4 });
+        bar.IconButton("Back", "back", GoBack, size: 104);
+        bar.Title(titleKey).Aligned(Anchor.Left).Growing();
+        return bar;
+    }
+}
