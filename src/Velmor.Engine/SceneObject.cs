@@ -19,6 +19,9 @@ public sealed partial class SceneObject : IDestroyable, INode
         IsActiveInScene = parent?.IsActiveInScene ?? true;
     }
 
+    /// <summary>Raised when a child has come or gone.</summary>
+    public event Action? ChildrenChanged;
+
     public string Name { get; set; }
 
     public SceneTag? Tag { get; set; }
@@ -171,12 +174,14 @@ public sealed partial class SceneObject : IDestroyable, INode
         rootOf = newParent is null ? scene : null;
         Siblings.Add(this);
         OnHierarchyChanged();
+        Log.GuardEach(parent?.ChildrenChanged);
     }
 
     void Unhook()
     {
         Siblings.Remove(this);
         OnHierarchyChanged();
+        Log.GuardEach(parent?.ChildrenChanged);
     }
 
     // The whole branch is switched before any callback runs, so that none sees it half done.

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -43,12 +44,16 @@ public sealed class Font : IAsset<Font>
 
 /// <summary>The finish of a text. Lengths are fractions of the font size.</summary>
 /// <param name="FontName">The font that the finish was made for, if for one in particular.</param>
-public sealed record TextMaterial(string? FontName = null)
+public sealed record TextMaterial(string? FontName = null) : IAsset<TextMaterial>
 {
     public Color Outline { get; init; }
     public float OutlineWidth { get; init; }
     public Color Shadow { get; init; }
     public float ShadowOffset { get; init; }
+
+    public static TextMaterial FromFile(string address, string path) =>
+        JsonSerializer.Deserialize<TextMaterial>(File.ReadAllBytes(path), Assets.JsonFormat)
+        ?? throw new InvalidDataException("It is empty.");
 }
 
 /// <summary>The colours at the four corners of a text, blended across it.</summary>
