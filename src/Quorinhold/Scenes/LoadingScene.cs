@@ -34,6 +34,7 @@ static class LoadingScene
         Service.Add<MotrixLifeCycleService>();
         Service.Add<InternetChecker>();
         Service.Add<GlobalInternetCheck>();
+        BusyOverlay.Build();
         RemoteServices.BuildAnalytics();
     }
 

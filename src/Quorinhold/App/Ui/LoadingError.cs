@@ -1,6 +1,8 @@
 namespace Quorinhold.App.Ui;
 
-/// <summary>The overlay that blocks the screen while the game waits. Calls are not counted: one stop ends any wait.</summary>
+/// <summary>
+/// The overlay that blocks the screen while the game waits. Calls are not counted: one stop ends any wait.
+/// </summary>
 sealed class LoadingError : PersistentSingleton<LoadingError>
 {
     public required View panel { get; init; }

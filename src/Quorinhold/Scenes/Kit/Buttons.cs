@@ -39,7 +39,9 @@ static class Buttons
             parent.Box(name).AsButton(onClick, surface);
     }
 
-    /// <summary>Makes an existing object, such as the root of a template, a button. Build its content on the result.</summary>
+    /// <summary>
+    /// Makes an existing object, such as the root of a template, a button. Build its content on the result.
+    /// </summary>
     public static Button AsButton(this SceneObject root, Action? onClick = null, PanelStyle? surface = null)
     {
         var button = root.Add(new Button { Face = FaceOf(root, surface) });

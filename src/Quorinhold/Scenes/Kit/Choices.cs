@@ -5,7 +5,9 @@ static class Choices
 {
     extension(INode parent)
     {
-        /// <summary>An on/off switch; <paramref name="onClick"/> gets the new state, and only when the player taps.</summary>
+        /// <summary>
+        /// An on/off switch; <paramref name="onClick"/> gets the new state, and only when the player taps.
+        /// </summary>
         public Toggle Switch(string name, Action<bool>? onClick = null, bool isOn = false)
         {
             const float Travel = 34;
@@ -31,7 +33,9 @@ static class Choices
         public ToggleGroup Tabs(float height = 112) => parent.Box("Tabs").Sized(0, height)
             .On(Surface.Well with { Radius = 40 }).AsRow(6).Padded(8).Add<ToggleGroup>();
 
-        /// <summary>A card that is framed while it is the chosen one. Size it and build its content on the result.</summary>
+        /// <summary>
+        /// A card that is framed while it is the chosen one. Size it and build its content on the result.
+        /// </summary>
         public Toggle Choice(string name, ToggleGroup? group = null, PanelStyle? surface = null) =>
             parent.Box(name).AsChoice(group, surface);
 

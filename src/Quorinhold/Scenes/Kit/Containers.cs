@@ -16,13 +16,17 @@ static class Containers
         /// <summary>An empty object whose children are placed by anchors.</summary>
         public SceneObject Box(string name = "Box") => parent.Inside.Child(name);
 
-        /// <summary>Children side by side. It fits around them until it is given a size; <c>Wide(0)</c> fills a column.</summary>
+        /// <summary>
+        /// Children side by side. It fits around them until it is given a size; <c>Wide(0)</c> fills a column.
+        /// </summary>
         public SceneObject Row(float spacing = Gap) => parent.Box("Row").AsRow(spacing).Fitted();
 
         /// <summary>Children one below another. It fills a column's width and is as tall as they are.</summary>
         public SceneObject Column(float spacing = Gap) => parent.Box("Column").AsColumn(spacing).Fitted(Fit.Height);
 
-        /// <summary>Equal cells that divide its width; a <paramref name="cellHeight"/> of 0 makes them square.</summary>
+        /// <summary>
+        /// Equal cells that divide its width; a <paramref name="cellHeight"/> of 0 makes them square.
+        /// </summary>
         public SceneObject Grid(int columns, float cellHeight = 0, float spacing = Gap) =>
             parent.Box("Grid").AsGrid(columns, cellHeight, spacing).Fitted(Fit.Height);
 

@@ -3,7 +3,9 @@ namespace Quorinhold.Scenes.Kit;
 /// <summary>One way out of a <see cref="Dialog"/>: the button's name, its finished caption and what it does.</summary>
 sealed record DialogButton(string Name, string Caption, Action? Chosen = null, Tone? Tone = null);
 
-/// <summary>A message made on the spot, above everything else. It outlives scene loads and goes when answered.</summary>
+/// <summary>
+/// A message made on the spot, above everything else. It outlives scene loads and goes when answered.
+/// </summary>
 static class Dialog
 {
     /// <summary>Shows finished texts with a button "Ok".</summary>

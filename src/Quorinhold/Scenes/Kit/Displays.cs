@@ -13,7 +13,9 @@ static class Displays
 
     extension(INode parent)
     {
-        /// <summary>The text "Table/key", which follows the language. It fits around itself and wraps in a column.</summary>
+        /// <summary>
+        /// The text "Table/key", which follows the language. It fits around itself and wraps in a column.
+        /// </summary>
         public Label Text(string key, TextStyle? style = null, params object?[] arguments)
         {
             var label = parent.Value("", style).Named(key);
@@ -50,7 +52,8 @@ static class Displays
             return backdrop;
         }
 
-        public AvatarPicture Avatar(float size, string? face = "art/avatars/avatar_1", string? frame = "art/frames/frame_1")
+        public AvatarPicture Avatar(
+            float size, string? face = "art/avatars/avatar_1", string? frame = "art/frames/frame_1")
         {
             var root = parent.Box("Avatar").Sized(size);
             var portrait = root.Picture(face, size * FrameHole).Named("Face");

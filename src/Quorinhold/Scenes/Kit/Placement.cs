@@ -61,7 +61,9 @@ static class Placement
 
         public T Tagged(string category, string name) => item.Set(node => node.Tag = new SceneTag(category, name));
 
-        /// <summary>Starts switched off: it takes no place in a layout, and its components are not yet created.</summary>
+        /// <summary>
+        /// Starts switched off: it takes no place in a layout, and its components are not yet created.
+        /// </summary>
         public T Inactive() => item.Set(node => node.Active = false);
 
         /// <summary>Draws a panel behind the item's children.</summary>
@@ -93,7 +95,9 @@ static class Placement
 
     extension(INode item)
     {
-        /// <summary>Where the item's children go: a control's face, a list's content, otherwise its own object.</summary>
+        /// <summary>
+        /// Where the item's children go: a control's face, a list's content, otherwise its own object.
+        /// </summary>
         public SceneObject Inside => item switch
         {
             Control { Face: { } face } => face,

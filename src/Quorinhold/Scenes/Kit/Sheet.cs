@@ -1,6 +1,8 @@
 namespace Quorinhold.Scenes.Kit;
 
-/// <summary>What pages and popups share: a hidden view on a canvas of its own that keeps the pointer from those below.</summary>
+/// <summary>
+/// What pages and popups share: a hidden view on a canvas of its own that keeps the pointer from those below.
+/// </summary>
 abstract class Sheet
 {
     readonly BackKey backKey;
@@ -18,7 +20,9 @@ abstract class Sheet
 
     public View View { get; }
 
-    /// <summary>What the back key and the sheet's own back or close button do. With null the key does nothing.</summary>
+    /// <summary>
+    /// What the back key and the sheet's own back or close button do. With null the key does nothing.
+    /// </summary>
     public Action? Back
     {
         get => backKey.Pressed;

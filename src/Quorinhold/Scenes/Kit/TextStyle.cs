@@ -1,6 +1,8 @@
 namespace Quorinhold.Scenes.Kit;
 
-/// <summary>A rank of text. Vary one with <c>with</c>, or on the label with <c>Tinted</c> and <c>FontSized</c>.</summary>
+/// <summary>
+/// A rank of text. Vary one with <c>with</c>, or on the label with <c>Tinted</c> and <c>FontSized</c>.
+/// </summary>
 sealed record TextStyle(string FontAddress, float Size, Color Color, TextMaterial? Finish = null)
 {
     const string Medium = "fonts/Vazirmatn-Medium";

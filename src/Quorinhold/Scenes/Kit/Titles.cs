@@ -6,7 +6,9 @@ static class Titles
 {
     const string FontEntry = "TitleFont";
 
-    /// <summary>The one-line title "Table/key" of a page or a popup, in each language's own weight and spacing.</summary>
+    /// <summary>
+    /// The one-line title "Table/key" of a page or a popup, in each language's own weight and spacing.
+    /// </summary>
     public static Label Title(this INode parent, string key, float size = 64)
     {
         var title = parent.Text(key, TextStyle.Title with { Size = size }).Named("Title").OneLine();

@@ -1,6 +1,8 @@
 namespace Quorinhold.Scenes.Kit;
 
-/// <summary>A short notice near the bottom that takes no input and goes by itself. A new one replaces the last.</summary>
+/// <summary>
+/// A short notice near the bottom that takes no input and goes by itself. A new one replaces the last.
+/// </summary>
 static class Toast
 {
     static readonly RunLocal<SceneObject?> Last = new();

@@ -1,6 +1,8 @@
 namespace Quorinhold.App.Ui.Fonts;
 
-/// <summary>Shows its object only in Persian, or only in the other languages. It is off until the language is known.</summary>
+/// <summary>
+/// Shows its object only in Persian, or only in the other languages. It is off until the language is known.
+/// </summary>
 sealed class ActiveDeactiveLocalizer : Component, IAnyCoreLanguageListener
 {
     public bool isActiveInPersian { get; init; }

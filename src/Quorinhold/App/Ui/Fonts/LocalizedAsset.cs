@@ -50,7 +50,9 @@ sealed class LocalizedTextFont(string entry) : LocalizedAsset<Font>(entry);
 
 sealed class LocalizedTextMaterial(string entry) : LocalizedAsset<TextMaterial>(entry);
 
-/// <summary>Applies the selected language's asset when it is enabled, and again whenever the language changes.</summary>
+/// <summary>
+/// Applies the selected language's asset when it is enabled, and again whenever the language changes.
+/// </summary>
 abstract class LocalizedAssetEvent<T> : Component where T : class, IAsset<T>
 {
     public required LocalizedAsset<T> AssetReference { get; init; }

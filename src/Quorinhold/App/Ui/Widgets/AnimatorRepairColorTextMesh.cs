@@ -2,7 +2,8 @@ namespace Quorinhold.App.Ui.Widgets;
 
 /// <summary>The colours of the text at index <paramref name="count"/>.</summary>
 sealed record StTextMesh(
-    Color color, Color gradiantLeftTop, Color gradiantLeftBot, Color gradiantRightTop, Color gradiantRightBot, int count);
+    Color color, Color gradiantLeftTop, Color gradiantLeftBot, Color gradiantRightTop, Color gradiantRightBot,
+    int count);
 
 /// <summary>Remembers the colours of some texts, so that what an animation did to them can be undone.</summary>
 sealed class AnimatorRepairColorTextMesh : Component

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Quorinhold.App.Ui.Widgets;
 
-/// <summary>Centres its children in a grid, row by row, and scales them as far as needed to fit its rectangle.</summary>
+/// <summary>
+/// Centres its children in a grid, row by row, and scales them as far as needed to fit its rectangle.
+/// </summary>
 sealed class AutoScalingGridLayout : Component
 {
     /// <summary>Whether the grid is laid out again whenever a child comes or goes.</summary>

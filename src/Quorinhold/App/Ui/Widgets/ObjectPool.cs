@@ -1,6 +1,8 @@
 namespace Quorinhold.App.Ui.Widgets;
 
-/// <summary>Keeps inactive instances of some templates for reuse. An instance is known by its template's name.</summary>
+/// <summary>
+/// Keeps inactive instances of some templates for reuse. An instance is known by its template's name.
+/// </summary>
 sealed class ObjectPool : SceneSingleton<ObjectPool>
 {
     public required Template[] objectPrefabs { get; init; }
