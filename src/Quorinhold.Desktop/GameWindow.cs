@@ -20,12 +20,15 @@ sealed class GameWindow : IDisposable
     SKSurface? surface;
 
     /// <param name="size">Null gives a portrait window that fits the monitor.</param>
+    /// <param name="waitForMonitor">Whether presenting a frame waits for the monitor's next refresh.</param>
     /// <exception cref="LaunchException">The display's OpenGL is of no use.</exception>
-    public unsafe GameWindow((int Width, int Height)? size)
+    public unsafe GameWindow((int Width, int Height)? size, bool waitForMonitor = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        if (waitForMonitor)
+            Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         var (width, height) = size ?? DefaultSize;
         Raylib.InitWindow(width, height, "Quorinhold");
         Raylib.SetWindowMinSize(Math.Min(width, 270), Math.Min(height, 480));
@@ -37,7 +40,8 @@ sealed class GameWindow : IDisposable
         context = GRContext.CreateGl(gl) ?? throw new LaunchException(UselessDriver);
     }
 
-    public (int Width, int Height) Size => (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
+    public (int Width, int Height) Size =>
+        (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 

@@ -1,6 +1,6 @@
 namespace Quorinhold.Desktop;
 
-/// <summary>The log of this run, in the data folder beside that of the last. Errors also go to standard error.</summary>
+/// <summary>This run's log, in the data folder beside the last run's. Errors also go to standard error.</summary>
 sealed class LogFile : IDisposable
 {
     public const string Name = "log.txt";

@@ -1,6 +1,6 @@
 namespace Quorinhold.Hosting;
 
-/// <summary>A writable folder that no other running copy of the game uses. Disposing it lets the next copy in.</summary>
+/// <summary>A writable folder that no other running copy uses. Disposing it lets the next copy in.</summary>
 public sealed class DataFolder : IDisposable
 {
     public const string LockName = "lock";

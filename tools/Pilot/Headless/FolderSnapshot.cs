@@ -1,6 +1,6 @@
 namespace Quorinhold.Pilot.Headless;
 
-/// <summary>The files that the game has in its data folder at one moment. The server's files are not the game's.</summary>
+/// <summary>The files that the game has in its data folder at one moment. The server's are left out.</summary>
 sealed class FolderSnapshot(DataFolder data)
 {
     readonly Dictionary<string, byte[]> contents = GameFiles(data).ToDictionary(path => path, File.ReadAllBytes);

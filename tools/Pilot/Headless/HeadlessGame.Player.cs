@@ -19,7 +19,8 @@ public sealed partial class HeadlessGame
     public IReadOnlyList<string> TextsOf(Target target)
     {
         var holders = target.Objects().ToList();
-        return [.. Inspector.Current.Texts().Where(text => holders.Exists(text.Object.IsWithin)).Select(text => text.Text)];
+        var texts = Inspector.Current.Texts().Where(text => holders.Exists(text.Object.IsWithin));
+        return [.. texts.Select(text => text.Text)];
     }
 
     public void Until(Target target, double seconds = Patience) => Until(() => Sees(target), seconds, $"{target}");
@@ -101,7 +102,7 @@ public sealed partial class HeadlessGame
 
     static Vector2 Locate(Target target) => target.Locate() ?? throw new PilotException($"{target} is not shown.");
 
-    /// <summary>Waits as a player would: until the target can be reached and, if it comes to rest, until then.</summary>
+    /// <summary>Waits as a player would: until the target is within reach and at rest.</summary>
     Vector2 Aim(Target target)
     {
         RequireRunning();
