@@ -1,7 +1,7 @@
 namespace Quorinhold.Ecs;
 
 /// <summary>The entities on which views register their Any-listeners, each created when first asked for.</summary>
-static partial class ContextExtension
+static class ContextExtension
 {
     public static CoreEntity getAnyUniqueEntity(this CoreContext context)
     {
@@ -10,6 +10,9 @@ static partial class ContextExtension
     }
 
     public static UiEntity GetUniqueAny(this UiContext context) => context.uniqueAnyEntity ?? NewUniqueAny(context);
+
+    /// <summary>Calls back after seconds of game time.</summary>
+    public static void DummyCoroutin(float time, Action? onComplete) => Tweens.After(time, onComplete);
 
     internal static TEntity NewUniqueAny<TEntity>(Context<TEntity> context) where TEntity : Entity, IUniqueAnyEntity
     {
@@ -20,7 +23,7 @@ static partial class ContextExtension
 }
 
 /// <summary>The <see cref="UniqueAny"/> entities of the contexts in which they are not the listeners' holder.</summary>
-static partial class ContextsExtension
+static class ContextsExtension
 {
     public static CoreEntity GetUniqueAny(this CoreContext context) =>
         context.uniqueAnyEntity ?? ContextExtension.NewUniqueAny(context);

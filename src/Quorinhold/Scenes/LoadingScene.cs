@@ -16,11 +16,14 @@ static class LoadingScene
     /// <summary>The views that can come up over a match or a search, which must stay the last view that systems saw.</summary>
     static readonly UiSignalReceiver.MyUiViewName[] QuietViews =
     [
+        new(UpdatePopup.Category, UpdatePopup.Name),
     ];
 
     public static void Build()
     {
         PlaceServices();
+        UpdatePopup.Build();
+        RatePopups.BuildStarPrompt();
         AddStartTasks(LoadingScreen.Build());
     }
 

@@ -1,6 +1,7 @@
 using Quorinhold.App.Audio;
 using Quorinhold.App.Menu;
 using Quorinhold.App.Root;
+using Quorinhold.Scenes.Shell;
 
 namespace Quorinhold.Scenes;
 
@@ -10,6 +11,24 @@ static class MainMenuScene
     public static void Build()
     {
         PlaceServices();
+
+        var input = Service.Add<InputService>();
+        var menu = new MainMenuScreen(SettingsPopup.Open);
+
+        // Balances
+
+        // Hokm
+
+        // Crossword
+
+        // Shop and profile
+
+        // Leaderboards
+
+        // Free coins, gifts and invitations
+
+        SettingsPopup.Build(input);
+        ConnectionNotice.Build();
     }
 
     static void PlaceServices()
@@ -17,6 +36,5 @@ static class MainMenuScene
         // First to start and to update: everything that starts after it is heard by the tree.
         Service.Add(new HokmGameController { Order = -1 });
         Service.Add<AudioService>();
-        Service.Add<InputService>();
     }
 }

@@ -3,7 +3,7 @@ namespace Quorinhold.App.Menu;
 /// <summary>The canvases of the crossword menu, which give way while the card game is open.</summary>
 sealed class GameCanvasesHolder : SceneSingleton<GameCanvasesHolder>
 {
-    public required IReadOnlyList<SceneObject> Canvases { get; init; }
+    public required IReadOnlyList<SceneObject> objectList { get; init; }
 
     public void enable() => SetActive(true);
 
@@ -11,7 +11,7 @@ sealed class GameCanvasesHolder : SceneSingleton<GameCanvasesHolder>
 
     void SetActive(bool active)
     {
-        foreach (var canvas in Canvases)
+        foreach (var canvas in objectList)
             canvas.Active = active;
     }
 }

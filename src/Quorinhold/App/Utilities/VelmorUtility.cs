@@ -40,6 +40,13 @@ public static partial class VelmorUtility
     public static string TextToNumberStringXOR(string text, int plus) =>
         string.Concat(text.Select(unit => char.ConvertFromUtf32(plus ^ unit)));
 
+    /// <summary>Centres the image in its parent at its picture's own size.</summary>
+    public static void SetImageNativeSize(Image image)
+    {
+        image.Owner.AnchorMin = image.Owner.AnchorMax = Anchor.Center;
+        image.Owner.Size = image.Sprite?.Size ?? image.Owner.Size;
+    }
+
     public static string AbbreviateNumber(int number) =>
         Abbreviation(number) is var (threshold, suffix) ? $"{number / threshold}{suffix}" : Grouped(number);
 

@@ -1,17 +1,62 @@
 using Quorinhold.App.Startup;
+using Quorinhold.Scenes.Kit;
 
 namespace Quorinhold.Scenes.Shell;
 
+/// <summary>The game's name over a progress bar, and the popup for a start that has failed.</summary>
 static class LoadingScreen
 {
+    const float HandOverDelay = 0.15f;
+    const float BarGlide = 0.3f;
+
     /// <summary>Builds the screen and returns the object of its controller, which takes the start tasks.</summary>
     public static SceneObject Build()
     {
-        var view = new SceneObject("Loading").Add<View>();
+        var screen = Containers.Canvas("LoadingScreen", Layers.Busy).With(new HitArea());
+        screen.Backdrop("art/ui/backdrop_menu");
+        screen.Picture("art/ui/logo", 520).At(0, -300);
+        screen.Text("Shell/title", TextStyle.Display with { Size = 136 }).OneLine().At(0, 70);
+        screen.Text("Shell/tagline", TextStyle.Overlay).At(0, 200);
+        var bar = screen.Progress(52).Sized(720, 52).At(0, 520);
+        screen.Text("Shell/loading", TextStyle.Overlay).At(0, 600);
+
+        var view = screen.Add(new View { HideSeconds = 0.25f });
         view.InstantShow();
+
         var loader = Service.Add(new SceneLoader(SceneNames.MainMenu, LoadMode.Additive));
-        var controller = loader.Owner.Add(new SceneController { sceneLoader = loader, view = view, automaticLoading = true });
+        var controller = loader.Owner.Add(new SceneController
+        {
+            sceneLoader = loader,
+            view = view,
+            automaticLoading = true,
+            delayAutomaticLoading = HandOverDelay,
+        });
         view.Hidden += controller.HideComplete;
+        controller.ProgressChanged += () =>
+        {
+            bar.Owner.KillTweens();
+            Tweens.Value(bar.Value, (float)controller.progress / controller.max, BarGlide, value => bar.Value = value)
+                .SetTarget(bar.Owner);
+        };
+        BuildFailurePopup(controller);
         return controller.Owner;
+    }
+
+    static void BuildFailurePopup(SceneController controller)
+    {
+        var popup = new Popup("", "StartFailed", "Shell/startFailedTitle", closable: false, Layers.System);
+        popup.Body.Icon("warning", 140).Tinted(Palette.Saffron);
+        popup.Body.Text("Shell/startFailed");
+        var reason = popup.Body.Card(Surface.Well).Value("", TextStyle.Small).Named("Reason");
+        reason.LocalDigits = false;
+        var buttons = popup.Body.Row().Wide(0);
+        buttons.Button("Quit", "Shell/quit", FrameLoop.Current.RequestQuit, Tone.Quiet).Growing();
+        buttons.Button("Retry", "Kit/retry", popup.Hide).OnClick(controller.Retry).Growing();
+
+        controller.Failed += failure =>
+        {
+            reason.Text = failure.Message;
+            popup.Show();
+        };
     }
 }
