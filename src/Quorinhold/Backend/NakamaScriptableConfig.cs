@@ -10,9 +10,6 @@ sealed class NakamaScriptableConfig : PackageConfigSO
     /// <summary>Must equal the server's client key.</summary>
     public required string serverKey { get; init; }
 
-    /// <summary>Its last part is the game id, which prefixes boards and collections.</summary>
-    public required string applicationIdentifier { get; init; }
-
     public required int authTimeoutMs { get; init; }
 
     /// <summary>For calls that are given no time-out of their own.</summary>

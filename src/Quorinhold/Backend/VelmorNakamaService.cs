@@ -1,6 +1,7 @@
 using Nakama;
 using Nakama.TinyJson;
 using Quorinhold.App.Registry;
+using Quorinhold.Monetization.Markets;
 using Quorinhold.Protocol.Game;
 
 namespace Quorinhold.Backend;
@@ -17,11 +18,7 @@ sealed partial class VelmorNakamaService : PersistentSingleton<VelmorNakamaServi
     readonly NakamaConnection connection;
     readonly Dictionary<string, IApiUser> users = [];
 
-    public VelmorNakamaService()
-    {
-        connection = new(config);
-        GameId = config.applicationIdentifier.Split('.')[^1].ToLowerInvariant();
-    }
+    public VelmorNakamaService() => connection = new(config);
 
     public static bool HasInstance => SceneSingleton<VelmorNakamaService>.Instance is not null;
 
@@ -38,7 +35,7 @@ sealed partial class VelmorNakamaService : PersistentSingleton<VelmorNakamaServi
 
     public string UserId => Session?.UserId ?? NoUserId;
 
-    public string GameId { get; }
+    public string GameId { get; } = MarketIntentFactory.PackageName.Split('.')[^1].ToLowerInvariant();
 
     /// <summary>The remote configuration; null until it has been fetched, and a new map after each sign-in.</summary>
     public Dictionary<string, string>? TitleData { get; private set; }
@@ -47,10 +44,13 @@ sealed partial class VelmorNakamaService : PersistentSingleton<VelmorNakamaServi
 
     public bool CanReachServer() => connection.IsSignedIn;
 
+    /// <summary>Begins an attempt to sign in, unless the session is fresh or the last attempt has only just failed.</summary>
+    public void SignInWhenDue() => connection.KeepAlive();
+
     /// <summary>Ends with the attempt to sign in that is under way, however that goes, or when the time is up.</summary>
     public Task WaitForAuthAttemptAsync(int timeoutMs)
     {
-        connection.KeepAlive();
+        SignInWhenDue();
         return connection.Attempt.WithinReal(timeoutMs / 1000.0);
     }
 
@@ -100,10 +100,15 @@ sealed partial class VelmorNakamaService : PersistentSingleton<VelmorNakamaServi
     {
         connection.SignedIn += () => FetchTitleDataAsync().Forget();
         WhenDestroyed(connection.Dispose);
-        connection.KeepAlive();
+        Contexts.sharedInstance.core.isNakama = true;
+        SignInWhenDue();
     }
 
-    protected override void OnUpdate() => connection.KeepAlive();
+    protected override void OnUpdate()
+    {
+        SignInWhenDue();
+        PollInboxWhenDue();
+    }
 
     static VelmorNakamaService? Create()
     {

@@ -5,6 +5,7 @@ using Quorinhold.App.Language;
 using Quorinhold.App.LifeCycle;
 using Quorinhold.App.Startup;
 using Quorinhold.App.Ui;
+using Quorinhold.Backend;
 using Quorinhold.Scenes.Services;
 using Quorinhold.Scenes.Shell;
 
@@ -39,6 +40,7 @@ static class LoadingScene
         Service.Add<GlobalInternetCheck>();
         BusyOverlay.Build();
         RemoteServices.BuildAnalytics();
+        Service.Add<VelmorNakamaService>();
     }
 
     static void AddStartTasks(SceneObject controller)

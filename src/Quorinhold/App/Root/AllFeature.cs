@@ -1,3 +1,5 @@
+using Quorinhold.Backend;
+
 namespace Quorinhold.App.Root;
 
 /// <summary>The root of the system tree. The order of the tree is the order of execution.</summary>
@@ -7,6 +9,6 @@ sealed class AllFeature : Feature
     {
         // QuorinholdFeature
 
-        // NakamaFeature
+        Add(new NakamaFeature(contexts));
     }
 }
