@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Quorinhold.Desktop;
@@ -13,6 +15,7 @@ sealed class Speakers : ISoundOutput, IDisposable
 
     public Speakers()
     {
+        SilenceAlsaComplaints();
         Raylib.InitAudioDevice();
         Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
     }
@@ -42,6 +45,20 @@ sealed class Speakers : ISoundOutput, IDisposable
             Raylib.UnloadSound(sound);
         if (IsReady)
             Raylib.CloseAudioDevice();
+    }
+
+    // With no sound card, ALSA prints dozens of lines while the devices are tried.
+    static unsafe void SilenceAlsaComplaints()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+
+        var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)
+            NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+        setHandler(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 
     static AssetException Damaged(string path) => new(path, "it is not a sound.");
