@@ -17,4 +17,7 @@ public static class Seats
 
     /// <summary>The seat that plays after this one.</summary>
     public static int Next(int seat) => seat % Count + 1;
+
+    /// <summary>The team, 1 or 2, that a seat plays in.</summary>
+    public static int TeamOf(int seat) => 2 - seat % 2;
 }

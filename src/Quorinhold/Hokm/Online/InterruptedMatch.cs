@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text.Json;
+using Quorinhold.Protocol.Rooms;
+using Velmor.Platform.Rooms;
+
+namespace Quorinhold.Hokm.Online;
+
+/// <summary>What this device remembers of its latest match, so that the player can return to it.</summary>
+static class InterruptedMatch
+{
+    static readonly TimeSpan ReturnWindow = TimeSpan.FromMinutes(1);
+
+    public static string? RoomName =>
+        Preferences.Has(PlayerPrefsKey.LastRoomName) ? Preferences.GetString(PlayerPrefsKey.LastRoomName) : null;
+
+    /// <summary>An unreadable record counts as offline, where a return finds no stored room and ends in the menu.</summary>
+    public static bool WasOnline =>
+        bool.TryParse(Preferences.GetString(PlayerPrefsKey.LastGameModeIsOnline), out var online) && online;
+
+    public static bool HasPauseTime => Preferences.Has(PlayerPrefsKey.PauseGameTime);
+
+    /// <summary>Whether a pause is on record and no screen outside the match has been shown since.</summary>
+    public static bool IsPaused => HasPauseTime && Preferences.GetString(PlayerPrefsKey.inGamePause) == RoomText.True;
+
+    /// <summary>Whether the pause was less than a minute ago. A clock that was set back gives the match up.</summary>
+    public static bool IsRecent =>
+        DateTime.TryParse(Preferences.GetString(PlayerPrefsKey.PauseGameTime), CultureInfo.InvariantCulture, out var at)
+        && Clock.Now >= at
+        && Clock.Now - at < ReturnWindow;
+
+    public static bool HasOfflineRoom => Preferences.Has(PlayerPrefsKey.OfflineRoomProperties);
+
+    public static void RecordPause()
+    {
+        Preferences.SetString(PlayerPrefsKey.PauseGameTime, Clock.Now.ToString("s", CultureInfo.InvariantCulture));
+        Preferences.SetString(PlayerPrefsKey.inGamePause, RoomText.True);
+    }
+
+    public static void StoreOfflineRoom(Room room) =>
+        Preferences.SetString(PlayerPrefsKey.OfflineRoomProperties, JsonSerializer.Serialize(room.Properties));
+
+    /// <summary>The stored table of the offline room; empty when there is none or it is damaged.</summary>
+    public static IReadOnlyDictionary<string, PropertyValue> LoadOfflineRoom()
+    {
+        try
+        {
+            var json = Preferences.GetString(PlayerPrefsKey.OfflineRoomProperties, "{}");
+            return JsonSerializer.Deserialize<Dictionary<string, PropertyValue>>(json) ?? [];
+        }
+        catch (JsonException damage)
+        {
+            Log.Warning($"The stored offline match cannot be read: {damage.Message}");
+            return new Dictionary<string, PropertyValue>();
+        }
+    }
+
+    /// <summary>Gives the match up: no return is offered any more.</summary>
+    public static void Forget()
+    {
+        Preferences.Delete(PlayerPrefsKey.LastRoomName);
+        Preferences.Delete(PlayerPrefsKey.PauseGameTime);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using Quorinhold.Protocol.Rooms;
+using Quorinhold.Server;
+using Velmor.Platform.Rooms;
+
+namespace Quorinhold.Bench.Scenarios;
+
+/// <summary>Server and clients share this process and its cores, so the figures are those of both together.</summary>
+sealed class RoomLoad : Scenario
+{
+    const int Rooms = 1000;
+    const int Plays = 20;
+    const int WarmUpPlays = 4;
+
+    /// <summary>A bot's pace, the fastest that a match keeps up.</summary>
+    static readonly TimeSpan PlayInterval = TimeSpan.FromSeconds(1);
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly ConcurrentQueue<double> delays = [];
+    int delivered;
+    int outOfOrder;
+
+    public override string Description => $"{Rooms} rooms of four at match pace, from a write to its delivery.";
+
+    public override void Run() => RunAsync().GetAwaiter().GetResult();
+
+    async Task RunAsync()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorinhold-");
+        await using (var server = await QuorinholdServer.StartAsync(new ServerOptions { DataFolder = folder.FullName }))
+        {
+            var tables = new RoomConnection[Rooms][];
+            await Parallel.ForAsync(0, Rooms, async (room, _) => tables[room] = await SeatAsync(server.Address, room));
+            var listeners = tables.SelectMany(table => table).Select(ListenAsync).ToArray();
+            await Task.WhenAll(tables.Select(PlayAsync));
+            await Task.WhenAny(Task.WhenAll(listeners), Task.Delay(Patience));
+            await Parallel.ForEachAsync(tables.SelectMany(table => table), (client, _) => client.DisposeAsync());
+        }
+
+        folder.Delete(recursive: true);
+        Report("write to delivery", Spread(delays));
+        Report("deliveries", $"{delivered} of {Rooms * Plays * 2 * Seats.Count}, {outOfOrder} out of order");
+    }
+
+    static async Task<RoomConnection[]> SeatAsync(Uri server, int room)
+    {
+        RoomProperty[] listing = [new("Table", room)];
+        var table = Seats.All.Select(_ => new RoomConnection(server)).ToArray();
+        foreach (var client in table)
+        {
+            if (!await client.OpenAsync(RoomLogin.CreateNew(), Patience))
+                throw new InvalidOperationException("A client could not connect. Is the limit on open files too low?");
+
+            RoomCommand entry = client == table[0]
+                ? new CreateRoom($"room {room}", new RoomOptions { Properties = listing, LobbyKeys = ["Table"] })
+                : new JoinRandomRoom(listing, Seats.Count);
+            await client.SendAsync(new ClientPacket(1, [entry]));
+        }
+
+        return table;
+    }
+
+    /// <summary>Each seat in turn publishes a card and its hand, and the master answers with the next turn.</summary>
+    static async Task PlayAsync(RoomConnection[] table, int room)
+    {
+        await Task.Delay(PlayInterval * room / Rooms);
+        using var pace = new PeriodicTimer(PlayInterval);
+        for (var write = 0; write < Plays * 2 && await pace.WaitForNextTickAsync(); write += 2)
+        {
+            var actor = write / 2 % Seats.Count;
+            var seat = Seats.SeatingOrder[actor];
+            await SendAsync(table[actor], write, RoomPropertiesKeys.Ground(seat), RoomPropertiesKeys.Hand(seat));
+            await SendAsync(table[0], write + 1, RoomPropertiesKeys.StartTurnTime, RoomPropertiesKeys.turn);
+        }
+    }
+
+    static Task SendAsync(RoomConnection client, int write, string stampedKey, string otherKey) =>
+        client.SendAsync(new ClientPacket(write + 2,
+        [
+            new SetRoomProperty(stampedKey, $"{write} {Stopwatch.GetTimestamp()}"),
+            new SetRoomProperty(otherKey, "1,5,9,14,18,22,27,31,35,40,44,48"),
+        ]));
+
+    async Task ListenAsync(RoomConnection client)
+    {
+        var expected = 0;
+        await foreach (var packet in client.Incoming.ReadAllAsync())
+        {
+            if (packet.Events is not [RoomPropertySet stamped, RoomPropertySet]) continue;
+
+            var stamp = stamped.Value.ToString().Split(' ').Select(n => long.Parse(n, CultureInfo.InvariantCulture));
+            if (expected >= WarmUpPlays * 2) delays.Enqueue(Stopwatch.GetElapsedTime(stamp.Last()).TotalMilliseconds);
+            if (stamp.First() != expected) Interlocked.Increment(ref outOfOrder);
+            Interlocked.Increment(ref delivered);
+            if (++expected == Plays * 2) return;
+        }
+    }
+}
