@@ -6,6 +6,8 @@ using Quorinhold.App.LifeCycle;
 using Quorinhold.App.Startup;
 using Quorinhold.App.Ui;
 using Quorinhold.Backend;
+using Quorinhold.Hokm.Online;
+using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Scenes.Services;
 using Quorinhold.Scenes.Shell;
 
@@ -36,6 +38,8 @@ static class LoadingScene
         Service.Add(new UiSignalReceiver { ignoreViews = QuietViews });
         Service.Add<VelmorLifeCycleService>();
         Service.Add<MotrixLifeCycleService>();
+        Service.Add<PhotonService>();
+        Service.Add<DisableGameObjectService>();
         Service.Add<InternetChecker>();
         Service.Add<GlobalInternetCheck>();
         BusyOverlay.Build();

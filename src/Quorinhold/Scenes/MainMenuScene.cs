@@ -1,6 +1,8 @@
 using Quorinhold.App.Audio;
 using Quorinhold.App.Menu;
 using Quorinhold.App.Root;
+using Quorinhold.Hokm.Online;
+using Quorinhold.Hokm.Rules;
 using Quorinhold.Scenes.Shell;
 
 namespace Quorinhold.Scenes;
@@ -36,5 +38,7 @@ static class MainMenuScene
         // First to start and to update: everything that starts after it is heard by the tree.
         Service.Add(new HokmGameController { Order = -1 });
         Service.Add<AudioService>();
+        Service.Add<HokmGameConfigService>();
+        Service.Add<HokmPhotonCallbackService>();
     }
 }

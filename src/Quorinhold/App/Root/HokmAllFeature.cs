@@ -1,3 +1,6 @@
+using Quorinhold.Hokm.Online.Switch;
+using Quorinhold.Hokm.Online.Writers;
+
 namespace Quorinhold.App.Root;
 
 /// <summary>The card game and the meta layer. The event systems near the end tell the views what the others changed.</summary>
@@ -11,7 +14,7 @@ sealed class HokmAllFeature : Feature
 
         // PhotonFeature
 
-        // _HokmBackendFeature
+        Add(new _HokmBackendFeature(contexts));
 
         // _HokmOrvaneFeature
 
@@ -19,7 +22,7 @@ sealed class HokmAllFeature : Feature
 
         // LeaderboardFeature
 
-        // SetPlayerPropertiesFeature
+        Add(new SetPlayerPropertiesFeature(contexts));
 
         // HokmLogicFeature
 
@@ -27,7 +30,7 @@ sealed class HokmAllFeature : Feature
 
         // StatisticsFeature
 
-        // SetCustomRoomPropertiesFeature
+        Add(new SetCustomRoomPropertiesFeature(contexts));
 
         // InAppPurchaseSuccessSystem
 
