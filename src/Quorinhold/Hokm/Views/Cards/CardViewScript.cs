@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Numerics;
+using Quorinhold.Hokm.Input;
+
+namespace Quorinhold.Hokm.Views.Cards;
+
+/// <summary>How a card looks and whether it can be touched. Only changes are applied: it starts face down and dead.</summary>
+sealed class CardViewScript : HokmAnyView,
+    IHandStateListener, IMoveToHandListener, IDeckStateListener, IGroundPileStateListener,
+    IEnableCardColliderListener, IEnableCardColliderRemovedListener,
+    IEnableCardDragHandlerListener, IEnableCardDragHandlerRemovedListener,
+    IActiveCardHighlightListener, IActiveCardHighlightRemovedListener,
+    IEnableDarkSkinListener, IEnableDarkSkinRemovedListener,
+    ICardClickStateListener, IBackCardPlayerIdListener, IAnyEndRoundListener
+{
+    const string BackTag = "BackCard";
+    const float FlipSeconds = 0.22f;
+
+    Tween? flip;
+
+    /// <summary>The card's id, 1 to 52.</summary>
+    public int index { get; private set; }
+
+    public required HitArea Collider { get; init; }
+
+    /// <summary>What is drawn of the card. It turns over and nods while the card itself travels.</summary>
+    public required SceneObject Body { get; init; }
+
+    public required SceneObject highlight { get; init; }
+
+    public required Image CardSprite { get; init; }
+
+    public required Image CardBack { get; init; }
+
+    public required CardDragHndlerScript CardDragHndler { get; init; }
+
+    public required CardPileView cardPileView { get; init; }
+
+    public SceneObject card => Owner;
+
+    public bool IsFaceUp { get; private set; }
+
+    /// <summary>Whether the pointer carries the card, so that nothing else may move it.</summary>
+    public bool IsHeld => Entity is { isBeingDrag: true };
+
+    /// <summary>Where the card belongs within its slot.</summary>
+    public Vector2 RestPosition =>
+        Entity is { isHandState: true, hasCardClickState: true, cardClickState.value: clickedCardKind.scaled }
+            ? new Vector2(0, -Settings.PickUpYOffset)
+            : Vector2.Zero;
+
+    static HokmCardConfigService Settings => HokmCardConfigService.instance;
+
+    GameEntity? Entity => card.GetLinkedEntity<GameEntity>();
+
+    /// <summary>Makes this new object the picture of a card entity.</summary>
+    public void InstantiateCards(GameEntity entity)
+    {
+        var views = HokmViewService.instace;
+        card.Link(entity);
+        index = entity.cardId.value;
+        card.Name = index.ToString(CultureInfo.InvariantCulture);
+        CardSprite.Sprite = views.CardsPng[index - 1];
+        Listen(entity);
+        cardPileView.initListener(entity);
+        views.cards.Add(card);
+        if (index == views.CardsPng.Count)
+            Game.CreateEntity().isAllCardInstantiated = true;
+        ItemPictures.Show(CardBack, EquippedBack());
+    }
+
+    /// <summary>Turns the card over, unless it already lies that way.</summary>
+    public void Turn(bool faceUp)
+    {
+        if (IsFaceUp == faceUp)
+            return;
+        IsFaceUp = faceUp;
+        flip?.Kill();
+        flip = Tweens.Value(-1, 1, FlipSeconds, turned =>
+        {
+            Body.Scale = new Vector2(Math.Abs(turned), 1);
+            if (turned >= 0)
+                (CardSprite.Enabled, CardBack.Enabled) = (faceUp, !faceUp);
+        }).SetTarget(CardBack.Owner);
+    }
+
+    // An own card still in the deck turns over as it is dealt, or the deck would show it.
+    public void OnHandState(GameEntity entity)
+    {
+        if (entity.isInHandCard)
+            OnMoveToHand(entity);
+    }
+
+    public void OnMoveToHand(GameEntity entity)
+    {
+        if (Game.selfEntity is { hasPlayer: true } self && entity.hasPlayerId && entity.playerId.value == self.player.id)
+            Turn(faceUp: true);
+    }
+
+    public void OnDeckState(GameEntity entity) => Turn(faceUp: false);
+
+    public void OnGroundPileState(GameEntity entity) => Turn(faceUp: true);
+
+    public void OnEnableCardCollider(GameEntity entity) => Collider.Enabled = true;
+
+    public void OnEnableCardColliderRemoved(GameEntity entity) => Collider.Enabled = false;
+
+    public void OnEnableCardDragHandler(GameEntity entity) => CardDragHndler.Enabled = true;
+
+    public void OnEnableCardDragHandlerRemoved(GameEntity entity) => CardDragHndler.Enabled = false;
+
+    public void OnActiveCardHighlight(GameEntity entity) => highlight.Active = true;
+
+    public void OnActiveCardHighlightRemoved(GameEntity entity) => highlight.Active = false;
+
+    public void OnEnableDarkSkin(GameEntity entity) => CardSprite.Color = Color.Grey;
+
+    public void OnEnableDarkSkinRemoved(GameEntity entity) => CardSprite.Color = Color.White;
+
+    public void OnCardClickState(GameEntity entity, clickedCardKind value)
+    {
+        // Cards outside a hand are under way or at rest: choosing another card must not tug at them.
+        if (value == clickedCardKind.selcted || IsHeld || entity is not { isHandState: true, isInHandCard: true })
+            return;
+        if (card.Position != RestPosition)
+            card.MoveTo(RestPosition, value == clickedCardKind.scaled ? Settings.PickUpTime : Settings.PutDownTime);
+    }
+
+    public void OnBackCardPlayerId(GameEntity entity, string value)
+    {
+        if (ItemPictures.Find(value)?.tags.Any(tag => tag.key == BackTag) == true)
+            ItemPictures.Show(CardBack, value);
+    }
+
+    public void OnAnyEndRound(GameEntity entity) => card.Active = false;
+
+    static string? EquippedBack() => Contexts.sharedInstance.foundation.GetGroup(FoundationMatcher.InventoryItem)
+        .Select(entity => entity.inventoryItem.value)
+        .LastOrDefault(item => !item.hasBeenDiscarded && item.definition.tags.Any(tag => tag.key == BackTag)
+                               && item.TryGetMutableProperty("Equiped", out var equipped) && equipped.AsBool())
+        ?.definition.key;
+
+    void Listen(GameEntity entity)
+    {
+        entity.AddHandStateListener(this);
+        entity.AddMoveToHandListener(this);
+        entity.AddDeckStateListener(this);
+        entity.AddGroundPileStateListener(this);
+        entity.AddEnableCardColliderListener(this);
+        entity.AddEnableCardColliderRemovedListener(this);
+        entity.AddEnableCardDragHandlerListener(this);
+        entity.AddEnableCardDragHandlerRemovedListener(this);
+        entity.AddActiveCardHighlightListener(this);
+        entity.AddActiveCardHighlightRemovedListener(this);
+        entity.AddCardClickStateListener(this);
+        entity.AddEnableDarkSkinListener(this);
+        entity.AddEnableDarkSkinRemovedListener(this);
+        entity.AddBackCardPlayerIdListener(this);
+        Game.GetUniqueAnyEntity().AddAnyEndRoundListener(this);
+        entity.ReplaceCardTransform(card);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quorinhold.Hokm.Views;
+
+/// <summary>A view of the card game. Its listeners fall silent when it is destroyed.</summary>
+abstract class HokmBaseView : Component
+{
+    protected static GameContext Game => Contexts.sharedInstance.game;
+
+    protected static CoreContext Core => Contexts.sharedInstance.core;
+}
+
+/// <summary>A view that listens to the Game context, where every reset destroys the listeners.</summary>
+abstract class HokmAnyView : HokmBaseView
+{
+    /// <summary>Registers the view's Game listeners: once when the card game opens, and again after each reset.</summary>
+    public virtual void CreateAnyView() { }
+}
