@@ -1,0 +1,87 @@
+using Quorinhold.App.Language;
+using Quorinhold.App.Splash;
+using Quorinhold.App.Startup;
+using Quorinhold.Pilot.Headless;
+using Quorinhold.Scenes;
+using Quorinhold.Scenes.Shell;
+
+namespace Quorinhold.Tests.App;
+
+public sealed class StartupTests : GameTest
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("tlh")]
+    public void An_unusable_stored_language_falls_back_instead_of_hanging(string stored)
+    {
+        Preferences.SetString(PrefsLangKey.langKey, stored);
+        Game.Start();
+
+        Game.Until(SceneNames.MainMenu);
+
+        Assert.Equal(Locale.English, Locales.Selected);
+    }
+
+    [Fact]
+    public void A_failed_task_shows_its_reason_and_a_retry_runs_only_that_task_again()
+    {
+        var (faulty, sound) = (new CountingTask(failures: 2), new CountingTask(failures: 0));
+        Game.Start(() => new LoadingOnly(faulty, sound));
+
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            Game.Until(Target.Text($"failure {attempt}"));
+            Assert.False(Stage.IsLoaded(SceneNames.MainMenu));
+            Game.Tap("Retry");
+        }
+
+        Game.Until(() => Stage.IsLoaded(SceneNames.MainMenu) && !Stage.IsLoaded(SceneNames.Loading));
+        Assert.Equal((3, 1), (faulty.Runs, sound.Runs));
+    }
+
+    [Fact]
+    public void The_splash_keeps_the_logo_up_for_its_time_and_its_bar_never_falls()
+    {
+        var (progress, ready) = (0.5f, false);
+        var view = NativeSplashBoot.Show(new NativeSplashSettings());
+        view.StartRoutine(view.Play(Sprite.Load("art/ui/logo"), () => progress, () => ready));
+        Game.Wait(1.2);
+
+        (progress, ready) = (0.3f, true);
+        Game.Wait(0.3);
+
+        Assert.Equal(0.5f, view.Owner.Find("BarFill")!.Require<Panel>().FillAmount);
+        Game.Wait(0.5);
+        Assert.False(NativeSplashBoot.IsActive);
+    }
+
+    sealed class CountingTask(int failures) : BaseAsyncTask
+    {
+        public int Runs { get; private set; }
+
+        protected override async Task LoadAction()
+        {
+            await Wait.Seconds(0.5);
+            if (++Runs <= failures)
+                throw new IOException($"failure {Runs}");
+            IncreaseValue(1);
+        }
+    }
+
+    sealed class LoadingOnly(params BaseAsyncTask[] tasks) : IGame
+    {
+        public IEnumerable<StartHook> StartHooks => [];
+
+        public string FirstScene => SceneNames.Loading;
+
+        public IReadOnlyDictionary<string, Action> Scenes => new Dictionary<string, Action>
+        {
+            [SceneNames.Loading] = () =>
+            {
+                var controller = LoadingScreen.Build();
+                Array.ForEach(tasks, task => controller.Add(task));
+            },
+            [SceneNames.MainMenu] = () => { },
+        };
+    }
+}
