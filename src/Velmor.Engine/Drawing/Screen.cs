@@ -39,8 +39,24 @@ public sealed class Screen : EngineModule
 
     public Vector2 ToCanvas(Vector2 pixel) => (pixel - Viewport.Min) / PixelsPerUnit;
 
-    /// <summary>Paints the whole surface.</summary>
+    /// <summary>Paints a frame over the whole surface.</summary>
     public void Draw(SKCanvas canvas)
+    {
+        FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
+        Paint(canvas);
+    }
+
+    /// <summary>Draws the present state on a raster surface and returns it as a PNG file.</summary>
+    public byte[] Snapshot()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        Paint(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var file = image.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
+    void Paint(SKCanvas canvas)
     {
         canvas.Clear(Background.ToSkia());
         letterbox.Draw(canvas, new Rect(0, 0, Width, Height), Viewport, Background);
@@ -66,16 +82,6 @@ public sealed class Screen : EngineModule
         }
 
         canvas.RestoreToCount(outside);
-    }
-
-    /// <summary>Draws the present state on a raster surface and returns it as a PNG file.</summary>
-    public byte[] Snapshot()
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        Draw(surface.Canvas);
-        using var image = surface.Snapshot();
-        using var file = image.Encode(SKEncodedImageFormat.Png, 100);
-        return file.ToArray();
     }
 
     void ApplyClip(SKCanvas canvas, IReadOnlyList<Clip> clips, int index, in Matrix3x2 toPixels)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Velmor.Engine;
 
@@ -10,7 +9,8 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>The transparent pixels around every raster, which give a turned picture smooth edges.</summary>
     internal const int Bleed = 1;
 
-    const int MaxRasters = 6;
+    const int MaxRasters = 24;
+    const int MaxCachedPixels = 4_000_000;
     const int MaxRasterSide = 4096;
 
     readonly Action<SKCanvas> draw;
@@ -23,6 +23,8 @@ public sealed class Sprite : IAsset<Sprite>
 
     /// <summary>The natural size, in canvas units.</summary>
     public Vector2 Size { get; }
+
+    int CachedPixels => rasters.Sum(static raster => raster.Shape.Width * raster.Shape.Height);
 
     /// <inheritdoc cref="Assets.Load{T}(string)"/>
     public static Sprite Load(string address) => Assets.Load<Sprite>(address);
@@ -49,7 +51,7 @@ public sealed class Sprite : IAsset<Sprite>
                 return raster.Image;
         }
 
-        if (rasters.Count == MaxRasters)
+        while (rasters.Count == MaxRasters || CachedPixels > MaxCachedPixels)
         {
             rasters[0].Image.Dispose();
             rasters.RemoveAt(0);
@@ -69,18 +71,10 @@ public sealed class Sprite : IAsset<Sprite>
 
     static Sprite? DecodeVector(string name, byte[] file)
     {
-        try
-        {
-            // The document owns the picture, so the sprite keeps the document.
-            var document = new SKSvg();
-            if (document.Load(new MemoryStream(file)) is not { CullRect: { IsEmpty: false } area })
-                return null;
-            return new(name, new Vector2(area.Width, area.Height), canvas => canvas.DrawPicture(document.Picture));
-        }
-        catch (System.Xml.XmlException)
-        {
+        if (VectorArt.Open(name, file) is not { } art)
             return null;
-        }
+        FrameLoop.CurrentOrNull?.Module<VectorArtPreparer>().Add(art);
+        return new Sprite(name, art.Size, art.Draw);
     }
 
     SKImage Rasterise(RasterShape shape)

@@ -55,7 +55,7 @@ public sealed partial class SceneObject
             ArrangeFromRoot();
             return ResolvedSize;
         }
-        set => SizeDelta = value - AnchorSpan;
+        set => SizeDelta = IsLaidOut ? value : value - AnchorSpan;
     }
 
     public Flow Flow { get; set; }

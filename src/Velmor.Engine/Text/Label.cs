@@ -143,6 +143,7 @@ public sealed class Label : Graphic, IContent
 
     TextSpec SpecFor(bool mirrored)
     {
+        var font = Font ?? Font.Load(Font.DefaultAddress);
         var inRightToLeftLocale = Locales.IsRightToLeft;
         if (shown.Text is null || shown.InRightToLeftLocale != inRightToLeftLocale)
         {
@@ -151,7 +152,7 @@ public sealed class Label : Graphic, IContent
         }
 
         return new TextSpec(
-            shown.Text, Font ??= Font.Load(Font.DefaultAddress), AutoSize ? MaxFontSize ?? FontSize : FontSize,
+            shown.Text, font, AutoSize ? MaxFontSize ?? FontSize : FontSize,
             CharacterSpacing, shown.IsRightToLeft, mirrored ? 1 - Alignment.X : Alignment.X);
     }
 

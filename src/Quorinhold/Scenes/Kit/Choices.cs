@@ -31,7 +31,8 @@ static class Choices
 
         /// <summary>A bar for <c>Tab</c>s, as wide as its column. It also serves as a segmented choice.</summary>
         public ToggleGroup Tabs(float height = 112) => parent.Box("Tabs").Sized(0, height)
-            .On(Surface.Well with { Radius = 40 }).AsRow(6).Padded(8).Add<ToggleGroup>();
+            .On(Surface.Pill with { Fill = Palette.FeltDeep.Darker(0.4f), Radius = 40 })
+            .AsRow(6).Padded(8).Add<ToggleGroup>();
 
         /// <summary>
         /// A card that is framed while it is the chosen one. Size it and build its content on the result.

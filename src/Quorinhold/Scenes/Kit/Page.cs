@@ -8,6 +8,9 @@ sealed class Page : Sheet
 
     const float Rise = 36;
 
+    /// <summary>The tint that keeps the backdrop of a page with a header from competing with its lists.</summary>
+    static readonly Color Subdued = new(0.42f, 0.56f, 0.58f);
+
     /// <param name="parent">An object that covers the canvas, for pages that are switched off together.</param>
     public Page(string category, string name, string? backdrop = "art/ui/backdrop_menu", INode? parent = null)
         : base(category, name, Layers.Screen, parent)
@@ -44,9 +47,10 @@ sealed class Page : Sheet
     public SceneObject Header(string titleKey, Action? back = null)
     {
         Back = back ?? Navigation.Back;
+        Backdrop.Color = Subdued;
         var bar = Content.Box("Header").Docked(Anchor.Top, HeaderHeight).AsRow(28).Padded(Margin - 8, 0);
         bar.Box("Band").Stretched(new Insets(-8, -Rise - 8, -8, 0))
-            .On(new PanelStyle(Palette.Night.WithAlpha(0.55f)) { Border = Palette.SaffronDeep, BorderWidth = 4 });
+            .On(Surface.Band);
         bar.IconButton("Back", "back", GoBack, size: 104);
         bar.Title(titleKey).Aligned(Anchor.Left).Growing();
         return bar;

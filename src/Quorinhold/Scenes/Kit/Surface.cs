@@ -45,6 +45,9 @@ static class Surface
         Edge = SaffronDeep.Darker(0.4f), Depth = 12,
     };
 
+    /// <summary>A bar from edge to edge of the screen.</summary>
+    public static readonly PanelStyle Band = new(Felt) { Edge = SaffronDeep, Depth = 6 };
+
     public static readonly PanelStyle Plaque = Tone.Calm.Panel with
     {
         Radius = Round, Border = Saffron, BorderWidth = 6, Edge = SaffronDeep.Darker(0.4f), Depth = 8, Gloss = default,

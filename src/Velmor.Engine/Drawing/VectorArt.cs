@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Velmor.Engine;
+
+/// <summary>
+/// An SVG file. Understanding one takes milliseconds, so that is put off until it is drawn or prepared: a scene names
+/// many pictures that it may never show.
+/// </summary>
+sealed class VectorArt(string name, byte[] file, Vector2 size)
+{
+    readonly Lazy<SKSvg?> document = new(() => Parse(name, file));
+
+    public Vector2 Size => size;
+
+    /// <summary>Null unless the bytes are well-formed SVG that states its size.</summary>
+    public static VectorArt? Open(string name, byte[] file)
+    {
+        try
+        {
+            using var xml = XmlReader.Create(new MemoryStream(file), new() { DtdProcessing = DtdProcessing.Ignore });
+            xml.MoveToContent();
+            var size = xml.LocalName == "svg" ? SizeOf(xml) : default;
+            xml.Skip();
+            return size is { X: > 0, Y: > 0 } ? new VectorArt(name, file, size) : null;
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Does the slow part now. It may be called on any thread.</summary>
+    public void Prepare() => _ = document.Value;
+
+    public void Draw(SKCanvas canvas)
+    {
+        if (document.Value?.Picture is not { CullRect: { IsEmpty: false } area } picture)
+            return;
+        canvas.Scale(size.X / area.Width, size.Y / area.Height);
+        canvas.DrawPicture(picture);
+    }
+
+    static Vector2 SizeOf(XmlReader root) =>
+        root.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var x, var y]
+            ? new Vector2(Length(x), Length(y))
+            : new Vector2(Length(root.GetAttribute("width")), Length(root.GetAttribute("height")));
+
+    static float Length(string? text) =>
+        float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out var length) ? length : 0;
+
+    static SKSvg? Parse(string name, byte[] file)
+    {
+        try
+        {
+            var parsed = new SKSvg();
+            parsed.Load(new MemoryStream(file));
+            return parsed;
+        }
+        catch (Exception failure)
+        {
+            Log.Error(new AssetException(name, failure.Message, failure));
+            return null;
+        }
+    }
+}
+
+/// <summary>Prepares loaded pictures in the background, once it is known that this run draws its frames.</summary>
+sealed class VectorArtPreparer : EngineModule
+{
+    readonly CancellationTokenSource stop = new();
+    readonly Queue<VectorArt> waiting = new();
+    Task work = Task.CompletedTask;
+
+    public void Add(VectorArt art) => waiting.Enqueue(art);
+
+    public void PrepareWaiting()
+    {
+        while (waiting.TryDequeue(out var art))
+            Append(art);
+    }
+
+    protected internal override void Shutdown() => stop.Cancel();
+
+    void Append(VectorArt art) =>
+        work = work.ContinueWith(_ => art.Prepare(), stop.Token, TaskContinuationOptions.None, TaskScheduler.Default);
+}

@@ -1,0 +1,79 @@
+namespace Velmor.Engine.Tests.Ui;
+
+public sealed class TextTests : UiTest
+{
+    [Theory]
+    [InlineData("Ali برنده شد", true, true)]
+    [InlineData("Winner: علی", false, false)]
+    [InlineData("علی", false, true)]
+    [InlineData("+5", true, false)]
+    [InlineData("۳ / ۷", true, false)]
+    public void A_paragraph_takes_its_direction_from_its_letters(string text, bool inPersian, bool isRightToLeft) =>
+        Assert.Equal(isRightToLeft, Script.IsRightToLeft(text, inPersian));
+
+    [Fact]
+    public void Digits_in_Latin_words_stay_Latin() =>
+        Assert.Equal("۲۵۰ سکه Player_88 1.5K", Script.WithPersianDigits("250 سکه Player_88 1.5K"));
+
+    [Fact]
+    public void Latin_words_run_left_to_right_inside_a_Persian_line()
+    {
+        var layout = new TextLayout(new TextSpec("بازی Hokm خوب", Font.Load(Font.DefaultAddress), 40, 0, true, 1));
+
+        float[] leftToRight = [.. new[] { 12, 11, 6, 7, 8, 2, 1 }.Select(layout.CaretX)];
+
+        Assert.Equal(leftToRight.Order(), leftToRight);
+    }
+
+    [Fact]
+    public void A_text_shrinks_before_it_breaks_a_word_and_is_cut_when_that_is_not_enough()
+    {
+        var label = Box(200, 200).Add(new Label { Text = "Leaderboard", FontSize = 50 });
+        Assert.InRange(label.FittedFontSize, 25, 40);
+
+        label.Text = string.Join(' ', Enumerable.Repeat("word", 200));
+
+        Assert.Equal(25, label.FittedFontSize);
+        Assert.InRange(label.Place(label.Owner.LocalBounds, false).Layout.InkHeight, 150, 200);
+    }
+
+    [Fact]
+    public void A_localised_label_follows_the_language_until_code_sets_its_text()
+    {
+        WriteContent("strings/T.json", """{"won": {"en": "You won {0} coins today", "fa": "{0} سکه"}}""");
+        var label = Box(0, 0).Add<Label>();
+        label.Owner.Fit = Fit.Both;
+        label.Localize("T/won", 5);
+        var english = label.Owner.Size.X;
+
+        Locales.Selected = Locale.Persian;
+        Assert.Equal("5 سکه", label.Text);
+        Assert.True(label.Owner.Size.X < english / 2);
+
+        label.Text = "Sara";
+        Locales.Selected = Locale.English;
+        Assert.Equal("Sara", label.Text);
+    }
+
+    [Fact]
+    public void A_field_edits_whole_characters_and_limits_what_is_pasted()
+    {
+        var box = Box(60, 100);
+        var field = box.Add(new TextField { Label = box.Add(new Label { Wraps = false }), MaxLength = 8 });
+        var input = Input.Current;
+        input.Type("unheard");
+        Tap(Middle);
+
+        input.Type("سلم😀");
+        input.Press(Key.Backspace);
+        input.Press(Key.Right);
+        input.Type("ا");
+        input.Press(Key.End);
+        input.Clipboard.Text = "a\nbc😀d";
+        input.Press(Key.Paste);
+        Step();
+
+        Assert.Equal("سلامabc", field.Text);
+        Assert.NotEmpty(Screen.Current.Snapshot());
+    }
+}
