@@ -32,6 +32,25 @@ public class HostTests
     }
 
     [Fact]
+    public async Task Writes_that_share_a_commit_fail_each_by_itself()
+    {
+        await using var server = await TestServer.StartAsync();
+        var database = server.Get<Database>();
+        await database.MigrateAsync("numbers", ["CREATE TABLE numbers (n INTEGER)"]);
+
+        var writes = Enumerable.Range(0, 300).Select(n => database.WriteAsync(sql =>
+        {
+            sql.Execute($"INSERT INTO numbers VALUES ({n})");
+            return n % 3 == 0 ? throw new InvalidOperationException() : n;
+        })).ToList();
+        await Assert.ThrowsAsync<InvalidOperationException>(() => Task.WhenAll(writes));
+
+        var stored = database.Read(sql => sql.Query($"SELECT n FROM numbers", row => row.GetInt32(0)));
+        Assert.Equal(200, stored.Count);
+        Assert.Equal(stored, await Task.WhenAll(writes.Where(write => write.IsCompletedSuccessfully)));
+    }
+
+    [Fact]
     public async Task Scripts_run_once_values_stay_values_and_a_failed_write_leaves_nothing()
     {
         const string hostile = "'); DROP TABLE notes; --";

@@ -3,25 +3,25 @@ using System.Collections.Concurrent;
 namespace Quorinhold.Server.Data;
 
 /// <summary>
-/// The server's SQLite file. Reads run side by side; writes take turns, each in a transaction of its own, and
-/// survive the death of the process once their task has completed.
+/// The server's SQLite file. Reads run side by side; writes take turns, and survive the death of the process
+/// once their task has completed.
 /// </summary>
 sealed class Database : IDisposable
 {
     readonly string path;
-    readonly Sql writer;
-    readonly SemaphoreSlim writerTurn = new(1);
+    readonly WriteQueue writer;
     readonly ConcurrentBag<Sql> idleReaders = [];
 
     public Database(ServerOptions options)
     {
         path = Path.Combine(options.DataFolder, "server.db");
-        writer = new Sql(path);
-        writer.Script("""
+        var sql = new Sql(path);
+        sql.Script("""
             PRAGMA journal_mode = WAL;
             PRAGMA synchronous = NORMAL;
             CREATE TABLE IF NOT EXISTS schema_versions (feature TEXT PRIMARY KEY, version INTEGER NOT NULL);
             """);
+        writer = new WriteQueue(sql);
     }
 
     /// <summary>Runs queries against one consistent state of the database.</summary>
@@ -39,25 +39,15 @@ sealed class Database : IDisposable
     }
 
     /// <summary>Applies all of a change or, when it throws, none of it.</summary>
+    public Task WriteAsync(Action<Sql> change) => writer.EnqueueAsync(change);
+
+    /// <inheritdoc cref="WriteAsync(Action{Sql})"/>
     public async Task<T> WriteAsync<T>(Func<Sql, T> change)
     {
-        await writerTurn.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            return writer.InTransaction("BEGIN IMMEDIATE", change);
-        }
-        finally
-        {
-            writerTurn.Release();
-        }
+        var result = default(T)!;
+        await writer.EnqueueAsync(sql => result = change(sql)).ConfigureAwait(false);
+        return result;
     }
-
-    /// <inheritdoc cref="WriteAsync{T}"/>
-    public Task WriteAsync(Action<Sql> change) => WriteAsync(sql =>
-    {
-        change(sql);
-        return true;
-    });
 
     /// <summary>Runs those of a feature's scripts that this database has not seen yet.</summary>
     public Task MigrateAsync(string feature, IReadOnlyList<string> scripts) => WriteAsync(sql =>
@@ -75,8 +65,6 @@ sealed class Database : IDisposable
     {
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
-        writerTurn.Wait();
         writer.Dispose();
-        writerTurn.Release();
     }
 }

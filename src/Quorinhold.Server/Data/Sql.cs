@@ -18,6 +18,9 @@ sealed class Sql : IDisposable
         connection.Open();
     }
 
+    // Some failures, a full disk among them, end a transaction by themselves.
+    bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString statement) => Bind(statement).ExecuteNonQuery();
 
@@ -55,11 +58,33 @@ sealed class Sql : IDisposable
         }
         catch
         {
-            // Some failures, a full disk among them, have ended the transaction already.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            if (IsInTransaction)
                 Execute($"ROLLBACK");
             throw;
         }
+    }
+
+    /// <summary>Runs one step of a transaction. When it fails, only that step is undone.</summary>
+    /// <returns>What the step threw, or null.</returns>
+    public Exception? Attempt(Action<Sql> step)
+    {
+        Exception? failure = null;
+        Execute($"SAVEPOINT step");
+        try
+        {
+            step(this);
+        }
+        catch (Exception error)
+        {
+            if (!IsInTransaction)
+                throw;
+
+            failure = error;
+            Execute($"ROLLBACK TO step");
+        }
+
+        Execute($"RELEASE step");
+        return failure;
     }
 
     public void Dispose()

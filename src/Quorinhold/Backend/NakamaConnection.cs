@@ -6,16 +6,21 @@ namespace Quorinhold.Backend;
 delegate Task<T> NakamaCall<T>(IClient client, ISession session, CancellationToken cancel);
 
 /// <summary>The client and its session: signs in, renews in time, and keeps trying while the server is away.</summary>
-sealed class NakamaConnection(NakamaScriptableConfig config) : IDisposable
+sealed class NakamaConnection : IDisposable
 {
     const double FirstRetrySeconds = 1;
     const double RenewalPoint = 0.8;
+    const int ClientTimeoutSeconds = 60; // Never reached: each call brings a shorter time-out of its own.
 
     readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    readonly HttpRequestAdapter adapter;
+    readonly NakamaScriptableConfig config;
     DateTime expiresAt;
     DateTime renewAt;
     double retryAt;
     double retryDelay = FirstRetrySeconds;
+
+    public NakamaConnection(NakamaScriptableConfig config) => (this.config, adapter) = (config, new(http));
 
     /// <summary>Raised after each successful sign-in, renewals included.</summary>
     public event Action? SignedIn;
@@ -100,11 +105,11 @@ sealed class NakamaConnection(NakamaScriptableConfig config) : IDisposable
         new Client(
             address ?? throw new HttpRequestException("There is no server."),
             config.serverKey,
-            new HttpRequestAdapter(http),
+            adapter,
             autoRefreshSession: false)
         {
             GlobalRetryConfiguration = new(baseDelayMs: 0, maxRetries: 0),
-            Timeout = (int)http.Timeout.TotalSeconds, // Each call brings a shorter one of its own.
+            Timeout = ClientTimeoutSeconds,
         };
 
     static Task<T> SendAsync<T>(string action, int timeoutMs, Func<CancellationToken, Task<T>> send) =>

@@ -47,6 +47,18 @@ public sealed class NakamaServiceTests() : GameTest(Online)
     }
 
     [Fact]
+    public void AGameThatStartsWithoutItsServerSignsInWhenThatAppears()
+    {
+        Game.Server!.Stop();
+        var service = VelmorNakamaService.Required;
+        Game.Await(service.WaitForAuthAttemptAsync(15_000), seconds: 0.1);
+        Assert.Equal((false, "User Id is Null"), (service.CanReachServer(), service.UserId));
+
+        Game.Server.Start();
+        Game.Until(() => service.TitleData is not null, seconds: 2);
+    }
+
+    [Fact]
     public void TheSessionIsRenewedBeforeItEnds()
     {
         var service = Game.SignIn();

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Nakama;
+
+namespace Quorinhold.Server.Tests;
+
+public class StandaloneTests
+{
+    [Fact]
+    public async Task An_acknowledged_write_survives_a_kill_and_the_output_holds_no_secret()
+    {
+        const string device = "device-of-mina", board = "crossword_global";
+        await using var successor = await TestServer.StartAsync();
+        await successor.StopAsync();
+        using var process = Launch("--urls", "http://127.0.0.1:0", "--data", successor.DataFolder);
+        var adapter = new HttpRequestAdapter(successor.Http);
+        ISession session;
+        try
+        {
+            var announcement = await process.StandardOutput.ReadLineAsync();
+            var client = Connect(new Uri(announcement!.Split(' ')[^1]));
+            session = await client.AuthenticateDeviceAsync(device);
+            await client.WriteLeaderboardRecordAsync(session, board, 7);
+        }
+        finally
+        {
+            process.Kill();
+        }
+
+        var output = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        await successor.RestartAsync();
+
+        var records = (await Connect(successor.Address).ListLeaderboardRecordsAsync(session, board)).Records;
+        Assert.Equal("7", Assert.Single(records).Score);
+        Assert.False(output.Contains(device) || output.Contains(session.AuthToken));
+
+        IClient Connect(Uri address) => new Client(address, "defaultkey", adapter, autoRefreshSession: false);
+    }
+
+    [Theory]
+    [InlineData("--colour", "red")]
+    [InlineData("--urls", "nonsense")]
+    public async Task A_bad_option_gets_the_usage(string option, string value)
+    {
+        var folder = Directory.CreateTempSubdirectory("quorinhold-");
+        using var process = Launch("--data", folder.FullName, option, value);
+
+        Assert.Contains("Usage:", await process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        Assert.Equal(2, process.ExitCode);
+        folder.Delete(recursive: true);
+    }
+
+    static Process Launch(params string[] arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(QuorinholdServer).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+}

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+using Nakama;
+using Quorinhold.Server;
+
+namespace Quorinhold.Bench.Scenarios;
+
+sealed class ServerWrites : GameServerScenario
+{
+    const int Players = 200;
+    const int SaveLength = 4000;
+
+    public override string Description => $"{Players} clients writing scores and saves at once. Target: 99% in 50 ms.";
+
+    protected override async Task RunAsync(QuorinholdServer server)
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(_ => SignInAsync(server)));
+        await WriteAsync(players, rounds: 60, TimeSpan.Zero);
+
+        Report("each twice a second", await WriteAsync(players, rounds: 20, TimeSpan.FromSeconds(0.5)));
+        Report("each without a pause", await WriteAsync(players, rounds: 60, TimeSpan.Zero));
+    }
+
+    /// <summary>Has every player write a score and then a save, round after round.</summary>
+    static async Task<string> WriteAsync((IClient, ISession)[] players, int rounds, TimeSpan meanPause)
+    {
+        var milliseconds = new ConcurrentQueue<double>();
+        var total = Stopwatch.StartNew();
+        await Task.WhenAll(players.Select(async player =>
+        {
+            var (client, session) = player;
+            for (var round = 0; round < rounds; round++)
+            {
+                var value = JsonSerializer.Serialize(new { payload = Random.Shared.GetHexString(SaveLength) });
+                var save = new WriteStorageObject { Collection = "saves", Key = "save", Value = value };
+                await Task.Delay(meanPause * 2 * Random.Shared.NextDouble());
+                await TimeAsync(() => client.WriteLeaderboardRecordAsync(session, Board, 1));
+                await TimeAsync(() => client.WriteStorageObjectsAsync(session, [save]));
+            }
+        }));
+        return $"{Spread(milliseconds)}, {milliseconds.Count / total.Elapsed.TotalSeconds:0} writes a second";
+
+        async Task TimeAsync(Func<Task> write)
+        {
+            var start = Stopwatch.GetTimestamp();
+            await write();
+            milliseconds.Enqueue(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+}
