@@ -66,17 +66,15 @@ sealed record TextTarget(string Part) : Target
 /// </summary>
 sealed record NameTarget(string Path) : Target
 {
-    readonly string[] names = Path.Split('/');
-
     internal override bool IsShown => Stage.IsLoaded(Path) || base.IsShown;
 
     public override string ToString() => Path;
 
     internal override IEnumerable<SceneObject> Objects() =>
-        Stage.Objects().Where(item => IsMatch(item, names) && item.IsShown);
+        Stage.Objects().Where(item => IsMatch(item, Path) && item.IsShown);
 
     internal override Vector2? Reach() =>
-        Inspector.Current.Controls().LastOrDefault(control => IsMatch(control.Object, names))?.Point;
+        Inspector.Current.Controls().LastOrDefault(control => IsMatch(control.Object, Path))?.Point;
 
     internal override void Reveal()
     {
@@ -86,17 +84,24 @@ sealed record NameTarget(string Path) : Target
 
     internal override Vector2? Locate() => Reach() ?? Objects().LastOrDefault()?.WorldBounds.Center;
 
-    static bool IsMatch(SceneObject item, ReadOnlySpan<string> path)
+    // A name may hold slashes of its own, so each slash is only tried as the end of an ancestor's part.
+    static bool IsMatch(SceneObject item, ReadOnlySpan<char> path)
     {
-        if (!FileSystemName.MatchesSimpleExpression(path[^1], item.Name, ignoreCase: false))
-            return false;
+        if (HasName(item, path))
+            return true;
 
-        for (var above = item.Parent; above is not null && path.Length > 1; above = above.Parent)
+        for (var slash = path.LastIndexOf('/'); slash > 0; slash = path[..slash].LastIndexOf('/'))
         {
-            if (IsMatch(above, path[..^1]))
+            if (HasName(item, path[(slash + 1)..]) && IsBelowMatch(item, path[..slash]))
                 return true;
         }
 
-        return path.Length == 1;
+        return false;
     }
+
+    static bool IsBelowMatch(SceneObject item, ReadOnlySpan<char> path) =>
+        item.Parent is { } parent && (IsMatch(parent, path) || IsBelowMatch(parent, path));
+
+    static bool HasName(SceneObject item, ReadOnlySpan<char> pattern) =>
+        FileSystemName.MatchesSimpleExpression(pattern, item.Name, ignoreCase: false);
 }
