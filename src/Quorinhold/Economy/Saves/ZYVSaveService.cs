@@ -1,0 +1,186 @@
+using Orvane;
+using Quorinhold.App.Registry;
+
+namespace Quorinhold.Economy;
+
+/// <inheritdoc cref="IZYVSaveService"/>
+public sealed class ZYVSaveService : Component, IZYVSaveService
+{
+    public const string FileName = "SaveFile.es3";
+
+    /// <summary>The key of the counter that every flush raises, by which saves are told apart in age.</summary>
+    public const string FileVersionKey = "file-version";
+
+    const string Prefix = "[ZYVSaveService] ";
+
+    static readonly RunLocal<SaveFileBootState> Boot = new(static () => new());
+
+    SaveEntries? cache;
+    int fileVersion;
+    double? pendingSaveSince;
+    double? saveDueAt;
+
+    public event Action? OnCacheSaved;
+    public event Action<string>? OnKeyWritten;
+
+    public static SaveFileBootState BootState => Boot.Value;
+
+    public bool isDebug { get; init; } = true;
+
+    /// <summary>The real seconds of quiet after which writes are flushed.</summary>
+    public float saveDelay { get; init; } = 5;
+
+    /// <summary>The longest that a write stays unflushed while others keep coming.</summary>
+    public float maxSaveDelay { get; init; } = 30;
+
+    public SaveFile File { get; init; } = new(FileName);
+
+    public bool isInitialized => cache is not null;
+
+    SaveEntries Cache => cache ??= Open();
+
+    public void Initialize() => _ = Cache;
+
+    public async Task SaveOrvane()
+    {
+        Initialize();
+
+        // A layer that is still loading holds nothing yet, and saving it would wipe the player's economy.
+        if (!OrvaneSdk.IsInitialized || OrvaneSdk.dataLayer is not PersistenceDataLayer layer)
+            return;
+
+        var saved = layer.Save();
+        await Wait.Until(() => saved.isDone);
+        if (saved.error is { } error)
+            throw new OrvaneException($"The economy could not be saved: {error.Message}", error);
+
+        Debug("Save operation completed successfully.");
+        SaveCache();
+    }
+
+    public void Save(string key, object value)
+    {
+        Cache[key] = value;
+        Announce(key);
+        RequestSave();
+    }
+
+    public void Save<T>(string key, T value) where T : notnull => Save(key, (object)value);
+
+    public object Load(string key) => Cache[key];
+
+    public T Load<T>(string key) => Cache.Get<T>(key);
+
+    public void DeleteKey(string key) => Delete([key]);
+
+    public void DeleteAllKey() => Delete(GetKeys());
+
+    public bool HasKey(string key) => Cache.Has(key);
+
+    public string[] GetKeys() => [.. Cache.Keys];
+
+    public void SetFloat(string key, float value) => Save(key, value);
+    public void SetInt(string key, int value) => Save(key, value);
+    public void SetLong(string key, long value) => Save(key, value);
+    public void SetString(string key, string value) => Save(key, value);
+
+    public float GetFloat(string key) => Load<float>(key);
+    public float GetFloat(string key, float value) => Cache.Get(key, value);
+    public int GetInt(string key) => Load<int>(key);
+    public int GetInt(string key, int value) => Cache.Get(key, value);
+    public long GetLong(string key) => Load<long>(key);
+    public long GetLong(string key, long value) => Cache.Get(key, value);
+    public string GetString(string key) => Load<string>(key);
+    public string GetString(string key, string value) => Cache.Get(key, value);
+
+    public void SaveCache()
+    {
+        // The stored counter may be ahead, when a cloud copy was adopted, or gone, when every key was deleted.
+        fileVersion = Math.Max(GetInt(FileVersionKey, 0), fileVersion) + 1;
+        Cache[FileVersionKey] = fileVersion;
+        File.Store(Cache);
+        try
+        {
+            File.UpdateBackup();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Prefix}Rolling backup not updated: {error.Message}");
+        }
+    }
+
+    public void PerformSave()
+    {
+        (pendingSaveSince, saveDueAt) = (null, null);
+        SaveCache();
+        OnCacheSaved?.Invoke();
+    }
+
+    public void RequestSave()
+    {
+        var now = Clock.RealTime;
+        pendingSaveSince ??= now;
+        saveDueAt = Math.Min(now + saveDelay, pendingSaveSince.Value + Math.Max(saveDelay, maxSaveDelay));
+    }
+
+    protected override void OnCreate() => VelmorApp.Services.RegisterIfFree<IZYVSaveService>(this);
+
+    protected override void OnUpdate()
+    {
+        if (Clock.RealTime >= saveDueAt)
+            PerformSave();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused && isInitialized)
+            PerformSave();
+    }
+
+    protected override void OnQuit() => OnPause(true);
+
+    SaveEntries Open()
+    {
+        Debug($"{Prefix}Initialize");
+        var recovery = new SaveFileRecovery(File, Prefix, isDebug);
+        try
+        {
+            var entries = recovery.Open();
+            Debug($"{Prefix}Initialized succesfully");
+            return entries;
+        }
+        finally
+        {
+            Boot.Value = recovery.BootState;
+        }
+    }
+
+    void Delete(string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Cache.Remove(key);
+            Announce(key);
+        }
+
+        RequestSave();
+    }
+
+    void Announce(string key)
+    {
+        try
+        {
+            OnKeyWritten?.Invoke(key);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"{Prefix}OnKeyWritten subscriber threw for '{key}': {error.Message}");
+        }
+    }
+
+    void Debug(string message)
+    {
+        if (isDebug)
+            Log.Info(message);
+    }
+}
