@@ -42,7 +42,8 @@ sealed class CostComponent : IComponent { public required List<ExchangeDefinitio
 [Foundation, Cleanup(CleanupMode.DestroyEntity), Event(EventTarget.Any)]
 sealed class OnTransactionPurchaseFailureComponent : IComponent
 {
-    public required BaseTransaction value;
+    /// <summary>Null when the market reports the failure of a purchase that nobody began.</summary>
+    public BaseTransaction? value;
     public required Exception exception;
 }
 
@@ -58,6 +59,6 @@ sealed class OnVirtualTransactionPurchaseFailureComponent : IComponent
 [Foundation, Cleanup(CleanupMode.DestroyEntity)]
 sealed class OnIAPTransactionPurchaseFailureComponent : IComponent
 {
-    public required IAPTransaction value;
+    public IAPTransaction? value;
     public required Exception exception;
 }

@@ -1,0 +1,48 @@
+namespace Quorinhold.Economy;
+
+sealed class OrvaneTimerFeature : Feature
+{
+    public OrvaneTimerFeature(Contexts contexts)
+    {
+        Add(new ZYVDeltaTimeSystem(contexts));
+        Add(new UpdateZYVTimersSystem(contexts));
+        Add(new CreateFinishedTimerSystem(contexts));
+        Add(new UpdateFinishedTimerWithDurationChangedSystem(contexts));
+    }
+}
+
+sealed class ZYVDeltaTimeSystem(Contexts contexts) : IExecuteSystem
+{
+    public void Execute() => contexts.foundation.ReplaceZYVTimerDeltaTime(Clock.Delta);
+}
+
+sealed class UpdateZYVTimersSystem(Contexts contexts) : FoundationSystem(contexts, FoundationMatcher.ZYVTimerDeltaTime)
+{
+    readonly Group<FoundationEntity> running = contexts.foundation.GetGroup(TimerExtensions.Running);
+
+    protected override void Execute(FoundationEntity delta)
+    {
+        foreach (var timer in running)
+            timer.AdvanceTimer(delta.zYVTimerDeltaTime.value);
+    }
+}
+
+/// <summary>Marks a timer that has reached its end. One that counts up without a duration has no end.</summary>
+sealed class CreateFinishedTimerSystem(Contexts contexts) : FoundationSystem(contexts, FoundationMatcher.ZYVTimer)
+{
+    protected override bool Filter(FoundationEntity timer) =>
+        timer is { hasZYVTimer: true, hasZYVTimerFinished: false, isZYVTimerPause: false }
+        && (!timer.isZYVTimerAscending || timer.zYVTimerDuration.value > 0)
+        && timer.HasReachedEnd();
+
+    protected override void Execute(FoundationEntity timer) => timer.AddZYVTimerFinished(timer.zYVTimer.timerId);
+}
+
+sealed class UpdateFinishedTimerWithDurationChangedSystem(Contexts contexts)
+    : FoundationSystem(contexts, FoundationMatcher.ZYVTimerDuration)
+{
+    protected override bool Filter(FoundationEntity timer) =>
+        timer is { hasZYVTimerDuration: true, hasZYVTimerFinished: true } && !timer.HasReachedEnd();
+
+    protected override void Execute(FoundationEntity timer) => timer.RemoveZYVTimerFinished();
+}
