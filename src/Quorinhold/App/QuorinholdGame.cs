@@ -1,5 +1,6 @@
 using Quorinhold.App.Language;
 using Quorinhold.App.Splash;
+using Quorinhold.Economy;
 using Quorinhold.Scenes;
 using Quorinhold.Services.Analytics;
 
@@ -11,10 +12,12 @@ public sealed class QuorinholdGame : IGame
     public IEnumerable<StartHook> StartHooks =>
     [
         new(StartPhase.Registration, QuorinholdMarketProvider.Install),
+        new(StartPhase.Registration, OrvaneHost.Install),
         new(StartPhase.BeforeSplash, NativeSplash.ResetState),
         new(StartPhase.BeforeSplash, NativeSplashBootView.ResetStatics),
         new(StartPhase.BeforeFirstScene, NativeSplashBoot.AutoStart),
         new(StartPhase.BeforeFirstScene, StartupLocaleResolver.Resolve),
+        new(StartPhase.BeforeFirstScene, LegacyWalletMigration.Hook),
         new(StartPhase.AfterFirstScene, NativeSplash.InstallFirstFrameProbe),
         new(StartPhase.BeforeFirstScene, AppMetricaActivator.Activate),
     ];

@@ -6,6 +6,7 @@ using Quorinhold.App.LifeCycle;
 using Quorinhold.App.Startup;
 using Quorinhold.App.Ui;
 using Quorinhold.Backend;
+using Quorinhold.Economy;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Scenes.Services;
@@ -38,6 +39,7 @@ static class LoadingScene
         Service.Add(new UiSignalReceiver { ignoreViews = QuietViews });
         Service.Add<VelmorLifeCycleService>();
         Service.Add<MotrixLifeCycleService>();
+        EconomyServices.Build();
         Service.Add<PhotonService>();
         Service.Add<DisableGameObjectService>();
         Service.Add<InternetChecker>();
@@ -45,11 +47,13 @@ static class LoadingScene
         BusyOverlay.Build();
         RemoteServices.BuildAnalytics();
         Service.Add<VelmorNakamaService>();
+        EconomyServices.BuildBootstrap();
     }
 
     static void AddStartTasks(SceneObject controller)
     {
         controller.Add<AsyncLoadLocalizationLang>();
+        controller.Add<AsyncInitFoundation>();
         controller.Add(new FakeTimeAsync { time = 1.2f });
         controller.Add(new InitilizeMotrixGamingService { StartServices = _ => NetworkProbe.Ping(TimeSpan.FromSeconds(3)) });
     }

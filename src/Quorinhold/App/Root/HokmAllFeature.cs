@@ -1,3 +1,4 @@
+using Quorinhold.Economy;
 using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Hokm.Online.Writers;
 
@@ -8,7 +9,7 @@ sealed class HokmAllFeature : Feature
 {
     public HokmAllFeature(Contexts contexts) : base("AllFeature")
     {
-        // OrvaneFeature
+        Add(new OrvaneFeature(contexts));
 
         // TimeFeature
 
@@ -16,7 +17,7 @@ sealed class HokmAllFeature : Feature
 
         Add(new _HokmBackendFeature(contexts));
 
-        // _HokmOrvaneFeature
+        Add(new _HokmOrvaneFeature(contexts));
 
         // UpdatesAvatarURL_UpdateAvatarURL_System
 
@@ -32,7 +33,7 @@ sealed class HokmAllFeature : Feature
 
         Add(new SetCustomRoomPropertiesFeature(contexts));
 
-        // InAppPurchaseSuccessSystem
+        Add(new InAppPurchaseSuccessSystem(contexts));
 
         // SetPlayerPrefsFeature
 
