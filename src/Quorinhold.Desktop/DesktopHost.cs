@@ -29,6 +29,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
             Server = server?.Address ?? Task.FromResult(options.Server),
             LogSink = log.Write,
             LaunchLink = LinkLauncher.Open,
+            ShowNotification = DesktopNotifier.Show,
         });
 
         if (speakers.IsReady)

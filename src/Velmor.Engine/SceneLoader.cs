@@ -9,6 +9,8 @@ public sealed class SceneLoader(string sceneName, LoadMode mode) : Component
     /// <summary>Raised after <see cref="Loaded"/>, when the scene is the active one.</summary>
     public event Action? Activated;
 
+    public string SceneName => sceneName;
+
     /// <summary>0 until the scene is loaded, then 1.</summary>
     public float Progress { get; private set; }
 

@@ -12,11 +12,12 @@ public sealed class PilotProcess : IDisposable
     readonly Process process;
     readonly Task<string> errors;
 
+    /// <summary>The daily wheel is left out unless the arguments ask for it.</summary>
     public PilotProcess(params IEnumerable<string> arguments)
     {
         var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        process = Process.Start(new ProcessStartInfo(dotnet, ["Pilot.dll", .. arguments])
+        process = Process.Start(new ProcessStartInfo(dotnet, ["Pilot.dll", "--daily", "off", .. arguments])
         {
             WorkingDirectory = AppContext.BaseDirectory,
             RedirectStandardInput = true,

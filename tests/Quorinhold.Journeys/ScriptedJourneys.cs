@@ -5,6 +5,7 @@ namespace Quorinhold.Journeys;
 /// <summary>
 /// Plays every script under tests/journeys, each in a process and a data folder of its own. A file whose name begins
 /// with an underscore is only included by others. The scripts are dealt out to four classes, which run side by side.
+/// Only those in the folder "daily" are interrupted by the daily wheel.
 /// </summary>
 public abstract class ScriptedJourneys
 {
@@ -24,7 +25,8 @@ public abstract class ScriptedJourneys
 
     static async Task Play(string script)
     {
-        using var pilot = new PilotProcess(Path.Combine(Folder, script));
+        var daily = Path.GetDirectoryName(script) == "daily" ? "on" : "off";
+        using var pilot = new PilotProcess(Path.Combine(Folder, script), "--daily", daily);
         await pilot.Finish();
     }
 

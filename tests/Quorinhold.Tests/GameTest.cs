@@ -17,10 +17,10 @@ public abstract class GameTest : IDisposable
 
     protected GameTest(HeadlessOptions options) => Game = new HeadlessGame(options);
 
-    protected static HeadlessOptions Offline { get; } = new() { EmbedServer = false };
+    protected static HeadlessOptions Offline { get; } = new() { EmbedServer = false, ShowsDaily = false };
 
     /// <summary>A run with an embedded server of its own.</summary>
-    protected static HeadlessOptions Online { get; } = new();
+    protected static HeadlessOptions Online { get; } = new() { ShowsDaily = false };
 
     /// <summary>Its engine is ready from the start. The whole game runs only after its Start.</summary>
     protected HeadlessGame Game { get; }

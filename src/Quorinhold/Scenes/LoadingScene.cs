@@ -11,6 +11,8 @@ using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Scenes.Services;
 using Quorinhold.Scenes.Shell;
+using Quorinhold.Services.Notifications;
+using Velmor.Platform.Dialogs;
 
 namespace Quorinhold.Scenes;
 
@@ -46,6 +48,8 @@ static class LoadingScene
         Service.Add<GlobalInternetCheck>();
         BusyOverlay.Build();
         RemoteServices.BuildAnalytics();
+        RemoteServices.BuildNotifications();
+        NativeDialogs.Current = new InWindowDialogs();
         Service.Add<VelmorNakamaService>();
         EconomyServices.BuildBootstrap();
     }
@@ -54,6 +58,7 @@ static class LoadingScene
     {
         controller.Add<AsyncLoadLocalizationLang>();
         controller.Add<AsyncInitFoundation>();
+        controller.Add<AsyncInitNotification>();
         controller.Add(new FakeTimeAsync { time = 1.2f });
         controller.Add(new InitilizeMotrixGamingService { StartServices = _ => NetworkProbe.Ping(TimeSpan.FromSeconds(3)) });
     }

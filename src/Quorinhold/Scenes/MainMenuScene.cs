@@ -3,6 +3,7 @@ using Quorinhold.App.Menu;
 using Quorinhold.App.Root;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Rules;
+using Quorinhold.Scenes.Daily;
 using Quorinhold.Scenes.Shell;
 
 namespace Quorinhold.Scenes;
@@ -28,6 +29,7 @@ static class MainMenuScene
         // Leaderboards
 
         // Free coins, gifts and invitations
+        PlayerServicesScene.Build(menu);
 
         SettingsPopup.Build(input);
         ConnectionNotice.Build();

@@ -37,6 +37,17 @@ public sealed class Sprite : IAsset<Sprite>
         DecodeBitmap(name, file) ?? DecodeVector(name, file)
         ?? throw new InvalidDataException($"'{name}' is not a picture.");
 
+    /// <summary>The picture at its natural size, over white, as a JPEG file.</summary>
+    public byte[] ToJpeg()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y)));
+        surface.Canvas.Clear(SKColors.White);
+        draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var file = image.Encode(SKEncodedImageFormat.Jpeg, quality: 90);
+        return file.ToArray();
+    }
+
     public override string ToString() => Name;
 
     internal SKImage Raster(RasterShape shape)

@@ -44,16 +44,11 @@ public static class PlayerClient
     public static async Task<PlayerAnswer<TResult>> CallAsync<TResult>(IPlayerCall<TResult> call) where TResult : class
     {
         var ticket = Ticket.Value;
-        var answer = await Transport.Send(call, ticket);
+        var answer = await FrameLoop.Current.Module<PlayerTransport>().Send(call, ticket);
         if (answer.Result is LoginResult login)
             Ticket.Value = login.SessionTicket;
         else if (answer.Error?.Error == PlayerErrorCode.NotLoggedIn && Ticket.Value == ticket)
             Ticket.Value = null;
         return answer;
     }
-
-    /// <summary>Tells whether the server answers within ten seconds. It needs no login.</summary>
-    public static Task<bool> PingAsync() => Transport.Ping();
-
-    static PlayerTransport Transport => FrameLoop.Current.Module<PlayerTransport>();
 }

@@ -26,7 +26,8 @@ sealed class PlayerTransport : EngineModule
         previous = done.Task;
         return Outside.Run(async cancel =>
         {
-            using var deadline = Deadline(cancel);
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+            deadline.CancelAfter(Patience);
             try
             {
                 await earlier;
@@ -38,32 +39,13 @@ sealed class PlayerTransport : EngineModule
                 using var response = await http.SendAsync(request, deadline.Token);
                 return await Read<TResult>(response);
             }
-            catch (Exception failure) when (IsNetworkFailure(failure))
+            catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException)
             {
                 return Failure<TResult>(PlayerErrorCode.ServiceUnreachable, failure.Message);
             }
             finally
             {
                 done.SetResult();
-            }
-        });
-    }
-
-    public Task<bool> Ping()
-    {
-        var server = Device.Server;
-        return Outside.Run(async cancel =>
-        {
-            using var deadline = Deadline(cancel);
-            try
-            {
-                var address = await Locate(server, "/healthcheck", deadline.Token);
-                using var response = await http.GetAsync(address, deadline.Token);
-                return response.IsSuccessStatusCode;
-            }
-            catch (Exception failure) when (IsNetworkFailure(failure))
-            {
-                return false;
             }
         });
     }
@@ -88,16 +70,6 @@ sealed class PlayerTransport : EngineModule
 
     static async Task<Uri> Locate(Task<Uri?> server, string path, CancellationToken cancel) =>
         new(await server.WaitAsync(cancel) ?? throw new HttpRequestException("There is no server."), path);
-
-    static CancellationTokenSource Deadline(CancellationToken cancel)
-    {
-        var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        deadline.CancelAfter(Patience);
-        return deadline;
-    }
-
-    static bool IsNetworkFailure(Exception failure) =>
-        failure is HttpRequestException or IOException or OperationCanceledException;
 
     static PlayerAnswer<TResult> Failure<TResult>(PlayerErrorCode code, string message) where TResult : class =>
         new(null, new(HttpCode: 0, code, message));

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quorinhold.App;
+using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Pilot.Headless;
 
@@ -51,6 +52,9 @@ public sealed partial class HeadlessGame : IDisposable
 
     /// <summary>The links that the game has opened, oldest first.</summary>
     public List<Uri> Links { get; } = [];
+
+    /// <summary>The title and text of each notification that was shown outside the window, oldest first.</summary>
+    public List<string> Notifications { get; } = [];
 
     /// <summary>The sound groups that were started on a bus that was not muted, oldest first.</summary>
     public List<string> Sounds { get; } = [];
@@ -187,6 +191,7 @@ public sealed partial class HeadlessGame : IDisposable
             Seed = options.Seed,
             Server = Server?.Address ?? Task.FromResult(options.Server),
             LogSink = Log.Write,
+            ShowNotification = (title, text) => Notifications.Add($"{title} {text}"),
             LaunchLink = link =>
             {
                 Links.Add(link);
@@ -197,9 +202,20 @@ public sealed partial class HeadlessGame : IDisposable
         SoundMixer.Current.Heard += Sounds.Add;
         if (options.Size is var (width, height))
             Screen.Current.Resize(width, height);
+        if (!options.ShowsDaily)
+            Stage.SceneLoaded += _ => KeepDailyOffTheScreen();
         unplayedSeconds = 0;
         sinceFrame.Restart();
         return loop;
+    }
+
+    static void KeepDailyOffTheScreen()
+    {
+        if (PlayFabConnection.Instance is not { } connection)
+            return;
+
+        foreach (var view in (View[])[connection.dailyReward.parentUiElement, connection.internetWarning])
+            view.Showing += view.InstantHide;
     }
 
     /// <summary>Returns the seconds that the frame covered. They pass for a minimised game too.</summary>

@@ -6,7 +6,8 @@ namespace Quorinhold.Pilot.Headless;
 public sealed record HeadlessOptions : LaunchOptions
 {
     public new const string Usage =
-        LaunchOptions.Usage + " [--seed N] [--real-time] [--utc-offset +HH:MM] [--start TIME] [--content DIR] [--log]";
+        LaunchOptions.Usage + " [--seed N] [--real-time] [--utc-offset +HH:MM] [--start TIME] [--content DIR] [--log]"
+        + " [--daily on|off]";
 
     public int Seed { get; init; } = 1;
 
@@ -24,6 +25,12 @@ public sealed record HeadlessOptions : LaunchOptions
     /// <summary>Whether the log is printed to standard error as it is written.</summary>
     public bool PrintLog { get; init; }
 
+    /// <summary>
+    /// Whether the daily wheel and its offline warning are put on the screen. They come up by themselves, over whatever
+    /// is there, so a script about something else does without them.
+    /// </summary>
+    public bool ShowsDaily { get; init; } = true;
+
     protected override LaunchOptions With(string name, Func<string> takeValue) => name switch
     {
         "--seed" => this with { Seed = Parse<int>(takeValue(), "a whole number") },
@@ -32,6 +39,7 @@ public sealed record HeadlessOptions : LaunchOptions
         "--start" => this with { Start = Parse<DateTimeOffset>(takeValue(), "a time such as 2031-03-21T09:00Z") },
         "--content" => this with { ExtraContent = [.. ExtraContent, takeValue()] },
         "--log" => this with { PrintLog = true },
+        "--daily" => this with { ShowsDaily = ParseSwitch(takeValue()) },
         _ => base.With(name, takeValue),
     };
 
@@ -40,6 +48,9 @@ public sealed record HeadlessOptions : LaunchOptions
         && offset is { Seconds: 0, TotalHours: >= -14 and <= 14 }
             ? offset
             : throw new LaunchException($"'{text}' is not an offset such as +03:30.");
+
+    static bool ParseSwitch(string text) =>
+        text is "on" or "off" ? text == "on" : throw new LaunchException($"'{text}' is neither on nor off.");
 
     static T Parse<T>(string text, string expected) where T : IParsable<T> =>
         T.TryParse(text, CultureInfo.InvariantCulture, out var value)

@@ -1,22 +1,22 @@
-using System.Globalization;
-
 namespace Quorinhold.Backend.TitleData;
+
+/// <summary>Applies one key of the game server's remote configuration.</summary>
+abstract class NakamaTitleDataSystem(Contexts contexts, string key)
+    : RemoteSettingSystem(contexts, CoreMatcher.NakamaTitleData, "Nakama", key)
+{
+    protected sealed override Dictionary<string, string> ValuesOf(CoreEntity entity) => entity.nakamaTitleData.values;
+}
 
 sealed class UpdateDollarExchangeRateNakamaTitleDataSystem(Contexts contexts)
     : NakamaTitleDataSystem(contexts, NakamaTitleDataKey.DollarExchangeRate)
 {
-    protected override void Apply(string value)
-    {
-        var rate = int.Parse(value, CultureInfo.InvariantCulture);
-        Core.ReplaceDollarExchangeRate(rate);
-    }
+    protected override void Apply(string value) => RemoteSettings.SetDollarRate(Core, value);
 }
 
 sealed class CreateMarketPurchaseFeeNakamaTitleDataSystem(Contexts contexts)
     : NakamaTitleDataSystem(contexts, NakamaTitleDataKey.MarketPurchaseFee)
 {
-    protected override void Apply(string value) =>
-        Core.ReplaceMarketPurchaseFee(BackendJson.Parse<Dictionary<string, int>>(value));
+    protected override void Apply(string value) => RemoteSettings.SetMarketFees(Core, value);
 }
 
 sealed class CreateBannerSettingNakamaTitleDataSystem(Contexts contexts)
@@ -25,27 +25,9 @@ sealed class CreateBannerSettingNakamaTitleDataSystem(Contexts contexts)
     protected override void Apply(string value) => Core.ReplaceBannerSetting(value);
 }
 
-/// <summary>Replaces the entities of the weekly prize table, one for each row.</summary>
 sealed class CreatePrizeTableNakamaTitleDataSystem(Contexts contexts)
     : NakamaTitleDataSystem(contexts, NakamaTitleDataKey.WinnerCoinWeekly)
 {
-    protected override void Apply(string value)
-    {
-        var table = BackendJson.Parse<Table>(value);
-        foreach (var earlier in Core.GetEntitiesWithPrizeContent(NakamaTitleDataKey.WinnerCoinWeekly).ToList())
-            earlier.Destroy();
-
-        foreach (var row in table.PrizeContent?.OfType<Row>() ?? [])
-        {
-            var entity = Core.CreateEntity();
-            entity.AddPrizeContent(NakamaTitleDataKey.WinnerCoinWeekly);
-            entity.AddRankFrom(row.From);
-            entity.AddRankTo(row.To);
-            entity.AddRankItemPrize(row.ItemName);
-        }
-    }
-
-    sealed record Table(List<Row?>? PrizeContent);
-
-    sealed record Row(int From, int To, string ItemName = "");
+    protected override void Apply(string value) =>
+        RemoteSettings.SetPrizeTable(Core, NakamaTitleDataKey.WinnerCoinWeekly, value);
 }

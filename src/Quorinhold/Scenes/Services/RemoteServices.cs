@@ -1,4 +1,5 @@
 using Quorinhold.Services.Analytics;
+using Quorinhold.Services.Notifications;
 
 namespace Quorinhold.Scenes.Services;
 
@@ -11,5 +12,17 @@ static class RemoteServices
         analytics.Add<VelmorAnalycticService>();
         analytics.Add<MotrixFirebaseAnalyticService>();
         analytics.Add<MotrixAppMetricaAnalyticService>();
+    }
+
+    /// <summary>Call it after the life-cycle service is placed, whose pauses the notifications follow.</summary>
+    public static void BuildNotifications()
+    {
+        var notifications = Service.Add(new NotifcationService
+        {
+            MainSceneName = SceneNames.MainMenu,
+            isSetDailyNotification = true,
+            dailyNotificationsConfigs = NotificationConfigSO.Load(),
+        });
+        notifications.Owner.Add(new NotificationCallbackService(notifications));
     }
 }

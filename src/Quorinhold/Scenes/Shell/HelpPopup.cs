@@ -1,3 +1,4 @@
+using Quorinhold.Scenes.Daily;
 using Quorinhold.Scenes.Kit;
 
 namespace Quorinhold.Scenes.Shell;
@@ -11,6 +12,7 @@ static class HelpPopup
         AddTopic("art/ui/menu_hokm", "Shell/helpHokm");
         AddTopic("art/ui/menu_crossword", "Shell/helpCrossword");
         AddTopic("art/currency/gem", "Shell/helpCurrencies");
+        SupportLine.Build(popup.Body);
         popup.Body.Button("Ok", "Kit/ok", popup.Hide);
         return popup;
 

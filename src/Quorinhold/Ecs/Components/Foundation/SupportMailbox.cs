@@ -29,7 +29,7 @@ sealed class SupportVirtualTransactionComponent : IComponent { public required V
 
 /// <summary>The item that the message grants.</summary>
 [Foundation, Event(EventTarget.Self)]
-sealed class SupportItemComponent : IComponent { public required InventoryItemDefinition value; }
+sealed class SupportItemComponent : IComponent { public required InventoryItemDefinition? value; }
 
 /// <summary>The item is granted to own, rather than in a quantity.</summary>
 [Foundation, Event(EventTarget.Self)]

@@ -1,0 +1,45 @@
+using Quorinhold.Meta.Invites;
+using Quorinhold.Protocol.Players;
+using Quorinhold.Services.PlayFab;
+
+namespace Quorinhold.App.Menu;
+
+sealed partial class MenuHandler
+{
+    View? giftPanel;
+
+    /// <summary>Takes over this menu's gift panel, which has the gift module below it.</summary>
+    public void SetGiftDelegate(View panel)
+    {
+        giftPanel = panel;
+        panel.Owner.GetBelow<PlayFabGift_Module>()?.giftSuccess += ScriptGift_giftSuccess;
+    }
+
+    public void LoadGift()
+    {
+        if (!GoOnline())
+            return;
+
+        giftPanel?.Show();
+        PlayFabConnection.Required.SendFirebaseAnalyticsEvent("Gift_Clicked");
+    }
+
+    /// <summary>Hides the gift panel, unless a code is being redeemed.</summary>
+    public void DisableGift()
+    {
+        if (PlayFabGift_Module.Instance is not { inLoading: true })
+            giftPanel?.Hide();
+    }
+
+    /// <summary>Pays the coins that the catalog gives for the bought bundle.</summary>
+    public void ScriptGift_giftSuccess(List<ItemInstance> items, List<CatalogItem> catalog)
+    {
+        var bundle = catalog.Find(item => item.ItemId == items.FirstOrDefault()?.ItemId)?.Bundle;
+        var coins = bundle?.VirtualCurrencies.GetValueOrDefault(PlayerServiceSettings.GoldCode) ?? 0;
+        var connection = PlayFabConnection.Required;
+        connection._Reward(int.CreateSaturating(coins));
+        DisableGift();
+        connection.SendFirebaseAnalyticsEvent("Gift_Success");
+        connection.IncrementFirebaseUserProperty(PropertyKey.successGift, 1);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text;
+using System.Text.Json;
+using Quorinhold.App.Connectivity;
+using Quorinhold.Meta.Invites;
+using Quorinhold.Protocol.Players;
+using Quorinhold.Services.PlayFab;
+using Quorinhold.Services.Sharing;
+using Velmor.Platform.Players;
+
+namespace Quorinhold.App.Menu;
+
+// The referral page outlives every menu and also opens from a board's shop, so all of this is static.
+sealed partial class MenuHandler
+{
+    /// <summary>Call it once, for the one page of the run.</summary>
+    public static void SetRefrallDelegate(ReferralCodeDemo page)
+    {
+        page.shareCode += Script_shareCode;
+        page.onReedeemRefrall += Script_onReedeemRefrall;
+        page.onContainerUnlockAccept += UnlockContainer;
+    }
+
+    public static void OpenRefrallPage()
+    {
+        if (GoOnline())
+            ReferralCodeDemo.Required.EnableCanvasGroup();
+    }
+
+    public static void CloseRefrallPage() => ReferralCodeDemo.Required.DisableCanvasGroup();
+
+    public static void Script_shareCode()
+    {
+        PlayFabConnection.Required.SendFirebaseAnalyticsEvent("ShareRefrallCode");
+        var text = new StringBuilder()
+            .AppendLine(Locales.Text("Invites/invitation"))
+            .AppendLine(Locales.Text("Invites/invitationCode"))
+            .AppendLine(PlayFabConnection.Required.playfabID);
+        StoreLink.AppendDownloadInvite(text);
+        ShareController.ShareImage(text.ToString(), Sprite.Load("art/ui/share"));
+    }
+
+    /// <summary>Takes in what a redemption granted, or shows why it was refused. The page ends up unlocked.</summary>
+    public static void Script_onReedeemRefrall(ExecuteCloudScriptResult result)
+    {
+        var page = ReferralCodeDemo.Required;
+        if (result.Error is { } fault)
+            Log.Error($"{fault.Error} -- {fault.Message}");
+
+        var granted = GrantedBy(result);
+        PlayFabConnection.Required.inventory.AddRange(granted);
+        if (granted.Count == 0)
+            page.ShowError(result);
+
+        // The page's scan finds the new container and has it opened.
+        page.Initilize();
+        GlobalValue.Trace(string.Concat(granted.Select(item => $"\t {item.DisplayName} \n")));
+    }
+
+    /// <summary>Opens a container and has its coins paid. The server refuses one that was opened before.</summary>
+    public static void UnlockContainer(ItemInstance container) => PlayerClient.Call(
+        new UnlockContainerInstanceRequest(container.ItemInstanceId),
+        contents => FreindInvites.Required.ShowYouAreRedeemed(contents, container.Annotation));
+
+    /// <summary>The items that a script's result lists. A refusal is a record, and so lists none.</summary>
+    static List<ItemInstance> GrantedBy(ExecuteCloudScriptResult result)
+    {
+        try
+        {
+            return result.FunctionResult is { ValueKind: JsonValueKind.Array } list
+                ? PlayFabConnection.Required.pluginPlayfab.DeserializeObject<List<ItemInstance>>(list.GetRawText()) ?? []
+                : [];
+        }
+        catch (JsonException fault)
+        {
+            Log.Error($"The result of the redemption is unreadable: {fault.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>Starts a login if one is needed. Without a connection it tells the player, and returns false.</summary>
+    static bool GoOnline()
+    {
+        if (GlobalInternetCheck.Instance is not { hasInternet: true })
+        {
+            ShareController.ShowNoInternet();
+            return false;
+        }
+
+        if (!PlayerClient.IsClientLoggedIn)
+            PlayFabConnection.Required.Login();
+        return true;
+    }
+}

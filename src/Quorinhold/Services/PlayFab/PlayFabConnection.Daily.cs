@@ -1,0 +1,102 @@
+using Quorinhold.App;
+using Quorinhold.App.Menu;
+using Quorinhold.Meta.Daily;
+
+namespace Quorinhold.Services.PlayFab;
+
+// What a new day brings: the wheel or, while offline, a warning in its place.
+sealed partial class PlayFabConnection
+{
+    const int NewPlayerWheelDelay = 60;
+    const int WarningInterval = 300;
+
+    /// <summary>Kept after it is stopped, so that the warning comes at most once a run.</summary>
+    Routine? warnCheckInternet;
+
+    /// <summary>Set from the decision to offer the wheel until it has paid.</summary>
+    bool isWheelOffered;
+
+    public required WheelOfFortune dailyReward { get; init; }
+
+    public required View internetWarning { get; init; }
+
+    public void NewDayComing()
+    {
+        BeginCountingDay(MyClock.Required.time);
+        GlobalValue.Trace("new day Cmoing event");
+        if (internetAvailiblity)
+        {
+            OfferWheel(newPlayer ? NewPlayerWheelDelay : 0);
+        }
+        else if (warnCheckInternet is null)
+        {
+            GlobalValue.Trace("warn check internet");
+            warnCheckInternet = StartRoutine(WarnConnectInternet());
+        }
+    }
+
+    public void New18DayComing()
+    {
+        newDaySetForVideo = true;
+    }
+
+    /// <summary>Offers the wheel without a delay, unless it is on offer already or has paid today.</summary>
+    public void ShowRewardDailyPopUp() => OfferWheel(afterSeconds: 0);
+
+    public void ShowInternetWarning() => internetWarning.Show();
+
+    public void DailyReward(FortuneItem item)
+    {
+        if (GlobalValue.debug)
+            Log.Info(Environment.StackTrace);
+
+        After(1, dailyReward.Hide);
+        _Reward(item.reward);
+        SendFirebaseAnalyticsEvent("DailyReward");
+        IncreamentStatistic("DailyReward");
+        MyClock.Required.SetRewardTime();
+        isWheelOffered = false;
+    }
+
+    void OfferWheel(int afterSeconds)
+    {
+        if (isWheelOffered || MyClock.Required.IsRewardTakenToday)
+            return;
+
+        isWheelOffered = true;
+        StartRoutine(ShowDailyCoroutin(afterSeconds));
+    }
+
+    IEnumerable<Task?> ShowDailyCoroutin(int afterSeconds)
+    {
+        yield return Wait.Seconds(afterSeconds);
+        yield return HelpIsClosed();
+
+        // After a spin that ended at midnight, the old day's wheel has yet to close.
+        yield return Wait.Until(() => !dailyReward.parentUiElement.IsVisible);
+        dailyReward.Rearm();
+        dailyReward.Show();
+    }
+
+    IEnumerable<Task?> WarnConnectInternet()
+    {
+        while (true)
+        {
+            yield return HelpIsClosed();
+            ShowInternetWarning();
+            yield return Wait.Seconds(WarningInterval);
+        }
+    }
+
+    void EndInternetWarning()
+    {
+        warnCheckInternet?.Stop();
+        internetWarning.Hide();
+    }
+
+    static Task HelpIsClosed()
+    {
+        var menu = Stage.Find<MenuHandler>();
+        return Wait.Until(() => menu.OrAbsent() is not { helpElements.IsVisible: true });
+    }
+}

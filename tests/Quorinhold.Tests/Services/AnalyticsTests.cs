@@ -1,0 +1,54 @@
+using Quorinhold.App.Registry;
+using Quorinhold.Scenes.Services;
+using Quorinhold.Services.Analytics;
+
+namespace Quorinhold.Tests.Services;
+
+public sealed class AnalyticsTests : PlayerServiceTest
+{
+    public AnalyticsTests() : base(Offline)
+    {
+        AppMetricaActivator.Activate();
+        Stage.Assemble(RemoteServices.BuildAnalytics);
+    }
+
+    static IAnalyticService Analytics => VelmorApp.Services.Require<IAnalyticService>();
+
+    [Fact]
+    public void AnEventReachesFirebaseOnlyOnceThatIsReadyAndGivesItsRecordsBack()
+    {
+        Analytics.SendAnalyticEvent("early");
+        Game.Until(() => MotrixFirebaseAnalyticService.Required.firebaseInitialized);
+        var last = AnalyticsKeyValue.Get("n", 2.5);
+        Analytics.SendAnalyticEvent("late", AnalyticsKeyValue.Get("n", 1), AnalyticsKeyValue.Get("", "x"), last);
+
+        Assert.DoesNotContain(Reported("firebase"), line => line.Contains("early"));
+        Assert.EndsWith(
+            """[{"name":"n","value":1},{"name":"","value":"x"},{"name":"n","value":2.5}]}""", Reported("firebase")[^1]);
+        Assert.EndsWith("\"early\",\"data\":{}}", Reported("appmetrica")[^2]);
+        Assert.EndsWith("""{"n":2.5}}""", Reported("appmetrica")[^1]);
+        Assert.Same(last, AnalyticsKeyValue.Get("next", "event"));
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2_500_000)]
+    [InlineData(19.99f, 19_990_000)]
+    public void APurchaseIsReportedToAppMetricaInMillionths(float dollars, long micros)
+    {
+        Analytics.SendPurchaseEvent("coin1", "", dollars, 0, "order", "USD");
+
+        Assert.Contains($"\"priceMicros\":{micros},", Reported("appmetrica")[^1]);
+    }
+
+    [Fact]
+    public void ASecondAnalyticsObjectLeavesTheFirstInCharge()
+    {
+        var (service, sink) = (Analytics, MotrixAppMetricaAnalyticService.Required);
+
+        Stage.Assemble(RemoteServices.BuildAnalytics);
+        Game.Step();
+
+        Assert.Same(service, Analytics);
+        Assert.Same(sink, MotrixAppMetricaAnalyticService.Instance);
+    }
+}
