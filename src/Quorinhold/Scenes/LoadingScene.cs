@@ -9,6 +9,7 @@ using Quorinhold.Backend;
 using Quorinhold.Economy;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Online.Switch;
+using Quorinhold.Scenes.Ads;
 using Quorinhold.Scenes.Services;
 using Quorinhold.Scenes.Shell;
 using Quorinhold.Services.Notifications;
@@ -50,6 +51,7 @@ static class LoadingScene
         RemoteServices.BuildAnalytics();
         RemoteServices.BuildNotifications();
         NativeDialogs.Current = new InWindowDialogs();
+        AdServices.Build();
         Service.Add<VelmorNakamaService>();
         EconomyServices.BuildBootstrap();
     }
