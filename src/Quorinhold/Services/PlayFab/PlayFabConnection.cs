@@ -97,7 +97,11 @@ sealed partial class PlayFabConnection : PersistentSingleton<PlayFabConnection>
     /// <summary>Needs no work: the ping repeats by itself until it gets through.</summary>
     public void CheckInternetInGame() { }
 
-    protected override void OnClaimed() => FrameLoop.Current.TargetFrameRate = CrosswordFrameRate;
+    protected override void OnClaimed()
+    {
+        FrameLoop.Current.TargetFrameRate = CrosswordFrameRate;
+        FollowFirebase();
+    }
 
     protected override void OnStart()
     {
@@ -106,7 +110,6 @@ sealed partial class PlayFabConnection : PersistentSingleton<PlayFabConnection>
         MyClock.Required.newDayComing += NewDayComing;
         MyClock.Required.new18DayComing += New18DayComing;
         dailyReward.reward += DailyReward;
-        FollowFirebase();
         Login();
     }
 

@@ -1,5 +1,3 @@
-using Quorinhold.App.Updates;
-
 namespace Quorinhold.Services.PlayFab.Systems;
 
 /// <summary>

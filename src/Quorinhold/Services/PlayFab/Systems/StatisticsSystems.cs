@@ -74,12 +74,8 @@ sealed class ProcessPendingUpdateStatisticsRequests_PendingPlayerStatistics_Syst
             entity.isPlayfabDestroyed = true;
         }
 
-        if (updates.Count == 0)
-            return;
-
-        var request = contexts.core.CreateEntity();
-        request.AddRequestUpdatePlayerStatistics(new(updates));
-        request.isInstantUpdatePlayerStatistics = true;
+        if (updates.Count > 0)
+            InstantUpdatePlayerStatisticsSystem.Request(contexts.core, updates);
     }
 }
 
@@ -90,6 +86,13 @@ sealed class InstantUpdatePlayerStatisticsSystem(Contexts contexts) : ReactiveSy
     readonly Group<CoreEntity> unsent = contexts.core.GetGroup(CoreMatcher
         .AllOf(CoreMatcher.RequestUpdatePlayerStatistics, CoreMatcher.InstantUpdatePlayerStatistics)
         .NoneOf(CoreMatcher.PlayfabDestroyed));
+
+    public static void Request(CoreContext core, List<StatisticUpdate> updates)
+    {
+        var request = core.CreateEntity();
+        request.AddRequestUpdatePlayerStatistics(new(updates));
+        request.isInstantUpdatePlayerStatistics = true;
+    }
 
     protected override void Execute(IReadOnlyList<CoreEntity> entities)
     {
