@@ -4,6 +4,7 @@ using Quorinhold.App.Root;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Rules;
 using Quorinhold.Scenes.Daily;
+using Quorinhold.Scenes.Economy;
 using Quorinhold.Scenes.Shell;
 
 namespace Quorinhold.Scenes;
@@ -18,7 +19,9 @@ static class MainMenuScene
         var input = Service.Add<InputService>();
         var menu = new MainMenuScreen(SettingsPopup.Open);
 
-        // Balances
+        menu.Balances.CoinCounter();
+        menu.Balances.GemCounter();
+        CoinFlight.Build();
 
         // Hokm
 
