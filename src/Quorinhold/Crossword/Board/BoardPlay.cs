@@ -1,0 +1,159 @@
+using System.Numerics;
+using Quorinhold.App.Audio;
+using Quorinhold.App.Connectivity;
+using Quorinhold.App.Registry;
+using Quorinhold.App.Ui.Widgets;
+using Quorinhold.Crossword.Model;
+using Quorinhold.Economy;
+using Quorinhold.Services.PlayFab;
+
+namespace Quorinhold.Crossword.Board;
+
+/// <summary>The play on any board: reading clues, picking and swapping letters, and the coins that this earns and costs.</summary>
+sealed class BoardPlay : Component
+{
+    const string Coin = "coin";
+    const int CoinsPerCell = 1;
+    const int OfflinePenalty = 5;
+    const int OnlinePenalty = 3;
+
+    string progressKey = "";
+    Cell? picked;
+    Cell? lastTapped;
+    Word? word;
+
+    /// <summary>A swap was made. <see cref="Puzzle"/> may be solved now.</summary>
+    public event Action? Moved;
+
+    /// <summary>A swap was refused for want of a coin.</summary>
+    public event Action? OutOfCoins;
+
+    public required GridView Grid { get; init; }
+    public required ClueView Clue { get; init; }
+    public required Slider ProgressBar { get; init; }
+
+    /// <summary>Tells the player of a damaged file, by the name of a text.</summary>
+    public required Action<string> ReportDamage { get; init; }
+
+    public Puzzle? Puzzle { get; private set; }
+
+    static long Coins => ZYVService.CurrencyService.GetCurrencyBalance(Coin);
+
+    /// <summary>Lays out a level as the player left it, and tells whether it could be loaded.</summary>
+    public bool Open(int levelIndex, string progressKey)
+    {
+        (this.progressKey, Puzzle, picked, word) = (progressKey, null, null, null);
+        Grid.Clear();
+        try
+        {
+            Puzzle = ProgressStore.Instance.Restore(progressKey, CrosswordLevels.Load(levelIndex));
+        }
+        catch (AssetException fault)
+        {
+            Log.Error($"[Crossword] {fault.Message}");
+            ReportDamage("Crossword/levelDamaged");
+            return false;
+        }
+
+        if (ProgressStore.Instance.HasUnreportedDamage)
+            ReportDamage("Crossword/progressDamaged");
+        ProgressStore.Instance.HasUnreportedDamage = false;
+
+        Grid.Build(Puzzle.Level);
+        StepClue(1);
+        return true;
+    }
+
+    /// <summary>Shows the clue of the next unsolved word, or with -1 of the one before.</summary>
+    public void StepClue(int step)
+    {
+        if (Puzzle is not { } puzzle)
+            return;
+
+        var words = step > 0 ? puzzle.Level.Words : [.. puzzle.Level.Words.Reverse()];
+        var following = words.SkipWhile(other => other != word).Skip(1).Concat(words).ToList();
+        word = following.Find(other => !other.Cells.All(puzzle.IsRight)) ?? following[0];
+        picked = null;
+        Refresh(puzzle);
+    }
+
+    protected override void OnCreate() => Grid.Tapped += OnTapped;
+
+    void OnTapped(Cell cell)
+    {
+        if (Puzzle is not { IsSolved: false } puzzle)
+            return;
+
+        if (picked is { } first && first != cell && !puzzle.IsRight(cell))
+        {
+            Swap(puzzle, first, cell);
+            return;
+        }
+
+        // Where two words meet, tapping again turns to the other.
+        var words = puzzle.Level.Words.Where(other => other.Clue.Cell == cell || other.Cells.Contains(cell)).ToList();
+        var shown = words.IndexOf(word!);
+        word = words[shown < 0 ? 0 : cell == lastTapped ? (shown + 1) % words.Count : shown];
+        (picked, lastTapped) = (picked == cell || puzzle.IsRight(cell) ? null : cell, cell);
+        Refresh(puzzle);
+    }
+
+    void Swap(Puzzle puzzle, Cell one, Cell other)
+    {
+        (picked, lastTapped) = (null, null);
+        if (Coins < 1)
+        {
+            Refresh(puzzle);
+            OutOfCoins?.Invoke();
+            return;
+        }
+
+        var solved = puzzle.Swap(one, other);
+        ProgressStore.Instance.Store(progressKey, puzzle);
+        Grid[one].ArriveFrom(Grid[other]);
+        Grid[other].ArriveFrom(Grid[one]);
+        if (solved.Count == 0)
+            Charge(other);
+        foreach (var cell in solved)
+            Reward(cell);
+
+        VelmorApp.Services.Get<IVelmorAudioService>()?.Play(solved.Count > 0 ? "correct" : "wrong");
+        if (word!.Cells.All(puzzle.IsRight))
+            StepClue(1);
+        else
+            Refresh(puzzle);
+        Moved?.Invoke();
+    }
+
+    void Reward(Cell cell)
+    {
+        ZYVService.CurrencyService.IncreaseCurrencyBalance(Coin, CoinsPerCell);
+        ShowAmount(CoinsPerCell, Grid[cell].HomeInWorld);
+        PlayFabConnection.Instance?.InccrementDailyStatistci();
+        PlayFabConnection.Instance?.InccrementTotalStatistci();
+    }
+
+    void Charge(Cell cell)
+    {
+        var penalty = (int)Math.Min(InternetCheck.Instance is { hasInternet: true } ? OnlinePenalty : OfflinePenalty, Coins);
+        ZYVService.CurrencyService.DecreaseCurrencyBalance(Coin, penalty);
+        ShowAmount(-penalty, Grid[cell].HomeInWorld);
+    }
+
+    /// <summary>Floats a gain or a loss up from a point of the canvas.</summary>
+    public static void ShowAmount(int amount, Vector2 point)
+    {
+        if (ObjectPool.Instance?.GetObjectForType("Number", onlyPooled: false) is not { } number)
+            return;
+
+        number.WorldPosition = point;
+        number.Require<FloatingText>().Init(minus: amount < 0, Math.Abs(amount));
+    }
+
+    void Refresh(Puzzle puzzle)
+    {
+        Grid.Show(puzzle, picked, puzzle.IsSolved ? null : word);
+        Clue.Show(word!);
+        ProgressBar.Value = puzzle.Progress;
+    }
+}

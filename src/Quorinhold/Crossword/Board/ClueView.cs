@@ -1,0 +1,18 @@
+using Quorinhold.Crossword.Model;
+
+namespace Quorinhold.Crossword.Board;
+
+/// <summary>Shows one clue large.</summary>
+sealed class ClueView : Component
+{
+    public required Label Text { get; init; }
+
+    /// <summary>The direction and the number of letters.</summary>
+    public required Label Shape { get; init; }
+
+    public void Show(Word word)
+    {
+        TextReader.ConvertToPersian(Text, word.Clue.Text);
+        Shape.Localize(word.Clue.Direction == Direction.Across ? "Crossword/across" : "Crossword/down", word.Cells.Count);
+    }
+}
