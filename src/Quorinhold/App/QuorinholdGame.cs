@@ -2,6 +2,7 @@ using Quorinhold.App.Language;
 using Quorinhold.App.Splash;
 using Quorinhold.Economy;
 using Quorinhold.Scenes;
+using Quorinhold.Scenes.Crossword;
 using Quorinhold.Services.Analytics;
 
 namespace Quorinhold.App;
@@ -28,5 +29,8 @@ public sealed class QuorinholdGame : IGame
     {
         [SceneNames.Loading] = LoadingScene.Build,
         [SceneNames.MainMenu] = MainMenuScene.Build,
+        [SceneNames.PersianBoard] = BoardScenes.BuildLevels,
+        [SceneNames.EnglishBoard] = BoardScenes.BuildLevels,
+        [SceneNames.DailyBoard] = BoardScenes.BuildDaily,
     };
 }

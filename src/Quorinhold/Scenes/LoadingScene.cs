@@ -31,6 +31,7 @@ static class LoadingScene
         PlaceServices();
         UpdatePopup.Build();
         RatePopups.BuildStarPrompt();
+        RatePopups.BuildCrosswordPrompt();
         AddStartTasks(LoadingScreen.Build());
     }
 

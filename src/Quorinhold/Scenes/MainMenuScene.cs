@@ -3,6 +3,7 @@ using Quorinhold.App.Menu;
 using Quorinhold.App.Root;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Rules;
+using Quorinhold.Scenes.Crossword;
 using Quorinhold.Scenes.Daily;
 using Quorinhold.Scenes.Economy;
 using Quorinhold.Scenes.Shell;
@@ -25,7 +26,7 @@ static class MainMenuScene
 
         // Hokm
 
-        // Crossword
+        CrosswordCards.Build(menu);
 
         // Shop and profile
 
@@ -42,7 +43,7 @@ static class MainMenuScene
     {
         // First to start and to update: everything that starts after it is heard by the tree.
         Service.Add(new HokmGameController { Order = -1 });
-        Service.Add<AudioService>();
+        Service.Add<AudioService>().Owner.Add<MenuMusic>();
         Service.Add<HokmGameConfigService>();
         Service.Add<HokmPhotonCallbackService>();
     }

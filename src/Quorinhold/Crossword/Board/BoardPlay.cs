@@ -22,8 +22,8 @@ sealed class BoardPlay : Component
     Cell? lastTapped;
     Word? word;
 
-    /// <summary>A swap was made. <see cref="Puzzle"/> may be solved now.</summary>
-    public event Action? Moved;
+    /// <summary>A swap was made, which may have solved the puzzle.</summary>
+    public event Action<Puzzle>? Moved;
 
     /// <summary>A swap was refused for want of a coin.</summary>
     public event Action? OutOfCoins;
@@ -117,12 +117,12 @@ sealed class BoardPlay : Component
         foreach (var cell in solved)
             Reward(cell);
 
-        VelmorApp.Services.Get<IVelmorAudioService>()?.Play(solved.Count > 0 ? "correct" : "wrong");
+        VelmorApp.Services.Get<IVelmorAudioService>()?.Play(puzzle.IsSolved ? "win" : solved.Count > 0 ? "correct" : "wrong");
         if (word!.Cells.All(puzzle.IsRight))
             StepClue(1);
         else
             Refresh(puzzle);
-        Moved?.Invoke();
+        Moved?.Invoke(puzzle);
     }
 
     void Reward(Cell cell)

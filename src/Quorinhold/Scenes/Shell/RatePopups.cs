@@ -36,6 +36,22 @@ static class RatePopups
         popup.Body.Button("NotNow", "Shell/later", view.BackClicked, Tone.Quiet).Sized(400, 108);
     }
 
+    public static void BuildCrosswordPrompt()
+    {
+        var popup = new Popup("", "RateRequest", "Shell/rateTitle", closable: false);
+        var prompt = popup.Root.Add(new MyRateUS { Panel = popup.View, myPrefesKey = "rateUsState" });
+        popup.Body.Picture("art/ui/star_gold", 180);
+        popup.Body.Text("Shell/rateRequest");
+        popup.Body.Button("RateYes", "Shell/rateYes", prompt._YesIwantVote).Wide(0);
+        var others = popup.Body.Row().Wide(0);
+        others.Button("RateNever", "Shell/rateNever", prompt._NotAtAll, Tone.Quiet).Growing();
+        others.Button("RateLater", "Shell/later", prompt._Later, Tone.Quiet).Growing();
+
+        var close = popup.Body.IconButton("Close", "close", null, Tone.Danger, 96).At(Anchor.TopRight, 22, -30);
+        popup.Back = close.Owner.Add<InformClose>()._Close;
+        close.OnClick(popup.Back);
+    }
+
     static Toggle AddStar(SceneObject row, int number)
     {
         var star = row.Box($"Star{number}").Sized(140).AsToggle();

@@ -1,0 +1,102 @@
+using Quorinhold.App.RateUs;
+using Quorinhold.Crossword.Model;
+using Quorinhold.Economy;
+using Quorinhold.Meta.Daily;
+using Quorinhold.Monetization.Markets;
+using Quorinhold.Services.PlayFab;
+
+namespace Quorinhold.Crossword.Board;
+
+/// <summary>The board of the numbered levels: it leads from one to the next, with the ads and prompts on the way.</summary>
+sealed class BoardManager : SceneSingleton<BoardManager>
+{
+    const float WinPause = 0.9f;
+    const float NewPlayerBubbleDelay = 90;
+
+    int level;
+
+    public required BoardPlay Play { get; init; }
+    public required AdBands Ads { get; init; }
+    public required Label Title { get; init; }
+
+    /// <summary>The bubble that says that today's first video pays double.</summary>
+    public required View FirstVideoBubble { get; init; }
+
+    public required View WinPanel { get; init; }
+
+    /// <summary>Shown in place of a level when the player has solved them all.</summary>
+    public required View EndPanel { get; init; }
+
+    public void SetFirstVideo() =>
+        After(PlayFabConnection.Instance is { newPlayer: true } ? NewPlayerBubbleDelay : 0, () =>
+            FirstVideoBubble.SetVisible(PlayFabConnection.Instance is { newDaySetForVideo: true }));
+
+    public void DailyReward(FortuneItem item) => ZYVService.CurrencyService.IncreaseCurrencyBalance("coin", item.reward);
+
+    /// <summary>Celebrates a purchase. The coins themselves come from the economy.</summary>
+    public void BazaarReward(int reward)
+    {
+        BoardPlay.ShowAmount(reward, Screen.CanvasSize / 2);
+        PlayFabConnection.Instance?.IncreamentStatistic("shopBuy");
+    }
+
+    /// <summary>Leaves a solved level for the next. On any other it does nothing, so no level can be skipped.</summary>
+    public void OpenNextLevel()
+    {
+        if (Play.Puzzle is not { IsSolved: true } || level >= CrosswordLevels.Count)
+            return;
+
+        WinPanel.Hide();
+        SelectedLevelStore.Set(level + 1);
+        Ads.ForgetBands();
+        OpenSelectedLevel();
+        AskForRating();
+    }
+
+    /// <summary>
+    /// Offers the video that pays the end-of-level reward and opens the next level. The flag for that is raised only
+    /// once the video has been watched, so one that fails or is closed cannot leave it standing.
+    /// </summary>
+    public void PlayEndVideo() => RewardVideo.Offer(connection => connection.isEndReward = true);
+
+    public void ViewAppPage() => BazarIntent.ViewAppPage(MarketIntentFactory.PackageName);
+
+    public void LoadMainMenuScene() => CrosswordScenes.ReturnToMenu();
+
+    protected override void OnStart()
+    {
+        Play.Moved += OnMoved;
+        OpenSelectedLevel();
+        SetFirstVideo();
+    }
+
+    void OpenSelectedLevel()
+    {
+        level = Math.Max(SelectedLevelStore.Get(0), 0);
+        var shown = Math.Min(level, CrosswordLevels.Count - 1);
+        Title.Localize("Crossword/level", shown + 1);
+        if (!Play.Open(shown, progressKey: CrosswordLevels.Address(shown)))
+            return;
+
+        if (PlayFabConnection.Instance is { fireBaseDependencyEnable: true } connection)
+            connection.SendFirebaseAnalyticsEvent("Open_DorarUror_Scene");
+        if (level > shown)
+            EndPanel.Show();
+        else if (Play.Puzzle!.IsSolved)
+            WinPanel.Show();
+    }
+
+    void OnMoved(Puzzle puzzle)
+    {
+        if (puzzle.IsSolved)
+            After(WinPause, WinPanel.Show);
+        else if (puzzle.Progress > 0.5f)
+            AskForRating();
+    }
+
+    static void AskForRating()
+    {
+        if (PlayFabConnection.Instance is { showdRateUsRequest: false })
+            MyRateUS.Instance?.ShowRateUs();
+    }
+}

@@ -1,0 +1,68 @@
+using Quorinhold.App.Ui.Widgets;
+using Quorinhold.Crossword;
+using Quorinhold.Crossword.Board;
+using Quorinhold.Economy;
+using Quorinhold.Scenes.Kit;
+using Quorinhold.Scenes.Shell;
+using Quorinhold.Services.PlayFab;
+
+namespace Quorinhold.Scenes.Crossword;
+
+/// <summary>What every board scene has: the clue, the grid, the coins, and the ways to get more of them.</summary>
+sealed class BoardScreen
+{
+    const float GridSide = 1035;
+
+    public BoardScreen(string titleKey)
+    {
+        var page = new Page("Crossword", "Board", "art/ui/backdrop_crossword");
+        var header = page.Header(titleKey, CrosswordScenes.ReturnToMenu);
+        Title = header.Find("Title")!.Require<Label>();
+        var coins = header.Counter("Coins", "art/currency/coin");
+
+        var body = page.Content.Box("Body").Stretched(new Insets(12, Page.HeaderHeight, 12, 0)).AsColumn(26);
+        var progress = body.Progress(36, Tone.Secondary).Wide(960);
+        var clue = body.Strip(230, Surface.Paper).Named("Clue").Wide(1020);
+        var previous = clue.IconButton("PreviousClue", "back", size: 92);
+        var texts = clue.Column(0).Growing();
+        var next = clue.IconButton("NextClue", "forward", size: 92);
+        var frame = body.Box("Frame").Sized(GridSide + 20).On(Surface.Bubble with { Radius = 24, Shadow = default });
+
+        Play = page.Root.Add(new BoardPlay
+        {
+            Grid = frame.Box("Grid").Sized(GridSide).Add(new GridView { BuildLetter = GridTiles.Letter, BuildClue = GridTiles.Clue }),
+            Clue = clue.Add(new ClueView
+            {
+                Shape = texts.Value("", TextStyle.Small with { Color = Palette.FeltLight }).Named("ClueShape"),
+                Text = texts.Value("", TextStyle.Ink with { Size = 54 }).Named("ClueText").Sized(0, 130),
+            }),
+            ProgressBar = progress,
+            ReportDamage = key => Dialog.Message(Locales.Text("Crossword/damagedTitle"), Locales.Text(key)),
+        });
+        previous.OnClick(() => Play.StepClue(-1));
+        next.OnClick(() => Play.StepClue(1));
+
+        body.Text("Crossword/hint", TextStyle.Overlay with { Size = 36 });
+        Actions = body.Row(32);
+        Video = VideoButton(Actions, "Video", "Crossword/video", () => RewardVideo.Offer(),
+            connection => connection.videoReward * (connection.newDaySetForVideo ? 2 : 1));
+
+        Ads = page.Root.Add(new AdBands { Play = Play });
+        page.Root.Add<BoardMusic>();
+        Service.Add(new ObjectPool { objectPrefabs = [FloatingAmounts.Number] });
+        ConnectionNotice.Build();
+        page.Show();
+    }
+
+    public Label Title { get; }
+    public BoardPlay Play { get; }
+    public AdBands Ads { get; }
+    public SceneObject Actions { get; }
+    public Button Video { get; }
+
+    public static Button VideoButton(INode parent, string name, string captionKey, Action offer, Func<PlayFabConnection, int> reward)
+    {
+        var button = parent.Button(name, null, offer, Tone.Calm, "video").Wide(460);
+        return button.With(new RewardVideo { Caption = button.Caption, CaptionKey = captionKey, Reward = reward });
+    }
+}

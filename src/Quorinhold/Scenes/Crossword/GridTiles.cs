@@ -1,0 +1,51 @@
+using Quorinhold.Crossword.Board;
+using Quorinhold.Crossword.Model;
+using Quorinhold.Scenes.Kit;
+
+namespace Quorinhold.Scenes.Crossword;
+
+/// <summary>The looks of the grid's letters and clue arrows.</summary>
+static class GridTiles
+{
+    const float Gap = 2;
+
+    static readonly PanelStyle Loose = new(Palette.Ivory, 12) { Edge = Color.Hex("#C9B381"), Depth = 6 };
+    static readonly PanelStyle LooseInWord = Loose with { Fill = Color.Hex("#FFDF8E"), Edge = Palette.SaffronDeep };
+    static readonly PanelStyle Picked = Loose with { Fill = Palette.Pomegranate, Edge = Palette.Pomegranate.Darker(0.4f) };
+    static readonly PanelStyle Locked = new(Palette.FeltLight, 12);
+    static readonly PanelStyle LockedInWord = Locked with { Border = Palette.Saffron, BorderWidth = 4 };
+    static readonly PanelStyle Arrow = new(Palette.Lapis.WithAlpha(0.75f), Surface.Round);
+
+    public static CellView Letter(SceneObject root)
+    {
+        var tile = root.AsButton();
+        tile.Swell = 0.08f;
+        var plate = tile.Box("Plate").Stretched(Gap).Add<Panel>();
+        var letter = tile.Value("", TextStyle.Ink with { Size = 44 }).OneLine().Sized(66, 80).At(0, -1);
+        return root.Add(new CellView
+        {
+            Letter = letter,
+            Dress = (state, inWord) => (plate.Style, letter.Color) = state switch
+            {
+                TileState.Picked => (Picked, Color.White),
+                TileState.Locked => (inWord ? LockedInWord : Locked, Palette.Ivory),
+                _ => (inWord ? LooseInWord : Loose, Palette.Ink),
+            },
+        });
+    }
+
+    public static void Clue(SceneObject root, IReadOnlyList<Direction> directions)
+    {
+        var tile = root.AsButton();
+        tile.Box("Plate").Stretched(10).On(Arrow);
+        var (size, apart) = directions.Count == 1 ? (30, 0) : (24, 9);
+        foreach (var direction in directions)
+        {
+            var arrow = tile.Icon("forward", size).Tinted(Palette.Ivory.WithAlpha(0.9f));
+            if (direction == Direction.Across)
+                arrow.At(apart, -apart / 2);
+            else
+                (arrow.At(-apart / 2, apart).Owner.Rotation, arrow.Mirrors) = (90, false);
+        }
+    }
+}
