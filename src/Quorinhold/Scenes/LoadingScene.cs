@@ -10,6 +10,7 @@ using Quorinhold.Economy;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Scenes.Ads;
+using Quorinhold.Scenes.Rewards;
 using Quorinhold.Scenes.Services;
 using Quorinhold.Scenes.Shell;
 using Quorinhold.Services.Notifications;
@@ -49,6 +50,7 @@ static class LoadingScene
         Service.Add<InternetChecker>();
         Service.Add<GlobalInternetCheck>();
         BusyOverlay.Build();
+        RewardScreens.Build();
         RemoteServices.BuildAnalytics();
         RemoteServices.BuildNotifications();
         NativeDialogs.Current = new InWindowDialogs();
