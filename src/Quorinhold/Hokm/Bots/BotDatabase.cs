@@ -1,0 +1,24 @@
+using System.Text.Json.Serialization;
+using Quorinhold.App.Registry;
+
+namespace Quorinhold.Hokm.Bots;
+
+/// <summary>The name and looks under which a bot sits at a table. The keys are those of catalog items.</summary>
+[method: JsonConstructor]
+sealed record BotData(string botName, string avatarKey, string frameKay, string backCardKey, bool isMale)
+{
+    public BotData(string botName, bool male, int avatarId, int frameId)
+        : this(botName, $"avatar_{avatarId}", $"frame_{frameId}", "", male) { }
+}
+
+/// <summary>The identities from which each bot seat draws one.</summary>
+sealed class BotDatabase : PackageConfigSO
+{
+    public List<BotData> bots { get; init; } = [];
+}
+
+/// <summary>Holds the bots' identities for the menu scene.</summary>
+sealed class HokmFakeOnlineService : HokmSceneService<HokmFakeOnlineService>
+{
+    public BotDatabase BotDatabase { get; init; } = ConfigAssets.Load<BotDatabase>(nameof(BotDatabase));
+}

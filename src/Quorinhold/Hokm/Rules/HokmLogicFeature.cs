@@ -1,0 +1,46 @@
+using Quorinhold.Hokm.Bots;
+using Quorinhold.Hokm.Online.Readers;
+using Quorinhold.Hokm.Rules.Cards;
+using Quorinhold.Hokm.Rules.Maps;
+using Quorinhold.Hokm.Rules.Opening;
+using Quorinhold.Hokm.Rules.Time;
+using Quorinhold.Hokm.Rules.Turns;
+
+namespace Quorinhold.Hokm.Rules;
+
+/// <summary>
+/// The match, offline and online alike: first what the room reported is read, then the rules answer it. They change no
+/// shared state themselves, but raise flags for the writers that run later in the frame.
+/// </summary>
+sealed class HokmLogicFeature : Feature
+{
+    public HokmLogicFeature(Contexts contexts) : base("LogicFeature")
+    {
+        Add(new InitialInCoreContextFeature(contexts));
+
+        // RoomPropertiesAfterReconnectSystem, OfflineRoomPropertiesAfterReconnectSystem
+
+        // LoadFromPrefsFeature
+
+        // CreateComponentFromRoomPropertiesForPlayersSpotSystem, PLayersSpotFeature
+
+        Add(new CreateComponentFromRoomPropertiesSystem(contexts));
+
+        // BackToMainWhenSelfPLayerLeaveSystem, ReconnectFeature
+
+        Add(new StartGameFeature(contexts));
+        Add(new CardFeature(contexts));
+        Add(new EndGameFeature(contexts));
+        Add(new MapsFeature(contexts));
+
+        // BoostersFeature
+
+        Add(new DealCardFeature(contexts));
+        Add(new BotFeature(contexts));
+        Add(new HokmFeature(contexts));
+        Add(new TimeOutFeature(contexts));
+        Add(new TurnFeature(contexts));
+        Add(new RoundFeature(contexts));
+        Add(new GiveTheWinnerMapPriceSystem(contexts));
+    }
+}
