@@ -40,7 +40,7 @@ sealed class OfflineRoomPropertiesAfterReconnectSystem(Contexts contexts) : Game
         var table = InterruptedMatch.LoadOfflineRoom();
         foreach (var (key, value) in table) Client.SetRoomProperty(key, value);
 
-        if (table.Count == 0) Core.CreateEntity().isBackToMainMenu = true;
+        if (table.Count == 0) Core.GoToMainMenu();
         else PhotonService.instance.IsRestoredTableDelivered = true;
     }
 }

@@ -1,0 +1,58 @@
+using Quorinhold.Hokm.Views;
+using Quorinhold.Protocol.Rooms;
+using Velmor.Platform.Rooms;
+
+namespace Quorinhold.Hokm.Online.Interruptions;
+
+/// <summary>Deals with a failure, and has the connection-lost view listen in time to hear of it in this frame.</summary>
+abstract class ConnectionTroubleSystem(Contexts contexts, Matcher<GameEntity> trigger) : GameRoomSystem(contexts, trigger)
+{
+    protected static bool IsUnwanted(GameEntity disconnect) =>
+        disconnect.onDisconnected.Value is not (DisconnectCause.None or DisconnectCause.DisconnectByClientLogic);
+
+    protected abstract void Handle();
+
+    protected sealed override void Execute(IReadOnlyList<GameEntity> entities)
+    {
+        Handle();
+        HokmViewService.Required._ConnectionLostView?.initListener();
+    }
+}
+
+sealed class DisconnectInMatchMakingSystem(Contexts contexts)
+    : ConnectionTroubleSystem(contexts, GameMatcher.OnDisconnected)
+{
+    protected override bool Applies(GameEntity entity) => Game.isMatchMaking && IsUnwanted(entity);
+
+    protected override void Handle()
+    {
+        Game.isDisconnectInMatchMaking = true;
+        Game.isMatchMaking = false;
+        Game.isConnectedToMaster = false;
+        MatchScene.Controller.DisconnectFromPhoton();
+        foreach (var seat in Seats.All) Game.CreateEntity().AddRemoveSpot(seat);
+    }
+}
+
+sealed class DisconnectInGameSystem(Contexts contexts) : ConnectionTroubleSystem(contexts, GameMatcher.OnDisconnected)
+{
+    protected override bool Applies(GameEntity entity) => !Game.isMatchMaking && Core.isOnlineGame && IsUnwanted(entity);
+
+    protected override void Handle()
+    {
+        Game.isDisconnectInGame = true;
+
+        // A start that was counting down would open a table without a room, over the notice.
+        Game.isCreateStart = false;
+    }
+}
+
+sealed class CreateRoomFailedSystem(Contexts contexts) : ConnectionTroubleSystem(contexts, GameMatcher.CreateRoomFailed)
+{
+    protected override void Handle()
+    {
+        // Left running, the search would time out into a match against bots that has no room.
+        Game.isMatchMaking = false;
+        MatchScene.Controller.DisconnectFromPhoton();
+    }
+}

@@ -1,0 +1,94 @@
+using System.Text.Json;
+using Quorinhold.Hokm.Bots;
+using Quorinhold.Hokm.Views;
+using Quorinhold.Protocol.Rooms;
+
+namespace Quorinhold.Hokm.Online.Seating;
+
+/// <summary>Builds seat records, and shows them in the seat views.</summary>
+static class RoomPlayerPropertyExtention
+{
+    static readonly JsonSerializerOptions Json = new() { RespectNullableAnnotations = true };
+
+    static GameContext Game => Contexts.sharedInstance.game;
+
+    /// <summary>The local player's record, as JSON.</summary>
+    public static string GetPlayerPropertiesInRoomProperty(string userId) =>
+        JsonSerializer.Serialize(LocalRecord() with { userid = userId });
+
+    /// <summary>The record of a bot with a random identity, as JSON.</summary>
+    public static string GetNewBotPlayerPropertiesInRoomProperty(string userId)
+    {
+        var bot = Chance.Pick(HokmFakeOnlineService.Required.BotDatabase.bots);
+        return JsonSerializer.Serialize(new RoomPlayerPropertyData
+        {
+            avatar = bot.avatarKey, frame = bot.frameKay, bakCard = bot.backCardKey, name = bot.botName, userid = userId,
+        });
+    }
+
+    /// <summary>The entity to seat a person on, or null when no view shows that person or the seat has its player.</summary>
+    public static GameEntity? GetSpotEntity(string userid) =>
+        ViewOf(userid) is { } view && Game.GetEntityWithPlayerId(view.SpotId) is null ? EntityOf(view) : null;
+
+    /// <summary>Seats a person in the view that names it, unless the seat has its player already.</summary>
+    public static void setSpotValues(string requestedUserId)
+    {
+        if (ViewOf(requestedUserId) is { } view && GetSpotEntity(requestedUserId) is { } entity) Seat(entity, view);
+    }
+
+    /// <summary>Seats a bot in the view that names it, in place of whoever sat there.</summary>
+    public static void SeatBot(string userId)
+    {
+        if (ViewOf(userId) is { } view) Seat(EntityOf(view), view);
+    }
+
+    public static spot? ViewOf(string userId) =>
+        HokmViewService.Required.Spots.FirstOrDefault(view => view.UserId == userId);
+
+    public static RoomPlayerPropertyData LocalRecord()
+    {
+        var core = Contexts.sharedInstance.core;
+        var record = core.hasNickName ? new() { name = core.nickName.value } : new RoomPlayerPropertyData();
+        foreach (var entity in core.GetEntities(CoreMatcher.GameEquippedItem).Where(item => item.hasGameCatalogItem))
+        {
+            var (key, tags) = (entity.gameCatalogItem.Key, entity.gameCatalogItem.Tag);
+            if (tags.Contains("Avatar")) record = record with { avatar = key };
+            else if (tags.Contains("Frame")) record = record with { frame = key };
+            else if (tags.Contains("BackCard")) record = record with { bakCard = key };
+        }
+
+        return record;
+    }
+
+    public static void Show(this spot view, RoomPlayerPropertyData record)
+    {
+        view.SetName(record.name);
+        view.SetAvatar(record.avatar);
+        view.SetFrame(record.frame);
+        view.SetBackCard(record.bakCard);
+    }
+
+    static GameEntity EntityOf(spot view) =>
+        Game.GetEntities(GameMatcher.Spot).LastOrDefault(entity => entity.spot.value.SpotId == view.SpotId)
+        ?? Game.CreateEntity();
+
+    static void Seat(GameEntity entity, spot view)
+    {
+        entity.ReplaceSpot(view);
+        view.Show(PublishedRecord(view.SpotId));
+    }
+
+    // Another client wrote the record. If it cannot be read the seat looks like a guest's, and the match goes on.
+    static RoomPlayerPropertyData PublishedRecord(int seat)
+    {
+        try
+        {
+            var json = PhotonService.Client.CurrentRoom?[RoomPropertiesKeys.PlayerData(seat)] ?? "{}";
+            return JsonSerializer.Deserialize<RoomPlayerPropertyData>(json, Json) ?? new();
+        }
+        catch (JsonException)
+        {
+            return new();
+        }
+    }
+}
