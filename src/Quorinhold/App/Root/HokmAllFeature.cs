@@ -1,4 +1,7 @@
 using Quorinhold.Economy;
+using Quorinhold.Hokm.Online.Interruptions;
+using Quorinhold.Hokm.Online.Matchmaking;
+using Quorinhold.Hokm.Online.Store;
 using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Hokm.Online.Writers;
 
@@ -13,7 +16,7 @@ sealed class HokmAllFeature : Feature
 
         // TimeFeature
 
-        // PhotonFeature
+        Add(new PhotonFeature(contexts));
 
         Add(new _HokmBackendFeature(contexts));
 
@@ -35,9 +38,9 @@ sealed class HokmAllFeature : Feature
 
         Add(new InAppPurchaseSuccessSystem(contexts));
 
-        // SetPlayerPrefsFeature
+        Add(new SetPlayerPrefsFeature(contexts));
 
-        // ConnectionLostFeature
+        Add(new ConnectionLostFeature(contexts));
 
         // AudioFeature
 
@@ -52,8 +55,8 @@ sealed class HokmAllFeature : Feature
         Add(new UiEventSystems(contexts));
         Add(new UiCleanupSystems(contexts));
 
-        // PauseAndResumeHandlerSystem
+        Add(new PauseAndResumeHandlerSystem(contexts));
 
-        // ResetAndEndMatchFeature
+        Add(new ResetAndEndMatchFeature(contexts));
     }
 }

@@ -34,6 +34,8 @@ sealed class HokmViewService : HokmSceneService<HokmViewService>
 
     public required IReadOnlyList<Sprite> CardBacks { get; init; }
 
+    public ConnectionLostView? _ConnectionLostView { get; set; }
+
     public Toggle? BotLevel1Toggle { get; set; }
 
     public required CardsPile Deck { get; init; }
