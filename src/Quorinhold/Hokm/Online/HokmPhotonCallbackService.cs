@@ -1,3 +1,5 @@
+using Quorinhold.App.Registry;
+using Quorinhold.Monetization.Ads;
 using Quorinhold.Protocol.Rooms;
 using Velmor.Platform.Rooms;
 
@@ -12,6 +14,7 @@ sealed class HokmPhotonCallbackService : SceneSingleton<HokmPhotonCallbackServic
 
     public void OnConnectedToMaster()
     {
+        VelmorApp.Services.Get<IAdController>()?.DisableAppOpen();
         Game.isConnectedToMaster = false;
         Game.isConnectedToMaster = true;
     }

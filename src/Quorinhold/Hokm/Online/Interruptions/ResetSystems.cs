@@ -1,5 +1,7 @@
+using Quorinhold.App.Registry;
 using Quorinhold.Hokm.Online.Seating;
 using Quorinhold.Hokm.Views;
+using Quorinhold.Monetization.Ads;
 using Velmor.Platform.Rooms;
 using Keys = Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
@@ -44,6 +46,7 @@ sealed class GoToMainMenuSystem(Contexts contexts) : IExecuteSystem
 
         contexts.core.StopRoundWaits();
         if (contexts.core.hasEndMatch) contexts.core.RemoveEndMatch();
+        VelmorApp.Services.Get<IAdController>()?.EnableAppOpen();
         MatchScene.Clear();
         MatchScene.Controller.DisconnectFromPhoton();
     }
@@ -53,6 +56,7 @@ sealed class CancelMatchMakingSystem(Contexts contexts) : CoreRoomSystem(context
 {
     protected override void Execute(IReadOnlyList<CoreEntity> entities)
     {
+        VelmorApp.Services.Get<IAdController>()?.EnableAppOpen();
         MatchScene.Clear();
         MatchScene.Controller.DisconnectFromPhoton();
     }
