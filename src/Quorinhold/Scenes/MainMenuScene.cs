@@ -1,6 +1,7 @@
 using Quorinhold.App.Audio;
 using Quorinhold.App.Menu;
 using Quorinhold.App.Root;
+using Quorinhold.Hokm.Bots;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Rules;
 using Quorinhold.Scenes.Crossword;
@@ -45,6 +46,8 @@ static class MainMenuScene
         Service.Add(new HokmGameController { Order = -1 });
         Service.Add<AudioService>().Owner.Add<MenuMusic>();
         Service.Add<HokmGameConfigService>();
+        Service.Add<HokmFakeOnlineService>();
+        Service.Add<HokmBotBehaviorTreeService>();
         Service.Add<HokmPhotonCallbackService>();
     }
 }

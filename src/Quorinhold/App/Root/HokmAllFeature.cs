@@ -1,9 +1,12 @@
 using Quorinhold.Economy;
+using Quorinhold.Hokm.Audio;
 using Quorinhold.Hokm.Online.Interruptions;
 using Quorinhold.Hokm.Online.Matchmaking;
 using Quorinhold.Hokm.Online.Store;
 using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Hokm.Online.Writers;
+using Quorinhold.Hokm.Rules;
+using Quorinhold.Hokm.Rules.Time;
 
 namespace Quorinhold.App.Root;
 
@@ -14,7 +17,7 @@ sealed class HokmAllFeature : Feature
     {
         Add(new OrvaneFeature(contexts));
 
-        // TimeFeature
+        Add(new TimeFeature(contexts));
 
         Add(new PhotonFeature(contexts));
 
@@ -28,7 +31,7 @@ sealed class HokmAllFeature : Feature
 
         Add(new SetPlayerPropertiesFeature(contexts));
 
-        // HokmLogicFeature
+        Add(new HokmLogicFeature(contexts));
 
         // LevelUpFeature
 
@@ -42,9 +45,9 @@ sealed class HokmAllFeature : Feature
 
         Add(new ConnectionLostFeature(contexts));
 
-        // AudioFeature
+        Add(new AudioFeature(contexts));
 
-        // HapticsFeature
+        Add(new HapticsFeature(contexts));
 
         Add(new GameEventSystems(contexts));
         Add(new GameCleanupSystems(contexts));

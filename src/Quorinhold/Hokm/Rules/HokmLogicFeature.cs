@@ -1,5 +1,8 @@
 using Quorinhold.Hokm.Bots;
+using Quorinhold.Hokm.Online.Interruptions;
 using Quorinhold.Hokm.Online.Readers;
+using Quorinhold.Hokm.Online.Seating;
+using Quorinhold.Hokm.Online.Store;
 using Quorinhold.Hokm.Rules.Cards;
 using Quorinhold.Hokm.Rules.Maps;
 using Quorinhold.Hokm.Rules.Opening;
@@ -17,17 +20,14 @@ sealed class HokmLogicFeature : Feature
     public HokmLogicFeature(Contexts contexts) : base("LogicFeature")
     {
         Add(new InitialInCoreContextFeature(contexts));
-
-        // RoomPropertiesAfterReconnectSystem, OfflineRoomPropertiesAfterReconnectSystem
-
-        // LoadFromPrefsFeature
-
-        // CreateComponentFromRoomPropertiesForPlayersSpotSystem, PLayersSpotFeature
-
+        Add(new RoomPropertiesAfterReconnectSystem(contexts));
+        Add(new OfflineRoomPropertiesAfterReconnectSystem(contexts));
+        Add(new LoadFromPrefsFeature(contexts));
+        Add(new CreateComponentFromRoomPropertiesForPlayersSpotSystem(contexts));
+        Add(new PLayersSpotFeature(contexts));
         Add(new CreateComponentFromRoomPropertiesSystem(contexts));
-
-        // BackToMainWhenSelfPLayerLeaveSystem, ReconnectFeature
-
+        Add(new BackToMainWhenSelfPLayerLeaveSystem(contexts));
+        Add(new ReconnectFeature(contexts));
         Add(new StartGameFeature(contexts));
         Add(new CardFeature(contexts));
         Add(new EndGameFeature(contexts));
