@@ -1,6 +1,6 @@
 namespace Orvane;
 
-/// <summary>The whole state of a player's economy, as it is stored. See <see cref="OrvaneJson"/> for its text.</summary>
+/// <summary>The whole state of a player's economy, as it is stored.</summary>
 public readonly record struct OrvaneData(
     InventoryManagerData inventoryManagerData,
     WalletData walletData,

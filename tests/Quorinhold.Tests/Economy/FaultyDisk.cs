@@ -2,7 +2,9 @@ using Quorinhold.Economy;
 
 namespace Quorinhold.Tests.Economy;
 
-/// <summary>Files in memory, one of whose operations fails, or ends the process. A failing write leaves half a file.</summary>
+/// <summary>
+/// Files in memory, one of whose operations fails, or ends the process. A failing write leaves half a file.
+/// </summary>
 sealed class FaultyDisk(IDictionary<string, byte[]> files, int faultAt = -1, bool kills = false) : IFileStore
 {
     int operations;
@@ -13,7 +15,8 @@ sealed class FaultyDisk(IDictionary<string, byte[]> files, int faultAt = -1, boo
 
     public bool Exists(string path) => Files.ContainsKey(path);
 
-    public IEnumerable<string> PathsStartingWith(string prefix) => [.. Files.Keys.Where(path => path.StartsWith(prefix))];
+    public IEnumerable<string> PathsStartingWith(string prefix) =>
+        [.. Files.Keys.Where(path => path.StartsWith(prefix))];
 
     public byte[] Read(string path)
     {

@@ -60,7 +60,9 @@ public sealed class SaveCrashTests : GameTest
         Assert.Equal([1, 2], disk.Files.Values.Select(bytes => (int)bytes.Single()).Distinct().Order());
     }
 
-    /// <summary>A faulty opening may fail, but never shows another save, and neither does the opening after it.</summary>
+    /// <summary>
+    /// A faulty opening may fail, but never shows another save, and neither does the opening after it.
+    /// </summary>
     static void AssertRecoversTo(int expected, Dictionary<string, byte[]> files, bool kills)
     {
         foreach (var (left, _) in EveryFault(files, kills, disk => Assert.Equal(expected, Generation(disk))))

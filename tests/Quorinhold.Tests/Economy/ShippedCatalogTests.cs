@@ -52,7 +52,7 @@ public sealed class ShippedCatalogTests : GameTest
         var offers = Catalog.Find<Store>(store)!.items.Cast<VirtualTransaction>().ToList();
 
         Assert.Single(owned, item => item.GetMutableProperty(ZYVConstant.MutableProperties.Equiped).AsBool());
-        Assert.Contains(offers, offer => offer.costs.GetExchange(0) is var (gem, price) && gem.VerifyCost(price, out _));
+        Assert.Contains(offers, new TransactionService().IsVirtualTransactionCostAvailable);
         Assert.Equal(
             Catalog.All<InventoryItemDefinition>().Where(item => item.HasTag(tag)).Select(item => item.key).Order(),
             owned.Select(item => item.definition.key)
@@ -70,7 +70,8 @@ public sealed class ShippedCatalogTests : GameTest
         Assert.All(maps.Values, map => Assert.InRange(Gems(Offer(map, Map_Reward_Transaction_Key).payout), 1, 1000));
         Assert.Distinct(online.Select(map => (map[MapRounds], Gems(Offer(map, Map_Reward_Transaction_Key).payout))));
         Assert.Empty(Offer(maps[0], Map_Entry_Transaction_Key).costs.exchanges);
-        Assert.True(Catalog.Find<Currency>("gem")!.quantity >= 5 * Gems(Offer(online[0], Map_Entry_Transaction_Key).costs));
+        var firstFee = Gems(Offer(online[0], Map_Entry_Transaction_Key).costs);
+        Assert.True(Catalog.Find<Currency>("gem")!.quantity >= 5 * firstFee);
 
         static VirtualTransaction Offer(GameParameter map, string property) =>
             (VirtualTransaction)Catalog.Find<Store>("hokmMaps")!.items.Single(t => t.key == map[property].AsString());
@@ -95,7 +96,8 @@ public sealed class ShippedCatalogTests : GameTest
             $"{group}.{item.key}.{item.key}",
             .. item.staticProperties.Keys.SelectMany(
                 name => new[] { $"{group}.{item.key}.StaticProperties.{name}", $"StaticProperties.{name}" }),
-            .. mutable.SelectMany(name => new[] { $"{group}.{item.key}.Properties.{name}", $"MutableProperties.{name}" }),
+            .. mutable.SelectMany(
+                name => new[] { $"{group}.{item.key}.Properties.{name}", $"MutableProperties.{name}" }),
         ];
     }
 

@@ -7,7 +7,9 @@ sealed class CreateCoreCatalogEntitiesSystem(Contexts contexts)
         Contexts.core.CreateEntity().AddGameCatalogItem(entity.inventoryItemDefinition.value.key, entity.tags.values);
 }
 
-/// <summary>Marks cosmetics as owned and worn. It never clears a mark: whoever changes the worn item does that.</summary>
+/// <summary>
+/// Marks cosmetics as owned and worn. It never clears a mark: whoever changes the worn item does that.
+/// </summary>
 sealed class CreateCoreInventoryEntitiesSystem(Contexts contexts)
     : FoundationSystem(contexts, FoundationMatcher.InventoryItem)
 {

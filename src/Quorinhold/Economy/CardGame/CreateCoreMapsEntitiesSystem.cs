@@ -1,5 +1,6 @@
 using Orvane;
 using Quorinhold.Hokm;
+using Quorinhold.Hokm.Views;
 using static Quorinhold.Economy.ZYVConstant.StaticProperties;
 
 namespace Quorinhold.Economy;
@@ -47,6 +48,8 @@ sealed class CreateCoreMapsEntitiesSystem(Contexts contexts)
 
         foreach (var cost in Offers(entryKey).SelectMany(offer => offer.costs.exchanges))
             map.ReplaceMapPrice(unchecked((int)cost.amount));
+
+        HokmViewService.Instance?._MapViews.Find(view => view.MapId == id)?.InitListener(map);
     }
 
     IEnumerable<VirtualTransaction> Offers(string key) => contexts.foundation.GetEntitiesWithTransactionKey(key)

@@ -1,6 +1,8 @@
 namespace Quorinhold.Economy;
 
-/// <summary>The card game's view of the economy in the Core context: items, balances, maps, the shop and boosters.</summary>
+/// <summary>
+/// The card game's view of the economy in the Core context: items, balances, maps, the shop and boosters.
+/// </summary>
 sealed class _HokmOrvaneFeature : Feature
 {
     public _HokmOrvaneFeature(Contexts contexts) : base(nameof(_HokmOrvaneFeature))

@@ -65,7 +65,9 @@ sealed class QuorinholdSimpleCurrencyView : SimpleCurrencyView
     protected override string Format(long balance) => balance.ToString(CultureInfo.InvariantCulture);
 }
 
-/// <summary>Shows a loss at once and counts a gain up as a mover's icons land. A gain with no flight is not shown.</summary>
+/// <summary>
+/// Shows a loss at once and counts a gain up as a mover's icons land. A gain with no flight is not shown.
+/// </summary>
 sealed class ProgressiveCurrencyView
     : CurrencyView, IAnyZYVCurrencyChangeStepListener, IAnyZYVCurrencyChangedFinishedListener
 {

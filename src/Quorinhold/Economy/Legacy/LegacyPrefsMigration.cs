@@ -12,7 +12,9 @@ public static class LegacyPrefsMigration
         [("daily", 0), ("total", 0), ("challenge", 1), ("gold", 500)];
     static readonly RunLocal<bool> Done = new();
 
-    /// <summary>Call it before reading a migrated key. While the save service is not usable, it tries again later.</summary>
+    /// <summary>
+    /// Call it before reading a migrated key. While the save service is not usable, it tries again later.
+    /// </summary>
     public static void EnsureDone()
     {
         if (Done.Value |= Preferences.GetInt(DoneKey) == 1)

@@ -118,7 +118,9 @@ public sealed class SaveFileRecovery(SaveFile file, string logPrefix, bool isDeb
 
     bool HasKeys(string path) => TryRead(files.Read(path)) is { Keys.Count: > 0 };
 
-    /// <summary>Keeps one copy of these bytes, however often the start is retried, and replaces no other copy.</summary>
+    /// <summary>
+    /// Keeps one copy of these bytes, however often the start is retried, and replaces no other copy.
+    /// </summary>
     void SetAside(string path, string suffix)
     {
         var (bytes, prefix) = (files.Read(path), file.Path + suffix);

@@ -29,7 +29,9 @@ static class FoundationInventoryExtension
     public static void GetStaticProperty(this CatalogItem item, string key, Action<string> use) =>
         use(item[key].AsString());
 
-    /// <summary>Calls back with the asset at the property's address, or with null when it could not be loaded.</summary>
+    /// <summary>
+    /// Calls back with the asset at the property's address, or with null when it could not be loaded.
+    /// </summary>
     public static void GetStaticProperty<T>(this CatalogItem item, string key, Action<T?> use)
         where T : class, IAsset<T> => Assets.Load(item[key].AsAddressString(), use);
 

@@ -1,6 +1,8 @@
 namespace Quorinhold.Economy;
 
-/// <summary>What the save service keeps of one timer, from which a later run rebuilds it. Times are Unix seconds.</summary>
+/// <summary>
+/// What the save service keeps of one timer, from which a later run rebuilds it. Times are Unix seconds.
+/// </summary>
 sealed class SavedTimer(string timerId)
 {
     const float DurationTolerance = 0.1f;
