@@ -10,6 +10,7 @@ using Quorinhold.Economy;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Scenes.Ads;
+using Quorinhold.Scenes.Hokm;
 using Quorinhold.Scenes.Rewards;
 using Quorinhold.Scenes.Services;
 using Quorinhold.Scenes.Shell;
@@ -25,6 +26,9 @@ static class LoadingScene
     static readonly UiSignalReceiver.MyUiViewName[] QuietViews =
     [
         new(UpdatePopup.Category, UpdatePopup.Name),
+        new(HokmScreens.Category, MatchMenu.Name),
+        new(HokmScreens.Category, MatchMenu.LeaveName),
+        new("Landing", "SettingsPanel"),
     ];
 
     public static void Build()

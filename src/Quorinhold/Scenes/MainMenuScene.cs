@@ -7,6 +7,7 @@ using Quorinhold.Hokm.Rules;
 using Quorinhold.Scenes.Crossword;
 using Quorinhold.Scenes.Daily;
 using Quorinhold.Scenes.Economy;
+using Quorinhold.Scenes.Hokm;
 using Quorinhold.Scenes.Shell;
 
 namespace Quorinhold.Scenes;
@@ -25,7 +26,7 @@ static class MainMenuScene
         menu.Balances.GemCounter();
         CoinFlight.Build();
 
-        // Hokm
+        HokmScreens.Build(menu);
 
         CrosswordCards.Build(menu);
 

@@ -44,26 +44,13 @@ sealed class MainMenuScreen
     public SceneObject Balances { get; }
 
     /// <summary>Adds a large card that opens a game, and returns the label under its title.</summary>
-    public Label AddGame(string name, string titleKey, string subtitleKey, string picture, Action open, Tone tone, float height = 260)
-    {
-        var card = games.Tappable(name, open).AsStrip(height, tone.Panel with { Radius = 52, Depth = 14 });
-        card.Swell = 0.02f;
-        card.Picture(picture, height - 30);
-        var texts = card.Column(0).Growing();
-        var title = TextStyle.Title with { Size = Math.Min(height / 3.2f, 76), Color = tone.Ink, Finish = tone.Finish };
-        texts.Text(titleKey, title).OneLine().Wide(0).Aligned(Anchor.Left);
-        card.Icon("forward", 64).Tinted(tone.Ink);
-        return texts.Text(subtitleKey, TextStyle.Body with { Size = 38, Color = tone.Ink }).Wide(0).Aligned(Anchor.Left);
-    }
+    public Label AddGame(
+        string name, string titleKey, string subtitleKey, string picture, Action open, Tone tone, float height = 260) =>
+        games.GameCard(name, titleKey, subtitleKey, picture, tone, height, open).Subtitle;
 
     /// <summary>Adds a round button with a caption to the dock.</summary>
-    public Button AddErrand(string name, string icon, string captionKey, Action open, Tone? tone = null)
-    {
-        var slot = dock.Column(6).Growing();
-        var button = slot.IconButton(name, icon, open, tone ?? Tone.Calm, 128);
-        slot.Text(captionKey, TextStyle.Overlay with { Size = 34 }).OneLine().Wide(0);
-        return button;
-    }
+    public Button AddErrand(string name, string icon, string captionKey, Action open, Tone? tone = null) =>
+        dock.Errand(name, icon, captionKey, open, tone);
 
     /// <summary>Shows the page at the start, and again whenever the card game hands the canvas back.</summary>
     sealed class Reappearance(Page page) : Component

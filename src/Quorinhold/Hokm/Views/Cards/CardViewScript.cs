@@ -134,10 +134,8 @@ sealed class CardViewScript : HokmAnyView,
 
     public void OnAnyEndRound(GameEntity entity) => card.Active = false;
 
-    static string? EquippedBack() => Contexts.sharedInstance.foundation.GetGroup(FoundationMatcher.InventoryItem)
-        .Select(entity => entity.inventoryItem.value)
-        .LastOrDefault(item => !item.hasBeenDiscarded && item.definition.tags.Any(tag => tag.key == BackTag)
-                               && item.TryGetMutableProperty("Equiped", out var equipped) && equipped.AsBool())
+    static string? EquippedBack() => ItemPictures.Owned(BackTag)
+        .LastOrDefault(item => item.TryGetMutableProperty("Equiped", out var equipped) && equipped.AsBool())
         ?.definition.key;
 
     void Listen(GameEntity entity)

@@ -1,0 +1,25 @@
+namespace Quorinhold.Hokm.Views.Match;
+
+/// <summary>Covers the table with the cloth that the player has equipped.</summary>
+sealed class GameBorderView : HokmBaseView, IAnyChangeBackGroundListener
+{
+    public required Image Background { get; init; }
+
+    public void OnAnyChangeBackGround(CoreEntity entity)
+    {
+        if (entity.hasSourceBackground)
+            Show(entity.sourceBackground.value).Forget();
+    }
+
+    protected override void OnCreate()
+    {
+        Core.GetUniqueAnyEntity().AddAnyChangeBackGroundListener(this);
+        foreach (var item in Core.GetEntities(CoreMatcher.AllOf(CoreMatcher.GameEquippedItem, CoreMatcher.GameCatalogItem)))
+        {
+            if (item.gameCatalogItem.Tag.Contains("Background"))
+                OnAnyChangeBackGround(item);
+        }
+    }
+
+    async Task Show(Task<Sprite> cloth) => Background.Sprite = await cloth;
+}

@@ -1,0 +1,72 @@
+using Quorinhold.App.Root;
+using Quorinhold.Hokm.Input;
+using Quorinhold.Hokm.Online;
+
+namespace Quorinhold.Hokm.Views.Menu;
+
+/// <summary>What a tap on the <see cref="MapView"/> of this object does.</summary>
+sealed class SelectMap : HokmBaseView
+{
+    const string Store = "hokmMaps";
+
+    int MapId => Owner.Require<MapView>().MapId;
+
+    public void ONClick()
+    {
+        Core.isFakeOnline = false;
+        if (Core.isOnlineGame)
+        {
+            if (!CanPayEntry())
+            {
+                Core.isShowNotEnoughCurrency = true;
+                return;
+            }
+
+            PrepareSearch();
+        }
+
+        if (Core.isOfflineGame)
+            Core.ReplaceSelectedMap(MapId);
+        Acknowledge();
+    }
+
+    /// <summary>For the card of a map that is not open yet.</summary>
+    public void ONClickShowComingSoon()
+    {
+        Core.isShowComingSoonView = true;
+        Acknowledge();
+    }
+
+    static void Acknowledge()
+    {
+        HokmAudioService.Play(sounds => sounds.checkbox);
+        HapticMotor.Current.Play(HapticPreset.LightImpact);
+    }
+
+    bool CanPayEntry()
+    {
+        var entryKey = Core.GetEntityWithMap(MapId)?.mapTransactionKeys.EntryKey;
+        var entry = Contexts.sharedInstance.foundation.GetEntitiesWithStoreId(Store)
+            .First(offer => offer.transaction.values.key == entryKey);
+        var shortfalls = new List<Exception>();
+        entry.virtualTransaction.values.VerifyCost(shortfalls);
+        return shortfalls.Count == 0;
+    }
+
+    void PrepareSearch()
+    {
+        // The listeners hear only the removal, which greys the search's cancel button.
+        Core.isCanCancelMatchMaking = true;
+        Core.isCanCancelMatchMaking = false;
+
+        Core.ReplaceSelectMapBeforeSelectBooster(MapId);
+        Core.CreateEntity().isShowSelectBoosterView = true;
+        Core.isTrophyBoosterSelected = Core.isXpBoosterSelected = false;
+        Core.isShowReadyForSatrtView = true;
+
+        Game.isMatchMaking = Game.isConnectedToMaster = Game.isJoinedRoom = false;
+        if (PhotonService.Client.IsConnected)
+            HokmGameController.Required.DisconnectFromPhoton();
+        HokmInputService.RemoveSpots();
+    }
+}

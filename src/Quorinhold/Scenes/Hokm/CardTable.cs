@@ -1,0 +1,100 @@
+using System.Numerics;
+using Quorinhold.Hokm.Bots;
+using Quorinhold.Hokm.Input;
+using Quorinhold.Hokm.Views;
+using Quorinhold.Hokm.Views.Cards;
+using Quorinhold.Scenes.Kit;
+
+namespace Quorinhold.Scenes.Hokm;
+
+/// <summary>Where one seat's things lie, from the middle of the canvas.</summary>
+sealed record SeatPlace(string Name, Vector2 Avatar, Vector2 Ground, Vector2 Tricks, bool IsOwnTeam)
+{
+    /// <summary>In playing order, which runs anticlockwise from the local player.</summary>
+    public static readonly IReadOnlyList<SeatPlace> All =
+    [
+        new("Own", new(-385, 385), new(0, 140), new(385, 420), IsOwnTeam: true),
+        new("Next", new(392, -190), new(196, -10), new(410, 70), IsOwnTeam: false),
+        new("Partner", new(0, -520), new(0, -160), new(250, -500), IsOwnTeam: true),
+        new("Previous", new(-392, -190), new(-196, -10), new(-410, 70), IsOwnTeam: false),
+    ];
+}
+
+/// <summary>The thirteen piles, the cards that travel between them, and the services that know them.</summary>
+static class CardTable
+{
+    public const float TableScale = 0.8f;
+
+    public static readonly Vector2 CardSize = new(250, 350);
+
+    /// <summary>Builds the canvas of the cards, which is invisible until the table's screen shows it.</summary>
+    public static SceneObject Build()
+    {
+        var table = Containers.Canvas("Cards", Layers.Cards).LeftToRight();
+        table.Visible = false;
+
+        // Later piles lie on top, as do the cards on their way to them.
+        var deck = Pile("Deck", new(0, -170), TableScale, new CardsPile { height = 0, maxCardAngle = 0, yPerCard = 0.5f });
+        deck.Owner.Add<DeckShuffle>();
+        var spots = SeatPlace.All.Select(Spot).ToList();
+        foreach (var pile in spots.Select(seat => seat.groundPile).OrderBy(pile => pile.Owner.Position.Y).Append(spots[0].handPile))
+            pile.Owner.SiblingIndex = int.MaxValue;
+
+        Service.Add(new HokmCardConfigService { cardSelectedOffset = -520 });
+        Service.Add(new DeckAndHandService { piles = [.. table.GetAllBelow<CardsPile>()] });
+        Service.Add(new HokmViewService
+        {
+            Spots = spots,
+            Deck = deck,
+            botBehaviorTree = BotTree.Create(),
+            cardPrefab = new Template("Card", BuildCard),
+            CardsPng = new CardFaces(),
+            _AnyView = [table.Add(new MoveToHandView { delayToSort = 0.4f })],
+            Avatar = [Sprite.Load("art/avatars/avatar_1")],
+            Frame = [Sprite.Load("art/frames/frame_1")],
+            CardBacks = [Sprite.Load("art/cardbacks/backCard_1")],
+        });
+        return table;
+
+        spot Spot(SeatPlace place, int index) => new()
+        {
+            OutPile = Pile($"{place.Name}Tricks", place.Tricks, 0.3f, Arc(width: 260, height: 30, angle: 2.2f)),
+            handPile = index == 0
+                ? Pile("Hand", new(0, 752), 0.94f, Arc(width: 800, height: 40, angle: 3.4f, seconds: 0.32f))
+                : Pile($"{place.Name}Hand", place.Avatar + new Vector2(0, -52), 0.36f, Arc(width: 400, height: 95, angle: 9)),
+            groundPile = Pile($"{place.Name}Ground", place.Ground, TableScale, Arc(1, 0, 0, seconds: 0.28f)),
+        };
+
+        CardsPile Pile(string name, Vector2 position, float scale, CardsPile pile)
+        {
+            var place = table.Box(name).At(position.X, position.Y);
+            place.Scale = new Vector2(scale);
+            return place.Add(pile);
+        }
+    }
+
+    static CardsPile Arc(float width, float height, float angle, float seconds = 0.4f) =>
+        new() { width = width, height = height, maxCardAngle = angle, yPerCard = 0, moveDuration = seconds };
+
+    static void BuildCard(SceneObject card)
+    {
+        var body = card.Sized(CardSize.X, CardSize.Y).Box("Body").Stretched();
+        var shadow = body.Box("Shadow").Sized(CardSize.X - 6, CardSize.Y - 6)
+            .On(new PanelStyle(Color.Black.WithAlpha(0.2f), 22));
+        var face = body.Picture(null, CardSize.X, CardSize.Y).Named("Face");
+        face.Enabled = false;
+        card.Add(new CardViewScript
+        {
+            Body = body,
+            CardSprite = face,
+            CardBack = body.Picture("art/cardbacks/backCard_1", CardSize.X, CardSize.Y).Named("CardBack"),
+            highlight = body.Picture("art/cards/highlight", CardSize.X, CardSize.Y).Inactive().Owner,
+            Collider = card.Add(new HitArea { Enabled = false }),
+            CardDragHndler = card.Add(new CardDragHndlerScript
+            {
+                Enabled = false, shadow = shadow, Body = body, DragOrder = Layers.Hud + 1,
+            }),
+            cardPileView = card.Add<CardPileView>(),
+        });
+    }
+}

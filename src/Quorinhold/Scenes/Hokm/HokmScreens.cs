@@ -1,0 +1,67 @@
+using Quorinhold.Hokm;
+using Quorinhold.Hokm.Input;
+using Quorinhold.Hokm.Views;
+using Quorinhold.Hokm.Views.Cards;
+using Quorinhold.Hokm.Views.Menu;
+using Quorinhold.Scenes.Kit;
+using Quorinhold.Scenes.Shell;
+
+namespace Quorinhold.Scenes.Hokm;
+
+/// <summary>The card game's part of the menu scene. Its screens are built when the player first opens it.</summary>
+static class HokmScreens
+{
+    /// <summary>The category of the card game's views.</summary>
+    public const string Category = "Hokm";
+
+    public const string Backdrop = "art/ui/backdrop_hokm";
+
+    public static void Build(MainMenuScreen mainMenu)
+    {
+        Service.Add<HokmAudioService>();
+        var input = Service.Add<HokmInputService>();
+        var table = CardTable.Build();
+
+        var entry = Service.Add<HokmMainMenuButton>();
+        mainMenu.AddGame("Hokm", "Hokm/title", "Hokm/subtitle", "art/ui/menu_hokm", entry.OnClick, Tone.Primary, 280);
+
+        HokmMenuScreen? menu = null;
+        Signals.Listen((HokmSignals.Category, "InstatntiateHokmViews"), _ =>
+        {
+            // A second copy would double every listener.
+            if (menu is null)
+                Stage.Assemble(() => menu = Open(input, table));
+            menu?.Page.Show();
+        }, entry);
+    }
+
+    /// <summary>Binds a sheet to one of the card game's signals.</summary>
+    public static T ShowOn<T>(this T sheet, string signal) where T : Sheet => sheet.ShowOn(HokmSignals.Category, signal);
+
+    static HokmMenuScreen Open(HokmInputService input, SceneObject table)
+    {
+        var offline = new OfflineSetupScreen(input);
+        var online = new OnlineMapsScreen();
+        var help = HowToPlayPopup.Build();
+        var menu = new HokmMenuScreen(input, offline.Open, help.Show);
+
+        // Balances, shop and profile
+
+        var search = new MatchFoundScreen(input, online.Page.Show);
+        var match = new TableScreen(input, table, search.Cards, MatchMenu.Build(input, help.Show).Show);
+        FinalScreen.Build(input);
+
+        // Booster choice
+
+        Service.Add<CardPreloader>();
+        Service.Add(new HokmUIViewService
+        {
+            Spots = match.Seats,
+            ObjectLinkToPlayer = [.. match.Seats.SelectMany(seat => new[] { seat.hakemSkinView.Owner, seat.TurnTimerView.Owner })],
+            _AnyView = [.. match.Page.Root.GetAllBelow<HokmAnyView>(includeInactive: true), .. search.Cards],
+            BotLevel1Toggle = offline.EasiestLevel,
+            _MapViews = [.. offline.Maps, .. online.Maps],
+        });
+        return menu;
+    }
+}

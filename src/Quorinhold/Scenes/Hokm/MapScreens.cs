@@ -1,0 +1,110 @@
+using Quorinhold.Hokm.Input;
+using Quorinhold.Hokm.Views.Menu;
+using Quorinhold.Scenes.Kit;
+
+namespace Quorinhold.Scenes.Hokm;
+
+/// <summary>The choice of a map and of the bots' level for an offline match.</summary>
+sealed class OfflineSetupScreen
+{
+    /// <summary>The catalog numbers the offline maps from 0, and the online ones after them.</summary>
+    public const int MapCount = 6;
+
+    readonly HokmInputService input;
+    readonly Page page;
+    readonly SetDefaultOfflineMap defaultMap;
+
+    public OfflineSetupScreen(HokmInputService input)
+    {
+        this.input = input;
+        page = new Page(HokmScreens.Category, "OfflineSetup", HokmScreens.Backdrop);
+        page.Header("Hokm/offline");
+
+        var grid = page.Body.Grid(columns: 2, cellHeight: 390, spacing: 26);
+        var group = grid.Add<ToggleGroup>();
+        Maps = [.. Enumerable.Range(0, MapCount).Select(id => AddMap(grid, group, id))];
+        defaultMap = page.Root.Add(new SetDefaultOfflineMap { DefaultTab = group.Toggles[0] });
+
+        page.Body.Text("Hokm/botLevel", TextStyle.Heading with { Size = 42 });
+        var levels = page.Body.Tabs();
+        EasiestLevel = levels.Tab("BotLevel1", "Hokm/botLevel1").OnClick(input.OnClickSelectBotLevel1);
+        levels.Tab("BotLevel2", "Hokm/botLevel2").OnClick(input.OnClickSelectBotLevel2);
+        levels.Tab("BotLevel3", "Hokm/botLevel3").OnClick(input.OnClickSelectBotLevel3);
+
+        page.Body.Spacer();
+        page.Body.Button("StartOffline", "Hokm/start", input.StartOfflineGame, icon: "play").Sized(620, 150);
+    }
+
+    public IReadOnlyList<MapView> Maps { get; }
+
+    public Toggle EasiestLevel { get; }
+
+    public void Open()
+    {
+        input.ClickOnOfflineGameBtn();
+        defaultMap.setDefaultOn();
+        page.Show();
+    }
+
+    static MapView AddMap(SceneObject grid, ToggleGroup group, int id)
+    {
+        var key = $"OfflineMap{id + 1}";
+        var card = grid.Choice(key, group).AsColumn(0).Padded(new Insets(16, 16, 16, 20));
+        var picture = card.Picture($"art/maps/{key}", 0, 246);
+        (picture.Mode, picture.CornerRadius) = (ImageMode.Cover, 26);
+        card.Inside.Find("Selection")?.SiblingIndex = int.MaxValue;
+        card.Text($"Hokm/{key}", TextStyle.Heading with { Size = 42 }).OneLine().Sized(0, 66);
+        var rounds = card.Value("", TextStyle.Small with { Size = 32 }).OneLine().Sized(0, 42);
+        card.OnClick(card.Owner.Add<SelectMap>().ONClick);
+        return card.Owner.Add(new MapView { MapId = id, Toggle = card, RoundsText = rounds });
+    }
+}
+
+/// <summary>The choice of an online map, each with its entry fee and its prize.</summary>
+sealed class OnlineMapsScreen
+{
+    const int MapCount = 3;
+
+    public OnlineMapsScreen()
+    {
+        Page = new Page(HokmScreens.Category, "OnlineMaps", HokmScreens.Backdrop).ShowOn("ShowOnlineMaps");
+        Header = Page.Header("Hokm/online");
+        Page.Root.Add<ReadyForStartView>();
+        Maps = [.. Enumerable.Range(0, MapCount).Select(AddMap)];
+    }
+
+    public Page Page { get; }
+
+    /// <summary>The top bar, which has room for a counter.</summary>
+    public SceneObject Header { get; }
+
+    public IReadOnlyList<MapView> Maps { get; }
+
+    static Label AddAmount(SceneObject row, string captionKey)
+    {
+        var cell = row.Column(0).Wide(170).On(Surface.Well).Padded(0, 8);
+        cell.Text(captionKey, TextStyle.Small with { Size = 30 }).OneLine().Tall(42);
+        return cell.Amount("art/currency/gem", "", TextStyle.Number with { Size = 42 }).Label;
+    }
+
+    MapView AddMap(int index)
+    {
+        var key = $"OnlineMap{index + 1}";
+        var card = Page.Body.Tappable(key, surface: Surface.Card).Growing().AsColumn(14).Padded(new Insets(18, 18, 18, 26));
+        card.Swell = 0.015f;
+        var picture = card.Picture($"art/maps/{key}", 0, 0).Growing();
+        (picture.Mode, picture.CornerRadius) = (ImageMode.Cover, 26);
+
+        var row = card.Row(16).Wide(0).Padded(14, 0);
+        var texts = row.Column(0).Growing();
+        texts.Text($"Hokm/{key}", TextStyle.Title with { Size = 54 }).OneLine().Wide(0).Aligned(Anchor.Left);
+        card.OnClick(card.Owner.Add<SelectMap>().ONClick);
+        return card.Owner.Add(new MapView
+        {
+            MapId = OfflineSetupScreen.MapCount + index,
+            RoundsText = texts.Value("", TextStyle.Small).OneLine().Wide(0).Aligned(Anchor.Left),
+            PriceText = AddAmount(row, "Hokm/entry"),
+            RewardText = AddAmount(row, "Hokm/prize"),
+        });
+    }
+}

@@ -1,0 +1,105 @@
+using Quorinhold.Hokm.Input;
+using Quorinhold.Hokm.Views;
+using Quorinhold.Hokm.Views.Cards;
+using Quorinhold.Hokm.Views.Match;
+using Quorinhold.Scenes.Kit;
+
+namespace Quorinhold.Scenes.Hokm;
+
+/// <summary>The screen of a running match: the cloth below the cards, the seats and notices above them.</summary>
+sealed class TableScreen
+{
+    const float AvatarSize = 156;
+
+    /// <param name="cards">The canvas of the cards, which shows and hides with this screen.</param>
+    /// <param name="searchCards">The seats' cards on the match-making screen.</param>
+    public TableScreen(
+        HokmInputService input, SceneObject cards, IReadOnlyList<PlayersProfileView> searchCards, Action openMenu)
+    {
+        // Systems know a running match by this name.
+        Page = new Page(HokmScreens.Category, "Gameborder", "art/tables/background_0").ShowOn("GoToGameBorder");
+        Page.Back = openMenu;
+        Page.Root.Add(new GameBorderView { Background = Page.Backdrop });
+        Page.View.Showing += () => cards.Visible = true;
+        Page.View.Hiding += () => cards.Visible = false;
+        AddTableArea(Page.Content);
+
+        var hud = Page.Content.Box("Hud").Stretched().OnLayer(Layers.Hud);
+        var seats = hud.Box("Seats").Stretched().LeftToRight();
+        Seats = [.. SeatPlace.All.Zip(searchCards, (place, card) => AddSeat(seats, place, card))];
+
+        var bar = hud.Box("TopBar").Docked(Anchor.Top, 170, 34, 40).AsRow(18);
+        bar.IconButton("MatchMenu", "menu", openMenu, size: 100);
+        Scoreboard.Build(bar);
+        var trump = TrumpPanels.BuildBadge(bar);
+        Page.View.Showing += () => trump.Show(null);
+
+        AddTurnPrompt(hud);
+        TrumpPanels.Build(hud, input);
+        AddRoundResult(hud);
+    }
+
+    public Page Page { get; }
+
+    public IReadOnlyList<SpotWidgets> Seats { get; }
+
+    static void AddTableArea(SceneObject cloth)
+    {
+        var area = cloth.Box("TableArea").At(0, -10).Sized(1080, 1000);
+        var slot = SeatPlace.All[0].Ground - area.Position;
+        var size = CardTable.CardSize * CardTable.TableScale;
+        var hint = area.Picture("art/cards/highlight", size.X, size.Y).At(slot.X, slot.Y).Owner;
+        hint.FadeTo(0.35f, 0.7f).SetLoops(Tween.Forever, yoyo: true);
+        area.Add(new SelectableAreaView { collider = area.Add(new HitArea { Enabled = false }), Hint = hint });
+    }
+
+    static SpotWidgets AddSeat(SceneObject seats, SeatPlace place, PlayersProfileView searchCard)
+    {
+        var seat = seats.Box($"{place.Name}Seat").At(place.Avatar.X, place.Avatar.Y);
+        var profile = seat.Box("Profile");
+
+        var mark = profile.Box("Turn").Inactive();
+        var glow = mark.Picture("art/ui/glow", AvatarSize * 2.1f).Tinted(Palette.Saffron).Owner;
+        glow.FadeTo(0.55f, 0.6f).SetLoops(Tween.Forever, yoyo: true);
+        mark.Box("Halo").Sized(AvatarSize + 14).On(new PanelStyle(Palette.Ivory, Surface.Round));
+
+        var clock = profile.Box("Clock").Sized(AvatarSize + 40).Inactive()
+            .On(new PanelStyle(Palette.Night.WithAlpha(0.85f), Surface.Round));
+        var ring = clock.Picture("art/ui/timer_ring", AvatarSize + 36);
+        ring.FillMethod = FillMethod.Radial;
+        var avatar = profile.Avatar(AvatarSize);
+        var crown = profile.Picture("art/ui/hakem_crown", 92).Named("Crown").At(0, -AvatarSize / 2 - 22).Inactive();
+
+        var name = seat.Box("NamePlate").At(0, AvatarSize / 2 + 22).Sized(196, 54).On(Scoreboard.Look(place.IsOwnTeam, 27))
+            .Value("", TextStyle.Heading with { Size = 32 }).Named("Name").OneLine().Stretched(new Insets(16, 0));
+        name.LocalDigits = false;
+
+        var timer = seat.Box("TurnTimer").Add(new TurnTimerView
+        {
+            Slider = clock.Add(new Slider { Fill = ring }), fillArea = clock, fillImage = ring,
+            TurnSliderYellow = Sprite.Load("art/ui/timer_ring"), profile = profile, TurnMark = mark,
+            CalmColor = Palette.Saffron, UrgentColor = Tone.Danger.Panel.Fill,
+        });
+        var hakem = seat.Box("Hakem").Add(new HakemView { Skin = crown.Owner });
+        return new SpotWidgets(avatar.Face, avatar.Frame, name, searchCard, timer, hakem);
+    }
+
+    static void AddTurnPrompt(SceneObject hud)
+    {
+        var prompt = hud.Row().Named("YourTurn").At(0, 385).On(Surface.Gold with { Depth = 6, Radius = Surface.Round })
+            .Padded(new Insets(44, 6, 44, 12));
+        prompt.Text("Hokm/yourTurn", TextStyle.Ink with { Color = Tone.Primary.Ink }).OneLine();
+        hud.Add(new TurnPromptView { Prompt = prompt.AsView() });
+    }
+
+    static void AddRoundResult(SceneObject hud)
+    {
+        var result = hud.Box("RoundResult").At(0, 330);
+        result.AsNotice("ShowSetResultView", seconds: 1.8f);
+        result.Add(new RoundResultView
+        {
+            winnerText = Banners.Win(result, "Hokm/roundWon", 0.8f),
+            loserText = Banners.Loss(result, "Hokm/roundLost", 0.8f),
+        });
+    }
+}
