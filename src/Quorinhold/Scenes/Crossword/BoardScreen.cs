@@ -1,7 +1,7 @@
 using Quorinhold.App.Ui.Widgets;
 using Quorinhold.Crossword;
 using Quorinhold.Crossword.Board;
-using Quorinhold.Economy;
+using Quorinhold.Scenes.Economy;
 using Quorinhold.Scenes.Kit;
 using Quorinhold.Scenes.Shell;
 using Quorinhold.Services.PlayFab;
@@ -18,7 +18,7 @@ sealed class BoardScreen
         var page = new Page("Crossword", "Board", "art/ui/backdrop_crossword");
         var header = page.Header(titleKey, CrosswordScenes.ReturnToMenu);
         Title = header.Find("Title")!.Require<Label>();
-        var coins = header.Counter("Coins", "art/currency/coin");
+        header.CoinCounter(kind: CounterKind.Exact);
 
         var body = page.Content.Box("Body").Stretched(new Insets(12, Page.HeaderHeight, 12, 0)).AsColumn(26);
         var progress = body.Progress(36, Tone.Secondary).Wide(960);

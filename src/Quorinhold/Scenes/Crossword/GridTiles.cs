@@ -37,15 +37,13 @@ static class GridTiles
     public static void Clue(SceneObject root, IReadOnlyList<Direction> directions)
     {
         var tile = root.AsButton();
-        tile.Box("Plate").Stretched(10).On(Arrow);
-        var (size, apart) = directions.Count == 1 ? (30, 0) : (24, 9);
+        var (size, apart) = directions.Count == 1 ? (48, 0) : (36, 15);
         foreach (var direction in directions)
         {
-            var arrow = tile.Icon("forward", size).Tinted(Palette.Ivory.WithAlpha(0.9f));
-            if (direction == Direction.Across)
-                arrow.At(apart, -apart / 2);
-            else
-                (arrow.At(-apart / 2, apart).Owner.Rotation, arrow.Mirrors) = (90, false);
+            var across = direction == Direction.Across;
+            var offset = across ? apart : -apart;
+            var arrow = tile.Box("Arrow").Sized(size).At(offset, -offset).On(Arrow).Icon("forward", size * 0.62f);
+            (arrow.Owner.Rotation, arrow.Mirrors) = (across ? 0 : 90, across);
         }
     }
 }

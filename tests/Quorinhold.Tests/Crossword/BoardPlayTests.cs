@@ -1,0 +1,93 @@
+using Quorinhold.Crossword.Model;
+using Quorinhold.Pilot.Commands;
+using Quorinhold.Pilot.Headless;
+
+namespace Quorinhold.Tests.Crossword;
+
+public sealed class BoardPlayTests : BoardTest
+{
+    public BoardPlayTests() : base(Offline) => Game.Start();
+
+    [Fact]
+    public void Right_cells_earn_and_wrong_swaps_cost_at_most_the_balance_and_a_crash_loses_neither()
+    {
+        OpenBoard();
+        var expected = Coins + Game.SolveLetter() - 5;
+        SwapBadly();
+        Assert.Equal(expected, Coins);
+
+        Coins = 2;
+        SwapBadly();
+        var grid = Puzzle.Grid;
+        Game.Step(3);
+        Game.Crash();
+        OpenBoard();
+
+        Assert.Equal((0, grid), (Coins, Puzzle.Grid));
+        Game.SolveLetter();
+        Assert.Equal(grid, Puzzle.Grid);
+    }
+
+    [Fact]
+    public void Levels_follow_each_other_to_the_end_and_the_daily_keeps_its_own_progress()
+    {
+        OpenBoard();
+        for (var level = 1; level <= CrosswordLevels.Count; level++)
+        {
+            Game.Until(Target.Text($"Level {level}"));
+            Game.SolveBoard();
+            Game.Until("LevelEnd");
+            Game.Tap("NextLevel");
+        }
+
+        Game.Tap("AppPage");
+        Assert.Contains("details", Game.Links[^1].AbsoluteUri);
+        Game.Tap("AllLevelsEnd/ToMenu");
+
+        OpenBoard("Daily");
+        Assert.Equal(Puzzle.Level.Start, Puzzle.Grid);
+        Game.SolveBoard();
+        Game.Until("DailyEnd");
+        Game.Back();
+        Game.Until(Target.Text("The next comes in"));
+
+        Game.Skip(TimeSpan.FromDays(1));
+        Game.Until(Target.Text("Today's grid is waiting"));
+    }
+
+    [Fact]
+    public void Unreadable_progress_is_reported_and_kept_and_the_board_starts_afresh()
+    {
+        OpenBoard();
+        Game.SolveLetter();
+        foreach (var copy in Directory.GetFiles(Game.DataPath, ProgressStore.FileName + "*"))
+            File.WriteAllText(copy, "garbage");
+        Game.Log.AllowError("[Crossword] ");
+        Game.Restart();
+
+        OpenBoard();
+        Game.Tap("Dialog/Ok");
+        Game.SolveLetter();
+
+        Assert.Contains(Directory.GetFiles(Game.DataPath, ProgressStore.FileName + "*"), path => File.ReadAllText(path) == "garbage");
+    }
+
+    [Fact]
+    public void Round_trips_double_nothing_and_bring_the_balance_back_to_the_menu()
+    {
+        var census = new List<(int Objects, int Entities)>();
+        for (var trip = 0; trip < 3; trip++)
+        {
+            OpenBoard();
+            Game.SolveLetter();
+            Game.Tap("Header/Back");
+            Game.Wait(4);
+
+            Assert.Equal([$"{Coins}"], Game.TextsOf("Coins"));
+            Assert.True(SoundMixer.Current.IsPlaying("mus_menu_Long") && !SoundMixer.Current.IsMuted("Music"));
+            census.Add((Stage.Objects(includeInactive: true).Count(), Contexts.sharedInstance.core.Count));
+        }
+
+        Assert.Single(census.Distinct());
+    }
+}

@@ -1,0 +1,43 @@
+using Quorinhold.Crossword.Board;
+using Quorinhold.Crossword.Model;
+using Quorinhold.Pilot.Headless;
+using Velmor.Engine;
+
+namespace Quorinhold.Pilot.Commands;
+
+/// <summary>A crossword player who knows the answers and has no time for prompts.</summary>
+public static class CrosswordCommands
+{
+    static Puzzle Puzzle => Stage.Find<BoardPlay>()?.Puzzle ?? throw new PilotException("No crossword is open.");
+
+    /// <summary>Swaps the first wrong letter for the right one, and returns how many cells that solved.</summary>
+    public static int SolveLetter(this HeadlessGame game)
+    {
+        if (game.Sees("RateRequest"))
+            game.Tap("RateLater");
+
+        var puzzle = Puzzle;
+        var loose = puzzle.Level.AnswerCells.Where(cell => !puzzle.IsRight(cell)).ToList();
+        game.Tap(GridView.NameOf(loose[0]));
+        game.Tap(GridView.NameOf(loose.First(cell => puzzle[cell] == puzzle.Level.Solution[loose[0].Index])));
+        game.Wait(0.3);
+        return loose.Count(puzzle.IsRight);
+    }
+
+    /// <summary>Solves letters until the board is finished, or for so many swaps.</summary>
+    public static void SolveBoard(this HeadlessGame game, int swaps = int.MaxValue)
+    {
+        for (; swaps > 0 && !Puzzle.IsSolved; swaps--)
+        {
+            if (game.SolveLetter() == 0)
+                throw new PilotException("The board refused a right swap.");
+        }
+    }
+}
+
+static class CrosswordScript
+{
+    [Command("solve [SWAPS]", "Swaps letters of the open crossword into place: so many, or all.")]
+    public static void Solve(HeadlessGame game, Words words) =>
+        game.SolveBoard(words.IsEmpty ? int.MaxValue : (int)words.Number());
+}
