@@ -4,6 +4,7 @@ using Quorinhold.App.Root;
 using Quorinhold.Hokm.Bots;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Rules;
+using Quorinhold.Meta.Levels;
 using Quorinhold.Scenes.Crossword;
 using Quorinhold.Scenes.Daily;
 using Quorinhold.Scenes.Economy;
@@ -47,6 +48,7 @@ static class MainMenuScene
         Service.Add(new HokmGameController { Order = -1 });
         Service.Add<AudioService>().Owner.Add<MenuMusic>();
         Service.Add<HokmGameConfigService>();
+        Service.Add<LevelUpService>();
         Service.Add<HokmFakeOnlineService>();
         Service.Add<HokmBotBehaviorTreeService>();
         Service.Add<HokmPhotonCallbackService>();

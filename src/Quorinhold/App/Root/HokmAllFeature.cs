@@ -7,6 +7,8 @@ using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Hokm.Online.Writers;
 using Quorinhold.Hokm.Rules;
 using Quorinhold.Hokm.Rules.Time;
+using Quorinhold.Meta.Levels;
+using Quorinhold.Meta.Statistics;
 
 namespace Quorinhold.App.Root;
 
@@ -33,9 +35,9 @@ sealed class HokmAllFeature : Feature
 
         Add(new HokmLogicFeature(contexts));
 
-        // LevelUpFeature
+        Add(new LevelUpFeature(contexts));
 
-        // StatisticsFeature
+        Add(new StatisticsFeature(contexts));
 
         Add(new SetCustomRoomPropertiesFeature(contexts));
 

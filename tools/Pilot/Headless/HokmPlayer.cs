@@ -1,0 +1,131 @@
+using System.Numerics;
+using Quorinhold.Ecs;
+using Quorinhold.Hokm;
+using Quorinhold.Hokm.Rules;
+using Quorinhold.Hokm.Rules.Opening;
+using Quorinhold.Hokm.Views.Cards;
+
+namespace Quorinhold.Pilot.Headless;
+
+/// <summary>
+/// Plays the local seat of a Hokm match with the pointer, offline or online. It picks among the cards that the table
+/// lets it touch, and takes turns with the three ways of playing one.
+/// </summary>
+public sealed class HokmPlayer(HeadlessGame game)
+{
+    const string FinalScreen = "GameScore";
+
+    /// <summary>Seconds without a card being played after which a match counts as stalled.</summary>
+    const double StallSeconds = 60;
+
+    static readonly Vector2 MiddleOfTable = new(540, 860);
+
+    int cardsPlayed;
+
+    /// <summary>Whether to throw tricks away rather than to try for them.</summary>
+    public bool PlaysToLose { get; init; }
+
+    static GameContext Table => Contexts.sharedInstance.game;
+
+    static CoreContext Core => Contexts.sharedInstance.core;
+
+    static bool IsOver => View.Find("Hokm", FinalScreen) is { IsVisible: true };
+
+    static bool MustNameTrump => Table.selfEntity is { isMustSetHokm: true } && !Table.hasRequestedHokm;
+
+    static bool MayPlay => Table.isCanSetInput && OwnHand.TrueForAll(card => card.isInHandCard);
+
+    static List<GameEntity> OwnHand => Table.selfEntity is { } self ? Table.HandOf(self.player.id) : [];
+
+    static int TricksOfRound => Table.GetGroup(GameMatcher.OutStatePile).Count / 4;
+
+    /// <summary>Plays until the final screen is up.</summary>
+    public void PlayMatch() => PlayUntil(static () => false);
+
+    /// <summary>Plays until this many more tricks have been taken, or the match is over.</summary>
+    public void PlayTricks(int count) => PlayUntil(Rises(static () => TricksOfRound, count));
+
+    /// <summary>Plays until this many more rounds have ended, and stops in the pause after the last.</summary>
+    public void PlayRounds(int count) => PlayUntil(Rises(static () => Table.isSetEnded ? 1 : 0, count));
+
+    /// <summary>Plays until it is the local player's move, be that the trump or a card.</summary>
+    public void AwaitMove() => PlayUntil(static () => MustNameTrump || MayPlay);
+
+    /// <summary>Plays until the condition holds, which is asked every frame between moves, or the match is over.</summary>
+    public void PlayUntil(Func<bool> isEnough)
+    {
+        while (true)
+        {
+            var stop = false;
+            var held = Table.GetGroup(GameMatcher.HandState).Count;
+            game.Until(
+                () => (stop = isEnough() || IsOver) || MustNameTrump || MayPlay
+                    || Table.GetGroup(GameMatcher.HandState).Count != held,
+                StallSeconds,
+                "the match to move on");
+
+            if (stop) return;
+            if (MustNameTrump) NameTrump();
+            else if (MayPlay) PlayCard();
+        }
+    }
+
+    /// <summary>Becomes true once a count, which may start again from zero, has gone up so many times.</summary>
+    static Func<bool> Rises(Func<int> count, int times)
+    {
+        var last = count();
+        return () =>
+        {
+            var now = count();
+            if (now > last) times--;
+            last = now;
+            return times <= 0;
+        };
+    }
+
+    static string ButtonOf(HokmType trump) => trump switch
+    {
+        HokmType.spades => "TrumpSpades",
+        HokmType.heart => "TrumpHearts",
+        HokmType.clubs => "TrumpClubs",
+        _ => "TrumpDiamonds",
+    };
+
+    /// <summary>How a card would fare in the trick: trumps above the led suit, and that above the rest.</summary>
+    static int Strength(GameEntity card) =>
+        card.rank.value + (card.Suit == Table.TrumpSuit ? 40 : card.Suit == Table.LedSuit ? 20 : 0);
+
+    // By the card's object, not by the rules: a card that is wrongly left alive gets played, and so found out.
+    static bool TakesTouches(GameEntity card) => card.cardTransform.value.Require<CardViewScript>().Collider.Enabled;
+
+    void NameTrump()
+    {
+        game.TryUntil(static () => OwnHand is { Count: > 0 } hand && hand.TrueForAll(card => card.isInHandCard), 3);
+        if (MustNameTrump) game.Tap(ButtonOf(TrumpChoice.Strongest(Table)));
+        game.Until(static () => !MustNameTrump, 3, "the trump to be taken");
+    }
+
+    void PlayCard()
+    {
+        var offered = OwnHand.Where(TakesTouches).OrderBy(Strength).ToList();
+        if (offered.Count == 0) throw new PilotException("It is the player's turn, but no card can be touched.");
+
+        var card = PlaysToLose ? offered[0] : offered[^1];
+        Target target = $"Hand/{card.cardId.value}";
+        switch (cardsPlayed++ % 3)
+        {
+            case 0:
+                game.DoubleTap(target);
+                break;
+            case 1:
+                game.Tap(target);
+                game.Tap("TableArea");
+                break;
+            default:
+                game.Drag(target, MiddleOfTable, 0.1);
+                break;
+        }
+
+        game.Until(() => !card.isHandState, 5, $"card {card.cardId.value} to be played");
+    }
+}
