@@ -1,6 +1,7 @@
 using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Views.Match;
 using Quorinhold.Scenes.Kit;
+using Quorinhold.Scenes.Progress;
 
 namespace Quorinhold.Scenes.Hokm;
 
@@ -29,7 +30,7 @@ static class FinalScreen
             XPAchievement = AddReward(rewards, "Experience", "xp"),
             TrophyAchievement = AddReward(rewards, "Trophies", "trophy"),
         });
-        body.Box().Tall(10);
+        body.Card(Surface.Well).Padded(24).LevelBar();
         body.Button("BackToMenu", "Hokm/backToMenu", input.OnClickBackToMainMenuEndGame).Sized(620, 150);
 
         var entrance = page.Root.Add<FeedbackPlayer>().Add(new ScaleFeedback(banner, 0.3f, 1, 0.6f) { Ease = Ease.OutBack });

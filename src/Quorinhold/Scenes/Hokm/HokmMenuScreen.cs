@@ -4,6 +4,7 @@ using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Hokm.Views.Menu;
 using Quorinhold.Scenes.Kit;
+using Quorinhold.Scenes.Progress;
 using Quorinhold.Scenes.Shell;
 
 namespace Quorinhold.Scenes.Hokm;
@@ -33,6 +34,8 @@ sealed class HokmMenuScreen
         heading.Picture("art/ui/menu_hokm", 300);
         heading.Text("Hokm/title", TextStyle.Display).OneLine().Tall(130);
         Standing = body.Card(Surface.Well with { Radius = 52, Fill = Palette.Night.WithAlpha(0.55f) }).Named("Standing");
+        Standing.LevelBar();
+        Standing.StatisticsPanel();
         AddOnlineCard(body);
         body.GameCard("PlayOffline", "Hokm/offline", "Hokm/offlineHint", "art/ui/menu_offline", Tone.Secondary, 250, openOffline);
 

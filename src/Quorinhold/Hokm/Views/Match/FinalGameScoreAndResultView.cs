@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorinhold.Meta.Levels;
 
 namespace Quorinhold.Hokm.Views.Match;
 
@@ -87,7 +88,7 @@ sealed class FinalGameScoreAndResultView : HokmBaseView, IAnyShowFinalGameScoreA
         var gems = Core.GetEntityWithMap(mapId) is { hasMapReward: true } map ? map.mapReward.value : 0;
         CoinAchievement.Text = isSelfWin ? $"+{Digits(gems)}" : "0";
 
-        var xp = 0; //XP
+        var xp = isSelfWin ? LevelUpService.Required.GetWinMapXp(mapId) : LevelUpService.Required.GetLossMapXp(mapId);
         XPAchievement.Text = $"+{Digits(Core.isXpBoosterSelected ? 2 * xp : xp)}";
 
         var trophies = 0; //TROPHY
