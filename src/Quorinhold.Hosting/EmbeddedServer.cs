@@ -13,7 +13,14 @@ public sealed class EmbeddedServer : IDisposable
 
     public EmbeddedServer(DataFolder data, TimeProvider time, Action<LogEntry> log)
     {
-        options = new ServerOptions { DataFolder = Path.Combine(data.FullPath, FolderName), Time = time };
+        options = new ServerOptions
+        {
+            DataFolder = Path.Combine(data.FullPath, FolderName),
+            Time = time,
+
+            // A link within one process does not fall silent; only a busy machine can make it seem so.
+            RoomSilenceLimit = TimeSpan.FromMinutes(2),
+        };
         this.log = log;
         var first = running = Launch(options);
         Address = Task.Run(async () => (await first)?.Address);

@@ -18,6 +18,9 @@ public sealed record ServerOptions
     /// <summary>The key that a game client must present to sign in.</summary>
     public string ClientKey { get; init; } = "defaultkey";
 
+    /// <summary>How long a room client may give no sign of life before it counts as dropped.</summary>
+    public TimeSpan RoomSilenceLimit { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>Whether this is a process of its own, which logs to the console and stops on Ctrl+C.</summary>
     public bool Standalone { get; init; }
 

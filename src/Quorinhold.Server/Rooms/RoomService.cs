@@ -7,8 +7,14 @@ namespace Quorinhold.Server.Rooms;
 /// everybody the same order of events and keeps a frame's writes together. A step only queues packets, so the lock
 /// is held for microseconds.
 /// </summary>
-sealed class RoomService(TimeProvider time, RoomServiceSettings settings)
+sealed class RoomService(TimeProvider time, ServerOptions options)
 {
+    /// <summary>A client that has this many packets waiting is not reading them, and is dropped.</summary>
+    const int OutboxCapacity = 1024;
+
+    const int LongestPlayerMilliseconds = 24 * 60 * 60 * 1000;
+    const int LongestEmptyRoomMilliseconds = 10 * 60 * 1000;
+
     readonly Lock gate = new();
     readonly OrderedDictionary<string, HostedRoom> roomsByAge = [];
     readonly Queue<RoomSession> unsent = [];
@@ -18,8 +24,8 @@ sealed class RoomService(TimeProvider time, RoomServiceSettings settings)
 
     public RoomSession Open(string userId, Action hangUp)
     {
-        var session = new RoomSession(userId, settings.OutboxCapacity, unsent, hangUp);
-        Step(_ => session.Tell(new Welcomed(clockId, settings.SilenceLimit)));
+        var session = new RoomSession(userId, OutboxCapacity, unsent, hangUp);
+        Step(_ => session.Tell(new Welcomed(clockId, options.RoomSilenceLimit)));
         return session;
     }
 
@@ -120,7 +126,7 @@ sealed class RoomService(TimeProvider time, RoomServiceSettings settings)
         return null;
     }
 
-    RoomLifetimes Bounded(RoomLifetimes asked) => new(
-        Math.Clamp(asked.PlayerMilliseconds, 0, settings.LongestLifetimes.PlayerMilliseconds),
-        Math.Clamp(asked.EmptyRoomMilliseconds, 0, settings.LongestLifetimes.EmptyRoomMilliseconds));
+    static RoomLifetimes Bounded(RoomLifetimes asked) => new(
+        Math.Clamp(asked.PlayerMilliseconds, 0, LongestPlayerMilliseconds),
+        Math.Clamp(asked.EmptyRoomMilliseconds, 0, LongestEmptyRoomMilliseconds));
 }

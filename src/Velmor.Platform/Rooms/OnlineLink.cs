@@ -13,11 +13,11 @@ sealed class OnlineLink : IRoomLink
 
     readonly RoomMirror mirror;
     readonly ServerClock clock;
-    readonly DelayLine<ClientPacket> outbound;
+    readonly DelayLine<Batch> outbound;
     readonly DelayLine<ServerPacket> inbound;
-    readonly Dictionary<string, long> lastWrites = [];
+    readonly Dictionary<string, Batch> lastWrites = [];
     readonly Task<RoomConnection?> opening;
-    List<RoomCommand> unsent = [];
+    Batch unsent = new();
     Task lastAnswer = Task.CompletedTask;
     long sent;
     long acknowledged;
@@ -29,7 +29,7 @@ sealed class OnlineLink : IRoomLink
         mirror = new RoomMirror(localPlayer);
         outbound = new(settings.SimulatedLatency);
         inbound = new(settings.SimulatedLatency);
-        foreach (var (key, value) in localPlayer.Properties) unsent.Add(new SetPlayerProperty(key, value));
+        foreach (var (key, value) in localPlayer.Properties) Send(new SetPlayerProperty(key, value));
 
         var server = settings.DedicatedServer is { } dedicated ? Task.FromResult<Uri?>(dedicated) : Device.Server;
         var timeout = settings.ConnectTimeout;
@@ -44,13 +44,13 @@ sealed class OnlineLink : IRoomLink
 
     public void Send(RoomCommand command)
     {
-        unsent.Add(command);
-        if (command is SetRoomProperty write) lastWrites[write.Key] = sent + 1;
+        unsent.Commands.Add(command);
+        if (command is SetRoomProperty write) lastWrites[write.Key] = unsent;
         if (command is LeaveRoom) mirror.Leave();
     }
 
     public bool IsWritePending(string? key) =>
-        acknowledged < (key is null ? lastWrites.Values.DefaultIfEmpty().Max() : lastWrites.GetValueOrDefault(key));
+        key is null ? lastWrites.Values.Any(IsPending) : lastWrites.TryGetValue(key, out var batch) && IsPending(batch);
 
     public void Dispatch(IRoomCallbacks callbacks)
     {
@@ -73,6 +73,8 @@ sealed class OnlineLink : IRoomLink
 
     public void Flush() => Flush(skipDelay: false);
 
+    public void Synchronize() => Transmit(new Batch());
+
     public Task CloseAsync()
     {
         Flush(skipDelay: true);
@@ -92,19 +94,26 @@ sealed class OnlineLink : IRoomLink
 
     void Flush(bool skipDelay)
     {
-        if (Connection is not { } connection) return;
-        if (unsent.Count > 0)
+        if (Connection is null) return;
+        if (unsent.Commands.Count > 0)
         {
-            outbound.Add(new ClientPacket(++sent, unsent));
-            unsent = [];
+            outbound.Add(unsent);
+            unsent = new Batch();
         }
 
-        while (outbound.TryTake(out var packet, skipDelay))
-        {
-            var answer = lastAnswer = connection.SendAsync(packet);
-            Outside.Run(answer.WaitAsync).Forget();
-        }
+        while (outbound.TryTake(out var batch, skipDelay)) Transmit(batch);
     }
+
+    void Transmit(Batch batch)
+    {
+        if (Connection is not { } connection) return;
+
+        batch.Sequence = ++sent;
+        lastAnswer = connection.SendAsync(new ClientPacket(sent, batch.Commands));
+        Outside.Run(lastAnswer.WaitAsync).Forget();
+    }
+
+    bool IsPending(Batch batch) => batch.Sequence is not { } sequence || sequence > acknowledged;
 
     Task HangUp(RoomConnection connection)
     {
@@ -119,5 +128,13 @@ sealed class OnlineLink : IRoomLink
     async Task HangUpOnceOpen()
     {
         if (await opening is { } connection) await HangUp(connection);
+    }
+
+    /// <summary>One frame's commands. They get their number when they go out.</summary>
+    sealed class Batch
+    {
+        public List<RoomCommand> Commands { get; } = [];
+
+        public long? Sequence { get; set; }
     }
 }

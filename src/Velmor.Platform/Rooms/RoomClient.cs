@@ -124,6 +124,12 @@ public sealed class RoomClient(RoomLogin login)
     /// <summary>Sends this frame's operations as one packet, which every member receives in one dispatch.</summary>
     public void Flush() => link?.Flush();
 
+    /// <summary>
+    /// Makes one empty round trip, after which all that the service had sent so far has arrived. A virtual clock waits
+    /// for it, which lets games in several processes be stepped together.
+    /// </summary>
+    public void Synchronize() => (link as OnlineLink)?.Synchronize();
+
     void Dispatch(IRoomLink current, IRoomCallbacks callbacks)
     {
         current.Dispatch(callbacks);

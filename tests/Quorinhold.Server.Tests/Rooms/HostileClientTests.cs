@@ -1,9 +1,7 @@
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
-using Microsoft.Extensions.DependencyInjection;
 using Quorinhold.Protocol.Rooms;
-using Quorinhold.Server.Rooms;
 
 namespace Quorinhold.Server.Tests.Rooms;
 
@@ -48,9 +46,8 @@ public class HostileClientTests : RoomTest
     [Fact]
     public void A_client_that_falls_silent_is_dropped() => Block(async () =>
     {
-        var hasty = new RoomServiceSettings { SilenceLimit = TimeSpan.FromSeconds(1) };
-        await using var server = await TestServer.StartAsync(options =>
-            options with { ConfigureServices = services => services.AddSingleton(hasty) });
+        var hasty = TimeSpan.FromSeconds(1);
+        await using var server = await TestServer.StartAsync(options => options with { RoomSilenceLimit = hasty });
         using var socket = await JoinAsync(server.Address);
         await SendAsync(socket, """{"type":6}""");
 

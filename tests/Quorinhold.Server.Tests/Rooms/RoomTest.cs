@@ -1,6 +1,4 @@
-using Microsoft.Extensions.DependencyInjection;
 using Quorinhold.Protocol.Rooms;
-using Quorinhold.Server.Rooms;
 using Velmor.Engine;
 using Velmor.Platform.Rooms;
 
@@ -24,9 +22,7 @@ public abstract class RoomTest : IDisposable
 
     protected RoomTest()
     {
-        var patient = new RoomServiceSettings { SilenceLimit = Patience };
-        Server = Block(() => TestServer.StartAsync(options =>
-            options with { ConfigureServices = services => services.AddSingleton(patient) }));
+        Server = Block(() => TestServer.StartAsync(options => options with { RoomSilenceLimit = Patience }));
         loop = new FrameLoop(new EngineOptions
         {
             DataFolder = Server.DataFolder,

@@ -1,0 +1,19 @@
+using Quorinhold.Hokm.Online;
+using Quorinhold.Pilot.Headless;
+
+namespace Quorinhold.Pilot.Commands;
+
+static class RoomCommands
+{
+    [Command("latency TIME", "Delays room traffic by that much in each direction, from the next connect on.")]
+    public static void Latency(HeadlessGame game, Words words) =>
+        PhotonService.Client.Settings.SimulatedLatency = words.Time();
+
+    [Command("table [TIME]", "Takes in what the room has sent, waits that long, and prints the Hokm match as JSON.")]
+    public static void Table(HeadlessGame game, Words words)
+    {
+        PhotonService.Client.Synchronize();
+        game.Wait(words.SecondsOr(0));
+        Console.WriteLine(TableState.Of(game));
+    }
+}
