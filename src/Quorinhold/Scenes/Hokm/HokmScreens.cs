@@ -50,6 +50,7 @@ static class HokmScreens
         var search = new MatchFoundScreen(input, online.Page.Show);
         var match = new TableScreen(input, table, search.Cards, MatchMenu.Build(input, help.Show).Show);
         FinalScreen.Build(input);
+        ConnectionPopups.Build(input);
 
         // Booster choice
 

@@ -1,0 +1,64 @@
+using Quorinhold.Hokm;
+using Quorinhold.Hokm.Input;
+using Quorinhold.Hokm.Views;
+using Quorinhold.Scenes.Kit;
+
+namespace Quorinhold.Scenes.Hokm;
+
+/// <summary>
+/// The card game's three notices about the connection. They have no category, so the screen below stays the one that the
+/// systems last saw. The two that start a return stay up until the table or the menu takes their place.
+/// </summary>
+static class ConnectionPopups
+{
+    public static void Build(HokmInputService input)
+    {
+        BuildNoInternet();
+        BuildReturnOffer(input);
+        BuildConnectionProblem(input);
+    }
+
+    static void BuildNoInternet()
+    {
+        var popup = Notice("NoInternet", "noInternet", "wifi_off", NoIternetView.Signal, closable: true);
+        popup.Body.Button("Ok", "Kit/ok", popup.Hide).Wide(0);
+        popup.Root.Add<NoIternetView>();
+    }
+
+    static void BuildReturnOffer(HokmInputService input)
+    {
+        var popup = Notice("Reconnect", "return", "cards", ReconectView.Signal)
+            .HideOn(HokmSignals.Category, ConnectionLostView.Signal);
+        AddReturnButtons(popup, input, "Connection/return", ReconectView.Signal, static () => true);
+        popup.Root.Add<ReconectView>();
+    }
+
+    static void BuildConnectionProblem(HokmInputService input)
+    {
+        var popup = Notice("ConnectionProblem", "problem", "wifi_off", ConnectionLostView.Signal);
+        AddReturnButtons(popup, input, "Kit/retry", ConnectionLostView.Signal, static () => ConnectionLostView.CanReturn);
+        HokmViewService.Required._ConnectionLostView = popup.Root.Add<ConnectionLostView>();
+    }
+
+    static Popup Notice(string name, string texts, string icon, string signal, bool closable = false)
+    {
+        var popup = new Popup("", name, $"Connection/{texts}Title", closable).ShowOn(HokmSignals.Category, signal);
+        popup.Body.Icon(icon, 170).Tinted(Palette.Saffron);
+        popup.Body.Text($"Connection/{texts}Text");
+        return popup;
+    }
+
+    static void AddReturnButtons(Popup popup, HokmInputService input, string captionKey, string signal, Func<bool> canReturn)
+    {
+        var connecting = popup.Body.Row().Named("Connecting").Inactive();
+        connecting.Spinner();
+        connecting.Text("Connection/connecting").OneLine();
+
+        var rejoin = popup.Body.Button("ReturnToMatch", captionKey, input.OnClickReconnect, icon: "refresh").Wide(0);
+        popup.Body.Button("GiveUpMatch", "Connection/toMenu", input.OnClickBackToMainMenuReconnect, Tone.Quiet).Wide(0);
+
+        rejoin.Clicked += () => (rejoin.Owner.Active, connecting.Active) = (false, true);
+        Signals.Listen(
+            (HokmSignals.Category, signal), _ => (rejoin.Owner.Active, connecting.Active) = (canReturn(), false), popup.Root);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text.Json;
+using Quorinhold.Pilot.Headless;
+
+namespace Quorinhold.Journeys.Online;
+
+/// <summary>One player of an <see cref="OnlineTable"/>: a game in a process of its own, on a virtual clock.</summary>
+sealed class Guest : IDisposable
+{
+    readonly PilotProcess pilot;
+
+    /// <summary>What this game's clock showed when the table's showed 0.</summary>
+    double epoch;
+
+    public Guest(Uri server, int seed)
+    {
+        Cable = new Cable(server);
+        pilot = new PilotProcess("--server", Cable.Address.ToString(), "--seed", $"{seed}");
+    }
+
+    public Cable Cable { get; }
+
+    /// <summary>The match as this player last saw it.</summary>
+    public TableState Sees { get; private set; } = new();
+
+    /// <summary>Whether the player lets its turns go by.</summary>
+    public bool IsIdle { get; set; }
+
+    /// <summary>Whether the process stands still, with its connection open.</summary>
+    public bool IsFrozen { get; set; }
+
+    public bool Shows(string view) => Sees.Views.Contains(view);
+
+    /// <summary>Runs commands. The time that they take puts this player ahead, and the next steps wait it out.</summary>
+    public async Task Do(params string[] commands) => Read(await pilot.Do([.. commands, "table"]));
+
+    /// <summary>Runs commands whose time does not count, as before the player has anything to do with the others.</summary>
+    public async Task Prepare(double now, params string[] commands)
+    {
+        await Do(commands);
+        epoch = Sees.Time - now;
+    }
+
+    /// <summary>Runs up to the table's time, after making a move if one is due.</summary>
+    public async Task StepTo(double now)
+    {
+        if (IsFrozen || Sees.Time - epoch >= now) return;
+        if (!IsIdle && Sees.Move is { } move) await Do(move.StartsWith("Trump") ? $"tap {move}" : $"double-tap {move}");
+
+        var behind = Math.Max(now - (Sees.Time - epoch), 0);
+        Read(await pilot.Do($"table {behind.ToString("0.###", CultureInfo.InvariantCulture)}"));
+    }
+
+    /// <summary>Closes the game, and fails if it has logged an error.</summary>
+    public Task Finish() => pilot.Finish();
+
+    public void Dispose()
+    {
+        pilot.Dispose();
+        Cable.Dispose();
+    }
+
+    void Read(IReadOnlyList<string> printed) => Sees = JsonSerializer.Deserialize<TableState>(printed[^1])!;
+}
