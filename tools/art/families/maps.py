@@ -99,5 +99,4 @@ PLACES = {"OnlineMap1": tea_house, "OnlineMap2": great_square, "OnlineMap3": pal
 
 def pictures():
     for key, place in PLACES.items():
-        yield Picture(f"maps/{key}", WIDTH, HEIGHT, clip(rect(3, 3, WIDTH - 6, HEIGHT - 6, corner=28), *place()),
-                      rect(3, 3, WIDTH - 6, HEIGHT - 6, "none", 28, **edge(SAFFRON, 5)))
+        yield Picture(f"maps/{key}", WIDTH, HEIGHT, clip(rect(0, 0, WIDTH, HEIGHT), *place()))

@@ -28,7 +28,9 @@ sealed class CardDragHndlerScript : HokmBaseView, IDragHandler, ITapHandler, IHo
     /// <summary>The canvas order of the card while it is dragged.</summary>
     public required int DragOrder { get; init; }
 
-    GameEntity? InHand => card.GetLinkedEntity<GameEntity>() is { isHandState: true } entity ? entity : null;
+    /// <summary>The card's entity once it has been dealt, and until it is played.</summary>
+    GameEntity? InHand =>
+        card.GetLinkedEntity<GameEntity>() is { isHandState: true, isInHandCard: true } entity ? entity : null;
 
     public void OnDragStart(PointerEvent pointer)
     {

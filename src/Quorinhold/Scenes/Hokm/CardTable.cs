@@ -14,9 +14,9 @@ sealed record SeatPlace(string Name, Vector2 Avatar, Vector2 Ground, Vector2 Tri
     public static readonly IReadOnlyList<SeatPlace> All =
     [
         new("Own", new(-385, 385), new(0, 140), new(385, 420), IsOwnTeam: true),
-        new("Next", new(392, -190), new(196, -10), new(410, 70), IsOwnTeam: false),
+        new("Next", new(384, -240), new(196, -10), new(410, 20), IsOwnTeam: false),
         new("Partner", new(0, -520), new(0, -160), new(250, -500), IsOwnTeam: true),
-        new("Previous", new(-392, -190), new(-196, -10), new(-410, 70), IsOwnTeam: false),
+        new("Previous", new(-384, -240), new(-196, -10), new(-410, 20), IsOwnTeam: false),
     ];
 }
 
@@ -61,7 +61,7 @@ static class CardTable
             OutPile = Pile($"{place.Name}Tricks", place.Tricks, 0.3f, Arc(width: 260, height: 30, angle: 2.2f)),
             handPile = index == 0
                 ? Pile("Hand", new(0, 752), 0.94f, Arc(width: 800, height: 40, angle: 3.4f, seconds: 0.32f))
-                : Pile($"{place.Name}Hand", place.Avatar + new Vector2(0, -52), 0.36f, Arc(width: 400, height: 95, angle: 9)),
+                : Pile($"{place.Name}Hand", place.Avatar + new Vector2(0, -62), 0.34f, Arc(width: 370, height: 75, angle: 9)),
             groundPile = Pile($"{place.Name}Ground", place.Ground, TableScale, Arc(1, 0, 0, seconds: 0.28f)),
         };
 

@@ -10,7 +10,7 @@ static class HowToPlayPopup
         ("art/ui/menu_online", "Hokm/ruleTeams"),
         ("art/ui/hakem_crown", "Hokm/ruleTrump"),
         ("art/suits/hearts_badge", "Hokm/ruleTricks"),
-        ("art/ui/trick_on", "Hokm/rulePoints"),
+        ("art/ui/star_gold", "Hokm/rulePoints"),
         ("art/cards/spades_ace", "Hokm/rulePlaying"),
     ];
 

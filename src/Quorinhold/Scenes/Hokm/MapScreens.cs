@@ -80,31 +80,30 @@ sealed class OnlineMapsScreen
 
     public IReadOnlyList<MapView> Maps { get; }
 
-    static Label AddAmount(SceneObject row, string captionKey)
+    static Label AddAmount(SceneObject details, string captionKey)
     {
-        var cell = row.Column(0).Wide(170).On(Surface.Well).Padded(0, 8);
-        cell.Text(captionKey, TextStyle.Small with { Size = 30 }).OneLine().Tall(42);
-        return cell.Amount("art/currency/gem", "", TextStyle.Number with { Size = 42 }).Label;
+        var row = details.Row(8).Sized(0, 86).On(Surface.Well).Padded(22, 0);
+        row.Text(captionKey, TextStyle.Small).OneLine().Aligned(Anchor.Left).Growing();
+        return row.Amount("art/currency/gem", "", TextStyle.Number with { Size = 44 }).Label;
     }
 
     MapView AddMap(int index)
     {
         var key = $"OnlineMap{index + 1}";
-        var card = Page.Body.Tappable(key, surface: Surface.Card).Growing().AsColumn(14).Padded(new Insets(18, 18, 18, 26));
+        var card = Page.Body.Tappable(key, surface: Surface.Card).Growing().AsRow(26).Padded(new Insets(18, 18, 26, 26));
         card.Swell = 0.015f;
-        var picture = card.Picture($"art/maps/{key}", 0, 0).Growing();
+        var picture = card.Picture($"art/maps/{key}", 560, 0);
         (picture.Mode, picture.CornerRadius) = (ImageMode.Cover, 26);
 
-        var row = card.Row(16).Wide(0).Padded(14, 0);
-        var texts = row.Column(0).Growing();
-        texts.Text($"Hokm/{key}", TextStyle.Title with { Size = 54 }).OneLine().Wide(0).Aligned(Anchor.Left);
+        var details = card.Column(14).Growing();
+        details.Text($"Hokm/{key}", TextStyle.Title with { Size = 52 }).OneLine().Sized(0, 80);
         card.OnClick(card.Owner.Add<SelectMap>().ONClick);
         return card.Owner.Add(new MapView
         {
             MapId = OfflineSetupScreen.MapCount + index,
-            RoundsText = texts.Value("", TextStyle.Small).OneLine().Wide(0).Aligned(Anchor.Left),
-            PriceText = AddAmount(row, "Hokm/entry"),
-            RewardText = AddAmount(row, "Hokm/prize"),
+            RoundsText = details.Value("", TextStyle.Small).OneLine().Sized(0, 64),
+            PriceText = AddAmount(details, "Hokm/entry"),
+            RewardText = AddAmount(details, "Hokm/prize"),
         });
     }
 }

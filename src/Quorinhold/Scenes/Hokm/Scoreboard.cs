@@ -42,13 +42,15 @@ static class Scoreboard
     {
         var plate = board.Box(name).Growing().AsColumn(2).Padded(new Insets(26, 4, 26, 10));
         var top = plate.Row(10).Sized(0, 92);
-        var caption = top.Value("", TextStyle.Heading with { Size = 44 }).OneLine().Aligned(Anchor.Left).Growing();
-        top.Icon("cards", 46).Tinted(Palette.Ivory.WithAlpha(0.7f));
-        var tricks = top.Value("0", TextStyle.Number with { Size = 76 }).Named("Tricks").OneLine().Sized(60, 120);
+        var caption = top.Value("", TextStyle.Heading with { Size = 42 }).OneLine().Aligned(Anchor.Left).Growing();
+        top.Text("Hokm/tricks", TextStyle.Small with { Size = 28, Color = Palette.Ivory.WithAlpha(0.75f) }).OneLine();
+        var tricks = top.Value("0", TextStyle.Number with { Size = 76 }).Named("Tricks").OneLine().Sized(52, 120);
 
         var points = plate.Row(0).Named("Points").Tall(44);
-        var needed = Enumerable.Range(0, MostPoints).Select(_ => points.Picture("art/ui/trick_off", 42).Inactive().Owner).ToList();
-        var won = needed.ConvertAll(slot => slot.Picture("art/ui/trick_on", 44).Named("Point").Inactive().Owner);
+        var needed = Enumerable.Range(0, MostPoints)
+            .Select(_ => points.Icon("star_empty", 42).Tinted(Palette.Ivory.WithAlpha(0.5f)).Inactive().Owner)
+            .ToList();
+        var won = needed.ConvertAll(slot => slot.Picture("art/ui/star_gold", 48).Named("Point").Inactive().Owner);
         return new Plate(plate, caption, tricks, won, needed);
     }
 

@@ -28,7 +28,8 @@ sealed class TableScreen
         var seats = hud.Box("Seats").Stretched().LeftToRight();
         Seats = [.. SeatPlace.All.Zip(searchCards, (place, card) => AddSeat(seats, place, card))];
 
-        var bar = hud.Box("TopBar").Docked(Anchor.Top, 170, 34, 40).AsRow(18);
+        var bar = hud.Box("TopBar").Docked(Anchor.Top, 204, 16, 16).AsRow(16).Padded(22, 0)
+            .On(Surface.Bubble with { Fill = Palette.Night.WithAlpha(0.88f), Radius = 48 });
         bar.IconButton("MatchMenu", "menu", openMenu, size: 100);
         Scoreboard.Build(bar);
         var trump = TrumpPanels.BuildBadge(bar);
@@ -68,7 +69,7 @@ sealed class TableScreen
         var ring = clock.Picture("art/ui/timer_ring", AvatarSize + 36);
         ring.FillMethod = FillMethod.Radial;
         var avatar = profile.Avatar(AvatarSize);
-        var crown = profile.Picture("art/ui/hakem_crown", 92).Named("Crown").At(0, -AvatarSize / 2 - 22).Inactive();
+        var crown = AddCrown(profile, place);
 
         var name = seat.Box("NamePlate").At(0, AvatarSize / 2 + 22).Sized(196, 54).On(Scoreboard.Look(place.IsOwnTeam, 27))
             .Value("", TextStyle.Heading with { Size = 32 }).Named("Name").OneLine().Stretched(new Insets(16, 0));
@@ -80,8 +81,18 @@ sealed class TableScreen
             TurnSliderYellow = Sprite.Load("art/ui/timer_ring"), profile = profile, TurnMark = mark,
             CalmColor = Palette.Saffron, UrgentColor = Tone.Danger.Panel.Fill,
         });
-        var hakem = seat.Box("Hakem").Add(new HakemView { Skin = crown.Owner });
+        var hakem = seat.Box("Hakem").Add(new HakemView { Skin = crown });
         return new SpotWidgets(avatar.Face, avatar.Frame, name, searchCard, timer, hakem);
+    }
+
+    /// <summary>A medal on the side of the avatar that faces the table, where it stands out from the fan of cards.</summary>
+    static SceneObject AddCrown(SceneObject profile, SeatPlace place)
+    {
+        var crown = profile.Box("Crown").At(place.Avatar.X > 0 ? -82 : 82, 8).Sized(88).Inactive()
+            .On(Surface.Bubble with { Radius = Surface.Round, BorderWidth = 4, ShadowBlur = 10, ShadowOffset = 4 });
+        crown.Picture("art/ui/hakem_crown", 62).At(0, -3);
+        crown.Add(new FeedbackPlayer { PlayOnEnable = true }).Add(new ScaleFeedback(crown, 3, 1, 0.5f) { Ease = Ease.OutBack });
+        return crown;
     }
 
     static void AddTurnPrompt(SceneObject hud)

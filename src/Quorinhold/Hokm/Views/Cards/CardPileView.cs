@@ -87,7 +87,9 @@ sealed class CardPileView : HokmBaseView,
         if (top.Parent == Card.Parent)
             top.SiblingIndex = int.MaxValue;
         HokmAudioService.Play(sounds => sounds.FastMoveCard);
-        Card.MoveToWorld(top.WorldPosition, StepSeconds).SetEase(Ease.OutCubic);
+
+        // Slow to start, which leaves the eye a little longer for the trick's last card.
+        Card.MoveToWorld(top.WorldPosition, StepSeconds).SetEase(Ease.InCubic);
         Later(StepSeconds, gathered =>
         {
             PutAway(gathered);

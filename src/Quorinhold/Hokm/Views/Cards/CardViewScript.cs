@@ -11,10 +11,14 @@ sealed class CardViewScript : HokmAnyView,
     IEnableCardDragHandlerListener, IEnableCardDragHandlerRemovedListener,
     IActiveCardHighlightListener, IActiveCardHighlightRemovedListener,
     IEnableDarkSkinListener, IEnableDarkSkinRemovedListener,
-    ICardClickStateListener, IBackCardPlayerIdListener, IAnyEndRoundListener
+    ICardClickStateListener, IBackCardPlayerIdListener, IAnyEndRoundListener,
+    IAnyCanSetInputListener, IAnyCanSetInputRemovedListener
 {
     const string BackTag = "BackCard";
     const float FlipSeconds = 0.22f;
+
+    /// <summary>The tint of a hand that waits for its turn, which must stay easy to read.</summary>
+    static readonly Color Waiting = new(0.8f, 0.82f, 0.82f);
 
     Tween? flip;
 
@@ -99,7 +103,11 @@ sealed class CardViewScript : HokmAnyView,
 
     public void OnDeckState(GameEntity entity) => Turn(faceUp: false);
 
-    public void OnGroundPileState(GameEntity entity) => Turn(faceUp: true);
+    public void OnGroundPileState(GameEntity entity)
+    {
+        Turn(faceUp: true);
+        Shade();
+    }
 
     public void OnEnableCardCollider(GameEntity entity) => Collider.Enabled = true;
 
@@ -113,9 +121,13 @@ sealed class CardViewScript : HokmAnyView,
 
     public void OnActiveCardHighlightRemoved(GameEntity entity) => highlight.Active = false;
 
-    public void OnEnableDarkSkin(GameEntity entity) => CardSprite.Color = Color.Grey;
+    public void OnEnableDarkSkin(GameEntity entity) => Shade();
 
-    public void OnEnableDarkSkinRemoved(GameEntity entity) => CardSprite.Color = Color.White;
+    public void OnEnableDarkSkinRemoved(GameEntity entity) => Shade();
+
+    public void OnAnyCanSetInput(GameEntity entity) => Shade();
+
+    public void OnAnyCanSetInputRemoved(GameEntity entity) => Shade();
 
     public void OnCardClickState(GameEntity entity, clickedCardKind value)
     {
@@ -138,6 +150,13 @@ sealed class CardViewScript : HokmAnyView,
         .LastOrDefault(item => item.TryGetMutableProperty("Equiped", out var equipped) && equipped.AsBool())
         ?.definition.key;
 
+    void Shade() => CardSprite.Color = Entity switch
+    {
+        { isEnableDarkSkin: true, isHandState: true } when !Game.isCanSetInput => Waiting,
+        { isEnableDarkSkin: true } => Color.Grey,
+        _ => Color.White,
+    };
+
     void Listen(GameEntity entity)
     {
         entity.AddHandStateListener(this);
@@ -154,7 +173,10 @@ sealed class CardViewScript : HokmAnyView,
         entity.AddEnableDarkSkinListener(this);
         entity.AddEnableDarkSkinRemovedListener(this);
         entity.AddBackCardPlayerIdListener(this);
-        Game.GetUniqueAnyEntity().AddAnyEndRoundListener(this);
+        var holder = Game.GetUniqueAnyEntity();
+        holder.AddAnyEndRoundListener(this);
+        holder.AddAnyCanSetInputListener(this);
+        holder.AddAnyCanSetInputRemovedListener(this);
         entity.ReplaceCardTransform(card);
     }
 }
