@@ -70,7 +70,7 @@ sealed partial class PlayFabConnection
     IEnumerable<Task?> ShowDailyCoroutin(int afterSeconds)
     {
         yield return Wait.Seconds(afterSeconds);
-        yield return HelpIsClosed();
+        yield return PlayerIsFree();
 
         // After a spin that ended at midnight, the old day's wheel has yet to close.
         yield return Wait.Until(() => !dailyReward.parentUiElement.IsVisible);
@@ -82,7 +82,7 @@ sealed partial class PlayFabConnection
     {
         while (true)
         {
-            yield return HelpIsClosed();
+            yield return PlayerIsFree();
             ShowInternetWarning();
             yield return Wait.Seconds(WarningInterval);
         }
@@ -94,9 +94,15 @@ sealed partial class PlayFabConnection
         internetWarning.Hide();
     }
 
-    static Task HelpIsClosed()
+    /// <summary>Waits until the player neither reads the help nor is in a Hokm match, whose clocks would run on.</summary>
+    static Task PlayerIsFree()
     {
         var menu = Stage.Find<MenuHandler>();
-        return Wait.Until(() => menu.OrAbsent() is not { helpElements.IsVisible: true });
+        return Wait.Until(() => menu.OrAbsent() is not { helpElements.IsVisible: true }
+                                && Contexts.sharedInstance.ui is not
+                                {
+                                    hasUiVisibleView: true,
+                                    uiVisibleView.viewName: "MatchFound" or "Gameborder" or "GameScore",
+                                });
     }
 }
