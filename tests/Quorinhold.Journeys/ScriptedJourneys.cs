@@ -26,7 +26,7 @@ public abstract class ScriptedJourneys
     static async Task Play(string script)
     {
         var daily = Path.GetDirectoryName(script) == "daily" ? "on" : "off";
-        using var pilot = new PilotProcess(Path.Combine(Folder, script), "--daily", daily);
+        using var pilot = new PilotProcess(Path.Combine(Folder, script), "--daily", daily, "--consent", "on");
         await pilot.Finish();
     }
 

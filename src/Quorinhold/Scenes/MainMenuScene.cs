@@ -5,6 +5,7 @@ using Quorinhold.Hokm.Bots;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Rules;
 using Quorinhold.Meta.Levels;
+using Quorinhold.Scenes.Ads;
 using Quorinhold.Scenes.Crossword;
 using Quorinhold.Scenes.Daily;
 using Quorinhold.Scenes.Economy;
@@ -40,6 +41,7 @@ static class MainMenuScene
 
         SettingsPopup.Build(input);
         ConnectionNotice.Build();
+        AdServices.BuildHouseAds();
     }
 
     static void PlaceServices()

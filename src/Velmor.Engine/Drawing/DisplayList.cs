@@ -32,7 +32,7 @@ sealed class DisplayList : EngineModule
         entries.Clear();
         sortKeys.Clear();
         clips.Clear();
-        clips.Add(new Clip(Frame.Canvas.Bounds, 0, Frame.Canvas.Bounds, 0));
+        clips.Add(new Clip(Screen.Current.Bounds, 0, Screen.Current.Bounds, 0));
 
         var canvas = new Placed(null!, Matrix3x2.Identity, Frame.Canvas, 1, 0, 0, true);
         foreach (var scene in FrameLoop.Current.Scenes.All)

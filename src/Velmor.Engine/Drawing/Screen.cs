@@ -22,22 +22,39 @@ public sealed class Screen : EngineModule
 
     public float PixelsPerUnit { get; private set; }
 
-    /// <summary>The pixels that the canvas covers; the rest of the surface is the surround.</summary>
+    /// <summary>The pixels that the canvas and its margins cover; the rest of the surface is the surround.</summary>
     public Rect Viewport { get; private set; }
+
+    /// <summary>Room around the canvas, in its units, for what must not cover it. The canvas shrinks to give it.</summary>
+    public Insets Margins
+    {
+        get;
+        set
+        {
+            field = value;
+            Resize(Width, Height);
+        }
+    }
+
+    /// <summary>The part of the world that is shown: the canvas and its margins.</summary>
+    public Rect Bounds => new(-Margins.TopLeft, CanvasSize + Margins.Total);
 
     /// <summary>What shows where nothing is drawn. The surround is a darker, patterned form of it.</summary>
     public Color Background { get; set; } = Color.Hex("#0B3B3C");
+
+    /// <summary>The pixel of the canvas's top left corner.</summary>
+    Vector2 Origin => Viewport.Min + Margins.TopLeft * PixelsPerUnit;
 
     public void Resize(int width, int height)
     {
         (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
         var surface = new Vector2(Width, Height);
-        PixelsPerUnit = Math.Min(surface.X / CanvasSize.X, surface.Y / CanvasSize.Y);
-        var size = Vector2.Round(CanvasSize * PixelsPerUnit);
+        PixelsPerUnit = Math.Min(surface.X / Bounds.Width, surface.Y / Bounds.Height);
+        var size = Vector2.Round(Bounds.Size * PixelsPerUnit);
         Viewport = new Rect(Vector2.Round((surface - size) / 2), size);
     }
 
-    public Vector2 ToCanvas(Vector2 pixel) => (pixel - Viewport.Min) / PixelsPerUnit;
+    public Vector2 ToCanvas(Vector2 pixel) => (pixel - Origin) / PixelsPerUnit;
 
     /// <summary>Paints a frame over the whole surface.</summary>
     public void Draw(SKCanvas canvas)
@@ -62,7 +79,7 @@ public sealed class Screen : EngineModule
         letterbox.Draw(canvas, new Rect(0, 0, Width, Height), Viewport, Background);
 
         var display = FrameLoop.Current.Module<DisplayList>();
-        var toPixels = Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Viewport.Min);
+        var toPixels = Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Origin);
         var outside = canvas.Save();
         var clip = -1;
         foreach (ref readonly var item in display.Collect())

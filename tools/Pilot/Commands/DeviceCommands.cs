@@ -1,10 +1,13 @@
 using Quorinhold.Pilot.Headless;
+using Velmor.Platform.Ads.StandIns;
 
 namespace Quorinhold.Pilot.Commands;
 
 static class DeviceCommands
 {
     enum ServerAction { Stop, Start }
+
+    enum AdNetwork { AdMob, Tapsell }
 
     [Command("wait TIME", "Runs frames for that long.")]
     public static void Wait(HeadlessGame game, Words words) => game.Wait(words.Time().TotalSeconds);
@@ -33,6 +36,14 @@ static class DeviceCommands
             server.Stop();
         else
             server.Start();
+    }
+
+    [Command("ads admob|tapsell CONDUCT", "Until a restart, its loads meet fill, nofill, silence or showfailure.")]
+    public static void Ads(HeadlessGame game, Words words)
+    {
+        StandInNetwork network =
+            words.Choice<AdNetwork>() == AdNetwork.AdMob ? LocalMobileAds.Current : LocalTapsell.Current;
+        network.Conduct = words.Choice<AdConduct>();
     }
 
     [Command("restart [TIME]", "Closes the game and, that much later, starts it again on the same data.")]

@@ -7,6 +7,17 @@ static class InputCommands
     [Command("tap TARGET", "Taps it, after scrolling to it and waiting up to 3 s for it to come within reach.")]
     public static void Tap(HeadlessGame game, Words words) => game.Tap(words.Target());
 
+    [Command("dismiss TARGET", "If it is shown, taps it and waits until it has gone.")]
+    public static void Dismiss(HeadlessGame game, Words words)
+    {
+        var target = words.Target();
+        if (!game.Sees(target))
+            return;
+
+        game.Tap(target);
+        game.UntilGone(target);
+    }
+
     [Command("double-tap TARGET", "Taps it twice, quickly.")]
     public static void DoubleTap(HeadlessGame game, Words words) => game.DoubleTap(words.Target());
 

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quorinhold.App;
 using Quorinhold.Services.PlayFab;
+using Velmor.Platform.Ads;
+using Velmor.Platform.Ads.StandIns;
 
 namespace Quorinhold.Pilot.Headless;
 
@@ -204,6 +206,9 @@ public sealed partial class HeadlessGame : IDisposable
             Screen.Current.Resize(width, height);
         if (!options.ShowsDaily)
             Stage.SceneLoaded += _ => KeepDailyOffTheScreen();
+        LocalAdConsent.Current.IsRequired = options.AsksConsent;
+        if (!options.HasAppOpenAds)
+            LocalMobileAds.Current.Exceptions[AdFormat.AppOpen] = AdConduct.NoFill;
         unplayedSeconds = 0;
         sinceFrame.Restart();
         return loop;

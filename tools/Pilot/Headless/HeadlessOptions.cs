@@ -7,7 +7,7 @@ public sealed record HeadlessOptions : LaunchOptions
 {
     public new const string Usage =
         LaunchOptions.Usage + " [--seed N] [--real-time] [--utc-offset +HH:MM] [--start TIME] [--content DIR] [--log]"
-        + " [--daily on|off]";
+        + " [--daily on|off] [--consent on|off] [--app-open on|off]";
 
     public int Seed { get; init; } = 1;
 
@@ -31,6 +31,12 @@ public sealed record HeadlessOptions : LaunchOptions
     /// </summary>
     public bool ShowsDaily { get; init; } = true;
 
+    /// <summary>Whether a new player is asked to consent to ads. If not, ads are allowed from the start.</summary>
+    public bool AsksConsent { get; init; }
+
+    /// <summary>Whether there are app-open ads, one of which covers the game whenever it is restored.</summary>
+    public bool HasAppOpenAds { get; init; }
+
     protected override LaunchOptions With(string name, Func<string> takeValue) => name switch
     {
         "--seed" => this with { Seed = Parse<int>(takeValue(), "a whole number") },
@@ -40,6 +46,8 @@ public sealed record HeadlessOptions : LaunchOptions
         "--content" => this with { ExtraContent = [.. ExtraContent, takeValue()] },
         "--log" => this with { PrintLog = true },
         "--daily" => this with { ShowsDaily = ParseSwitch(takeValue()) },
+        "--consent" => this with { AsksConsent = ParseSwitch(takeValue()) },
+        "--app-open" => this with { HasAppOpenAds = ParseSwitch(takeValue()) },
         _ => base.With(name, takeValue),
     };
 

@@ -1,0 +1,36 @@
+using Quorinhold.Scenes.Kit;
+using Velmor.Platform.Ads;
+using Velmor.Platform.Ads.StandIns;
+
+namespace Quorinhold.Scenes.Ads;
+
+/// <summary>Draws the stand-in networks' placeholders and their consent form.</summary>
+sealed class InWindowAds : IAdPlaceholders
+{
+    readonly List<AdStrip> strips = [];
+
+    public void ShowFullScreen(Placeholder ad, bool closesOnBack, Action<bool> closed) =>
+        Stage.Assemble(() => FullScreenAd.Show(ad, closesOnBack, closed));
+
+    public IDisposable ShowStrip(Placeholder ad, int height, AdPosition position) =>
+        new AdStrip(ad, height * Screen.CanvasSize.X / AdPlaceholders.CanvasWidthDp, position, strips);
+
+    public void AskConsent(Action<bool> answered)
+    {
+        var form = new Popup("", "AdConsent", "Ads/consent_title", closable: false, Layers.Ads);
+        form.Root.Persist();
+        form.Body.Icon("lock", 130).Tinted(Palette.Saffron);
+        form.Body.Text("Ads/consent_question");
+        form.Body.Card(Surface.Well).Text("Ads/consent_stand_in", TextStyle.Small);
+        form.Body.Button("AcceptAds", "Ads/consent_accept", () => Answer(true)).Wide(0);
+        form.Body.Button("GeneralAds", "Ads/consent_general", () => Answer(false), Tone.Quiet).Wide(0);
+        form.View.Hidden += form.Root.Destroy;
+        form.Show();
+
+        void Answer(bool isPersonal)
+        {
+            form.Hide();
+            answered(isPersonal);
+        }
+    }
+}
