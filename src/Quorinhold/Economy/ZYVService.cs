@@ -1,5 +1,6 @@
 using Quorinhold.App.Connectivity;
 using Quorinhold.App.Registry;
+using Quorinhold.Meta.Profiles;
 
 namespace Quorinhold.Economy;
 
@@ -21,6 +22,8 @@ public static class ZYVService
     public static IZYVTimeService TimerService => Find<IZYVTimeService>();
 
     public static IInternetChecker InternetChecker => InternetCheckerCreator.Instance;
+
+    internal static IProfileBackend ProfileService => ProfileBackendManager.Instance;
 
     static T Find<T>() where T : class => VelmorApp.Services.Get<T>()!;
 }

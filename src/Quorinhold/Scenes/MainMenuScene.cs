@@ -4,7 +4,9 @@ using Quorinhold.App.Root;
 using Quorinhold.Hokm.Bots;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Rules;
+using Quorinhold.Meta.Leaderboards;
 using Quorinhold.Meta.Levels;
+using Quorinhold.Meta.Profiles;
 using Quorinhold.Scenes.Ads;
 using Quorinhold.Scenes.Crossword;
 using Quorinhold.Scenes.Daily;
@@ -49,6 +51,9 @@ static class MainMenuScene
         // First to start and to update: everything that starts after it is heard by the tree.
         Service.Add(new HokmGameController { Order = -1 });
         Service.Add<AudioService>().Owner.Add<MenuMusic>();
+        Service.Add(new ProfileService { configs = ProfileScriptableObject.Load() });
+        Service.Add(new LeaderboardService { LeaderboardConfig = LeaderboardConfig.Load() });
+        Service.Add<QuorinholdLeaderboardAvatarService>();
         Service.Add<HokmGameConfigService>();
         Service.Add<LevelUpService>();
         Service.Add<HokmFakeOnlineService>();

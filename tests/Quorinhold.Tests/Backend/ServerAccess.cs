@@ -13,7 +13,7 @@ static class ServerAccess
         game.Server!.Instance!.Services.GetRequiredService<T>();
 
     public static void Execute(this HeadlessGame game, FormattableString statement) =>
-        game.Await(game.OnServer<Database>().WriteAsync(sql => sql.Execute(statement)));
+        game.OnServer<Database>().WriteAsync(sql => sql.Execute(statement)).Wait();
 
     /// <summary>The first column of every row.</summary>
     public static List<string> Query(this HeadlessGame game, FormattableString statement) =>

@@ -7,6 +7,7 @@ using Quorinhold.Hokm.Online.Switch;
 using Quorinhold.Hokm.Online.Writers;
 using Quorinhold.Hokm.Rules;
 using Quorinhold.Hokm.Rules.Time;
+using Quorinhold.Meta.Leaderboards.Systems;
 using Quorinhold.Meta.Levels;
 using Quorinhold.Meta.Statistics;
 
@@ -29,7 +30,7 @@ sealed class HokmAllFeature : Feature
 
         // UpdatesAvatarURL_UpdateAvatarURL_System
 
-        // LeaderboardFeature
+        Add(new LeaderboardFeature(contexts));
 
         Add(new SetPlayerPropertiesFeature(contexts));
 

@@ -6,10 +6,12 @@ sealed class NakamaTitleDataFeature : Feature
     public NakamaTitleDataFeature(Contexts contexts) : base("NakamaTitleDataFeature")
     {
         Add(new InitlizeNakamaTitleDataSystem(contexts));
+        Add(new UpdatePhotonSettingWithNakamaTitleDataSystem(contexts));
         Add(new UpdateDollarExchangeRateNakamaTitleDataSystem(contexts));
         Add(new CreateMarketPurchaseFeeNakamaTitleDataSystem(contexts));
         Add(new CreateBannerSettingNakamaTitleDataSystem(contexts));
         Add(new CreatePrizeTableNakamaTitleDataSystem(contexts));
+        Add(new UpdateAdManagerTitleDataSystem(contexts));
     }
 }
 

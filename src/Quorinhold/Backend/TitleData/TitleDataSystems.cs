@@ -1,3 +1,6 @@
+using Quorinhold.App.Registry;
+using Quorinhold.Monetization.Ads;
+
 namespace Quorinhold.Backend.TitleData;
 
 /// <summary>Applies one key of the game server's remote configuration.</summary>
@@ -30,4 +33,17 @@ sealed class CreatePrizeTableNakamaTitleDataSystem(Contexts contexts)
 {
     protected override void Apply(string value) =>
         RemoteSettings.SetPrizeTable(Core, NakamaTitleDataKey.WinnerCoinWeekly, value);
+}
+
+/// <summary>Switches the second ad network on or off.</summary>
+sealed class UpdateAdManagerTitleDataSystem(Contexts contexts)
+    : NakamaTitleDataSystem(contexts, NakamaTitleDataKey.AdManager)
+{
+    protected override void Apply(string value)
+    {
+        var setting = BackendJson.Parse<Setting>(value);
+        VelmorApp.Services.Get<IAdController>()?.EnableDisableCustomAdManager(setting.CustomAdManager);
+    }
+
+    sealed record Setting(bool CustomAdManager);
 }

@@ -1,5 +1,6 @@
 using Orvane;
 using Quorinhold.App.Connectivity;
+using Quorinhold.Backend.CloudSave;
 
 namespace Quorinhold.Economy;
 
@@ -29,6 +30,25 @@ public sealed class VelmorOrvaneInit : PersistentSingleton<VelmorOrvaneInit>
 
     /// <summary>A catalog to use in place of the configured one.</summary>
     public CatalogAsset? catalogAsset { get; init; }
+
+    // Switches that force the outcome of the cloud layers' comparison, for testing.
+    public bool serverNotReachable { get; init; }
+    public bool serverNotHasFile { get; init; }
+    public bool serverIsHigher { get; init; }
+    public bool serverIsLower { get; init; }
+
+    public int m_NakamaServerReadTimeoutMs { get; init; } = 3000;
+    public int m_NakamaAuthTimeoutMs { get; init; } = 3000;
+
+    /// <summary>How long a start without a local save waits for the sign-in.</summary>
+    public int m_NakamaFirstBootAuthTimeoutMs { get; init; } = 15000;
+
+    public bool m_NakamaDebugLogs { get; init; }
+    public string? m_SupportGrantSpriteKey { get; init; }
+
+    public bool isLegacyNakamaServer => dataLayerType == DataLayerType.NakamaSaveServicePersistence;
+    public bool isNakamaDataLayer => dataLayerType == DataLayerType.NakamaDataLayer;
+    public bool isNakamaServer => isLegacyNakamaServer || isNakamaDataLayer;
 
     /// <summary>The way to the market. Without one the economy runs, and in-app purchases are refused.</summary>
     public IMarketAdapter? PurchasingAdapter { get; init; }
@@ -120,6 +140,27 @@ public sealed class VelmorOrvaneInit : PersistentSingleton<VelmorOrvaneInit>
             new PersistenceDataLayer(new LocalPersistence(RequireFilename(), new JsonDataSerializer()), catalogAsset),
         DataLayerType.SaveServicePersistence => new PersistenceDataLayer(
             new SaveServicePersistence(RequireFilename(), new JsonDataSerializer()), catalogAsset),
+        DataLayerType.NakamaSaveServicePersistence => new PersistenceDataLayer(
+            new NakamaSaveServicePersistence(
+                RequireFilename(),
+                new JsonDataSerializer(),
+                serverNotReachable,
+                serverNotHasFile,
+                serverIsHigher,
+                serverIsLower),
+            catalogAsset),
+        DataLayerType.NakamaDataLayer => new NakamaDataLayer(
+            RequireFilename(),
+            new JsonDataSerializer(),
+            catalogAsset,
+            m_NakamaDebugLogs,
+            m_NakamaServerReadTimeoutMs,
+            forceOffline: serverNotReachable,
+            forceServerWins: serverIsHigher,
+            forceLocalWins: serverIsLower,
+            m_SupportGrantSpriteKey,
+            m_NakamaAuthTimeoutMs,
+            m_NakamaFirstBootAuthTimeoutMs),
         _ => throw new NotSupportedException($"There is no data layer of type {dataLayerType}."),
     };
 

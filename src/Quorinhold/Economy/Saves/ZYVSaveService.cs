@@ -1,5 +1,6 @@
 using Orvane;
 using Quorinhold.App.Registry;
+using Quorinhold.Backend.CloudSave;
 
 namespace Quorinhold.Economy;
 
@@ -46,16 +47,17 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
         Initialize();
 
         // A layer that is still loading holds nothing yet, and saving it would wipe the player's economy.
-        if (!OrvaneSdk.IsInitialized || OrvaneSdk.dataLayer is not PersistenceDataLayer layer)
+        var layer = OrvaneSdk.IsInitialized ? OrvaneSdk.dataLayer : null;
+        if (((layer as NakamaDataLayer)?.Save() ?? (layer as PersistenceDataLayer)?.Save()) is not { } saved)
             return;
 
-        var saved = layer.Save();
         await Wait.Until(() => saved.isDone);
         if (saved.error is { } error)
             throw new OrvaneException($"The economy could not be saved: {error.Message}", error);
 
         Debug("Save operation completed successfully.");
-        SaveCache();
+        if (layer is not PersistenceDataLayer { persistence: NakamaSaveServicePersistence })
+            SaveCache();
     }
 
     public void Save(string key, object value)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorinhold.Economy;
 
 sealed class OrvaneTimerFeature : Feature
@@ -20,10 +22,18 @@ sealed class UpdateZYVTimersSystem(Contexts contexts) : FoundationSystem(context
 {
     readonly Group<FoundationEntity> running = contexts.foundation.GetGroup(TimerExtensions.Running);
 
+    // A float that holds days is too coarse to take a frame's time, so what it rounds away goes into the next frame.
+    readonly ConditionalWeakTable<FoundationEntity, StrongBox<float>> remainders = [];
+
     protected override void Execute(FoundationEntity delta)
     {
         foreach (var timer in running)
-            timer.AdvanceTimer(delta.zYVTimerDeltaTime.value);
+        {
+            var remainder = remainders.GetOrCreateValue(timer);
+            var (before, due) = (timer.zYVTimer.value, delta.zYVTimerDeltaTime.value + remainder.Value);
+            timer.AdvanceTimer(Math.Max(due, 0));
+            remainder.Value = timer.zYVTimer.value > 0 ? due - Math.Abs(timer.zYVTimer.value - before) : 0;
+        }
     }
 }
 

@@ -51,7 +51,7 @@ abstract class ZYVTimerView
 }
 
 /// <summary>Writes a timer's whole seconds into a label, by default the one on its own object.</summary>
-sealed class ZYVTextTimerView : ZYVTimerView
+class ZYVTextTimerView : ZYVTimerView
 {
     (int Seconds, VelmorUtility.TypeWrite Format)? shown;
 

@@ -31,6 +31,11 @@ sealed class LeaderboardConfigInstance
     public bool HasMinimumValue { get; init; }
 
     public int minimumValue { get; init; }
+
+    public int RaiseToMinimum(int score) => HasMinimumValue ? Math.Max(score, minimumValue) : score;
+
+    /// <summary>Has the leaderboard systems load this board.</summary>
+    public void requestLeaderboard() => Contexts.sharedInstance.core.CreateEntity().ReplaceRequestLeaderboard(this);
 }
 
 /// <summary>How a board combines a submitted score with the one that it holds.</summary>

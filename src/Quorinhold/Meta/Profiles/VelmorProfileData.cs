@@ -43,10 +43,13 @@ sealed class VelmorProfileData
     [JsonIgnore]
     public Dictionary<string, string> MetaData { get; set; }
 
+    /// <summary>A new profile for a player who has not chosen one.</summary>
+    public static VelmorProfileData Guest() => new("GuestPlayer", "avatar0");
+
     /// <summary>Reads a stored profile; no text gives a copy of the configured default.</summary>
     /// <exception cref="JsonException">The text is not a profile.</exception>
     public static VelmorProfileData ParseVelmorProfileData(string? text) => string.IsNullOrEmpty(text)
-        ? new VelmorProfileData(ProfileScriptableObject.Load().defulatProfileData)
+        ? new VelmorProfileData(ProfileService.DefaultProfile)
         : JsonSerializer.Deserialize<VelmorProfileData>(text, Json)
           ?? throw new JsonException("A profile is an object.");
 

@@ -18,5 +18,9 @@ static class EconomyServices
     }
 
     /// <summary>Call it last: the economy starts on the store and the game server.</summary>
-    public static void BuildBootstrap() => Service.Add(new VelmorOrvaneInit());
+    public static void BuildBootstrap() => Service.Add(new VelmorOrvaneInit
+    {
+        dataLayerType = VelmorOrvaneInit.DataLayerType.NakamaDataLayer,
+        m_SupportGrantSpriteKey = "Icon",
+    });
 }

@@ -51,5 +51,5 @@ sealed class LeaderboardTimerComponent : IComponent { public TimeSpan Value; }
 [Core, Unique]
 sealed class LeaderboardRewardPopUpCacheComponent : IComponent
 {
-    public required Dictionary<IApiLeaderboardRecord, string> value;
+    public required OrderedDictionary<IApiLeaderboardRecord, string> value;
 }

@@ -41,7 +41,7 @@ sealed class DeleteLeaderboardEntriesComponent : IComponent;
 
 /// <summary>The profile text of each member of a board, by user id.</summary>
 [Core, Event(EventTarget.Any)]
-sealed class LeaderboardMembersAvatarURLComponent : IComponent { public required Dictionary<string, string> Value; }
+sealed class LeaderboardMembersAvatarURLComponent : IComponent { public required Dictionary<string, string?> Value; }
 
 /// <summary>A tournament to show, with the end of its active period as the server gives it.</summary>
 [Core]
