@@ -10,6 +10,12 @@ abstract class NakamaTitleDataSystem(Contexts contexts, string key)
     protected sealed override Dictionary<string, string> ValuesOf(CoreEntity entity) => entity.nakamaTitleData.values;
 }
 
+sealed class UpdatePhotonSettingWithNakamaTitleDataSystem(Contexts contexts)
+    : NakamaTitleDataSystem(contexts, NakamaTitleDataKey.PhotonSetting)
+{
+    protected override void Apply(string value) => RemoteSettings.SetRoomServer(value);
+}
+
 sealed class UpdateDollarExchangeRateNakamaTitleDataSystem(Contexts contexts)
     : NakamaTitleDataSystem(contexts, NakamaTitleDataKey.DollarExchangeRate)
 {

@@ -1,6 +1,7 @@
 using Quorinhold.App.Connectivity;
 using Quorinhold.Economy;
 using Quorinhold.Meta.Daily;
+using Quorinhold.Meta.Leaderboards;
 using Quorinhold.Protocol.Players;
 using Velmor.Platform.Players;
 
@@ -49,6 +50,7 @@ sealed partial class PlayFabConnection
         totalSolveStaticPrefes++;
         if (IsOnline)
             UpdateStatistic(TotalSolve, totalSolveStaticPrefes);
+        QuorinholdLeaderboardReporter.Report(1);
     }
 
     /// <summary>Sends an update of 1 now, when logged in. It is for the statistics that the server adds up.</summary>
@@ -85,6 +87,8 @@ sealed partial class PlayFabConnection
 
     protected override void OnPause(bool paused)
     {
+        if (paused)
+            QuorinholdLeaderboardReporter.Flush().Forget();
         if (!paused || !areCountersLoaded)
             return;
 
