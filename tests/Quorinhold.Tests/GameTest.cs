@@ -23,7 +23,15 @@ public abstract class GameTest : IDisposable
     protected static HeadlessOptions Online { get; } = new() { ShowsDaily = false };
 
     /// <summary>Its engine is ready from the start. The whole game runs only after its Start.</summary>
-    protected HeadlessGame Game { get; }
+    protected HeadlessGame Game
+    {
+        get
+        {
+            // The runner puts its own context back before the test method, and would wait for ever on a task begun in it.
+            field.Loop.Enter();
+            return field;
+        }
+    }
 
     public virtual void Dispose()
     {

@@ -17,10 +17,14 @@ public sealed class CloudSaveTests : GameTest
 
     static NakamaDataLayer Layer => (NakamaDataLayer)OrvaneSdk.dataLayer!;
 
-    static long Coins
+    long Coins
     {
         get => ZYVService.CurrencyService.GetCurrencyBalance("coin");
-        set => ZYVService.CurrencyService.SetCurrencyBalance("coin", value);
+        set
+        {
+            Game.Loop.Enter();
+            ZYVService.CurrencyService.SetCurrencyBalance("coin", value);
+        }
     }
 
     long? CloudCoins => (long?)CloudObject(NakamaZYVKeys.Wallet)?["balances"]!["coin"];

@@ -52,6 +52,7 @@ public abstract class LeaderboardTest : GameTest
 
     protected void LoadBoards()
     {
+        Game.Step();
         Service.RequestLeaderboards();
         Game.Step(10);
     }

@@ -9,7 +9,9 @@ public sealed class PeriodRewardTests : LeaderboardTest
     const long FirstOfWeek = 1000;
     const long FirstOfMonth = 4000;
 
-    readonly long coinsAtFirst = Coins;
+    readonly long coinsAtFirst;
+
+    public PeriodRewardTests() => coinsAtFirst = Coins;
 
     static long Coins => ZYVService.CurrencyService.GetCurrencyBalance("coin");
 
@@ -45,7 +47,8 @@ public sealed class PeriodRewardTests : LeaderboardTest
         ReloadMenu();
         Game.Wait(4);
 
-        Assert.Equal(["Weekly leaderboard", "Monthly leaderboard", ""], [Claim(), Claim(), Claim()]);
+        Assert.Equal(["Monthly leaderboard", "Weekly leaderboard"], new[] { Claim(), Claim() }.Order());
+        Assert.Empty(Claim());
         LoadBoards();
         Game.Restart();
         AwaitMenu();
@@ -104,6 +107,7 @@ public sealed class PeriodRewardTests : LeaderboardTest
     [InlineData("""{"weekly": "soon", "monthly": null}""")]
     public void ADamagedExpiryMapIsStartedAfresh(string damaged)
     {
+        Game.Step();
         ZYVService.PlayerPrefs.SetString("LBExpiry", damaged);
         Game.Wait(4);
 

@@ -8,6 +8,7 @@ public sealed class ScoreReportingTests : LeaderboardTest
     [Fact]
     public void ReportsGoOutAsOneBatchFiveSecondsAfterTheFirst()
     {
+        Game.SignIn();
         QuorinholdLeaderboardReporter.Report(1);
         Game.Wait(4.5);
         foreach (var delta in new[] { 2, 0, -2 })
@@ -23,13 +24,13 @@ public sealed class ScoreReportingTests : LeaderboardTest
     public void ABatchWaitsForTheMenuButWhatIsSolvedOfflineIsDropped()
     {
         Service.Owner.Destroy();
+        var server = Game.SignIn();
         QuorinholdLeaderboardReporter.Report(2);
         Game.Wait(30);
         Assert.Empty(ServerScores());
         ReloadMenu();
         Game.Wait(10.5);
 
-        var server = Game.SignIn();
         Game.Server!.Stop();
         Game.Await(server.RpcGuardedAsync("get_title_data"));
         QuorinholdLeaderboardReporter.Report(5);

@@ -30,6 +30,7 @@ public sealed class TournamentTests : LeaderboardTest
     [InlineData("en", 0, false, false)]
     public void TheInvitationRespectsTheLanguageAndThePlayersWish(string language, int declined, bool popUp, bool entry)
     {
+        Game.Step();
         Core.ReplaceCoreLanguage(language);
         Preferences.SetInt("declined", declined);
         NewService(sceneName: "Tournament");
