@@ -13,6 +13,7 @@ using Quorinhold.Scenes.Daily;
 using Quorinhold.Scenes.Economy;
 using Quorinhold.Scenes.Hokm;
 using Quorinhold.Scenes.Shell;
+using Quorinhold.Scenes.Shop;
 
 namespace Quorinhold.Scenes;
 
@@ -26,15 +27,15 @@ static class MainMenuScene
         var input = Service.Add<InputService>();
         var menu = new MainMenuScreen(SettingsPopup.Open);
 
-        menu.Balances.CoinCounter();
-        menu.Balances.GemCounter();
+        menu.Balances.CoinCounter(Wallets.GetCoins);
+        menu.Balances.GemCounter(Wallets.GetGems);
         CoinFlight.Build();
 
         HokmScreens.Build(menu);
 
         CrosswordCards.Build(menu);
 
-        // Shop and profile
+        ShopScreens.Build(menu, input);
 
         // Leaderboards
 

@@ -1,6 +1,6 @@
 using Quorinhold.App.Menu;
 using Quorinhold.Hokm.Online;
-using Quorinhold.Hokm.Views;
+using Quorinhold.Meta.Shop;
 
 namespace Quorinhold.Hokm.Input;
 
@@ -32,10 +32,7 @@ sealed partial class HokmInputService
     /// <summary>Equips the suggested avatar and frame, and takes the name as typed unless it is empty.</summary>
     public void OnClickProfileSubmit(TextField input)
     {
-        if (Core.hasSuggestedAvatar)
-            Equip("Avatar", Core.suggestedAvatar.value);
-        if (Core.hasSuggestedFrame)
-            Equip("Frame", Core.suggestedFrame.value);
+        Equipment.EquipSuggested();
         if (input.Text.Length > 0)
             Core.ReplaceNickName(input.Text);
     }
@@ -57,14 +54,4 @@ sealed partial class HokmInputService
     }
 
     public void clearprefs() => Preferences.DeleteAll();
-
-    static void Equip(string tag, string key)
-    {
-        foreach (var item in ItemPictures.Owned(tag))
-        {
-            var isChosen = item.definition.key == key;
-            item.SetMutableProperty("Equiped", isChosen);
-            Core.GetEntityWithGameCatalogItem(item.definition.key)?.isGameEquippedItem = isChosen;
-        }
-    }
 }

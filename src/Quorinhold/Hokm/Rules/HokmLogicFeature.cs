@@ -8,6 +8,7 @@ using Quorinhold.Hokm.Rules.Maps;
 using Quorinhold.Hokm.Rules.Opening;
 using Quorinhold.Hokm.Rules.Time;
 using Quorinhold.Hokm.Rules.Turns;
+using Quorinhold.Meta.Boosters;
 
 namespace Quorinhold.Hokm.Rules;
 
@@ -32,9 +33,7 @@ sealed class HokmLogicFeature : Feature
         Add(new CardFeature(contexts));
         Add(new EndGameFeature(contexts));
         Add(new MapsFeature(contexts));
-
-        // BoostersFeature
-
+        Add(new BoostersFeature(contexts));
         Add(new DealCardFeature(contexts));
         Add(new BotFeature(contexts));
         Add(new HokmFeature(contexts));

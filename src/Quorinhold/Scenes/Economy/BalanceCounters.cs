@@ -21,19 +21,23 @@ static class BalanceCounters
 {
     extension(INode parent)
     {
-        public CounterPill CoinCounter(Action? onPlus = null, CounterKind kind = CounterKind.Simple)
-        {
-            var counter = parent.BalanceCounter("Coins", ZYVConstant.Currencies.coin.key, onPlus, kind);
-            counter.Icon.Owner.Add<CoinFlight.Landing>();
-            return counter;
-        }
+        public CounterPill CoinCounter(Action? onPlus = null, CounterKind kind = CounterKind.Simple) =>
+            parent.BalanceCounter("Coins", ZYVConstant.Currencies.coin.key, onPlus, kind);
 
         public CounterPill GemCounter(Action? onPlus = null, CounterKind kind = CounterKind.Simple) =>
             parent.BalanceCounter("Gems", ZYVConstant.Currencies.gem.key, onPlus, kind);
 
-        CounterPill BalanceCounter(string name, string currency, Action? onPlus, CounterKind kind)
+        /// <summary>A counter that its currency flies to, with no view yet to fill it.</summary>
+        public CounterPill CurrencyPill(string name, string currency, Action? onPlus)
         {
             var counter = parent.Counter(name, $"art/currency/{currency}", onPlus);
+            counter.Icon.Owner.Add(new CoinFlight.Landing(currency));
+            return counter;
+        }
+
+        CounterPill BalanceCounter(string name, string currency, Action? onPlus, CounterKind kind)
+        {
+            var counter = parent.CurrencyPill(name, currency, onPlus);
             counter.Label.Owner.Add<CurrencyView>(kind switch
             {
                 CounterKind.Exact => new QuorinholdSimpleCurrencyView { currencyName = currency },

@@ -5,7 +5,7 @@ using Quorinhold.Scenes.Kit;
 
 namespace Quorinhold.Scenes.Economy;
 
-/// <summary>The mover "coin": a burst of coins in mid-screen, which fly to the coin counter that is showing.</summary>
+/// <summary>The movers "coin" and "gem": a burst in mid-screen, which flies to the counter that is showing.</summary>
 static class CoinFlight
 {
     const int Coins = 10;
@@ -14,16 +14,22 @@ static class CoinFlight
     /// <summary>Spreads points evenly over a disc, as the seeds of a sunflower are.</summary>
     const float GoldenAngle = 2.39996f;
 
-    public static CoinMover Build()
+    public static void Build()
+    {
+        Build(ZYVConstant.Currencies.coin.key);
+        Build(ZYVConstant.Currencies.gem.key);
+    }
+
+    static void Build(string currency)
     {
         var root = Containers.Canvas("CoinFlight", Layers.Effects).Box("Burst");
         var sequencer = root.Add(new FeedbackSequencer { Interval = 0.05f });
-        var coins = Enumerable.Range(0, Coins).Select(index => Coin(root, index)).ToList();
+        var coins = Enumerable.Range(0, Coins).Select(index => Coin(root, currency, index)).ToList();
         var amount = root.Value("", TextStyle.Display with { Size = 110 }).Named("Gain").OneLine().LeftToRight();
         var mover = root.Add(new CoinMover
         {
-            CurrencyName = ZYVConstant.Currencies.coin.key,
-            MoverName = ZYVConstant.Currencies.coin.key,
+            CurrencyName = currency,
+            MoverName = currency,
             sequencer = sequencer,
             currencyData = coins.ConvertAll(MoverIcon.RestingHere),
             currnecyText = amount,
@@ -32,16 +38,16 @@ static class CoinFlight
         // Where coins go when no counter is showing: off the top of the screen.
         var offScreen = root.Box("OffScreen").At(0, -1100);
         sequencer.Players.AddRange([.. coins.Select(Flight), Flash(amount.Owner)]);
-        sequencer.Players[0].Add(new CallbackFeedback(() => mover.SetDestination(ShownCounter() ?? offScreen)));
-        return mover;
+        sequencer.Players[0].Add(new CallbackFeedback(() => mover.SetDestination(ShownCounter(currency) ?? offScreen)));
     }
 
-    static SceneObject? ShownCounter() => Stage.FindAll<Landing>().LastOrDefault(mark => mark.Owner.IsShown)?.Owner;
+    static SceneObject? ShownCounter(string currency) =>
+        Stage.FindAll<Landing>().LastOrDefault(mark => mark.Currency == currency && mark.Owner.IsShown)?.Owner;
 
-    static SceneObject Coin(SceneObject root, int index)
+    static SceneObject Coin(SceneObject root, string currency, int index)
     {
         var (sin, cos) = MathF.SinCos(index * GoldenAngle);
-        var coin = root.Picture("art/currency/coin", CoinSize).Owner;
+        var coin = root.Picture($"art/currency/{currency}", CoinSize).Owner;
         (coin.Position, coin.Opacity) = (new Vector2(cos, sin) * 60 * MathF.Sqrt(index + 1), 0);
         return coin;
     }
@@ -79,6 +85,9 @@ static class CoinFlight
         icon.ScaleTo(1, 0.2f);
     }
 
-    /// <summary>Marks an icon that coins may fly to.</summary>
-    public sealed class Landing : Component;
+    /// <summary>Marks an icon that a currency may fly to.</summary>
+    public sealed class Landing(string currency) : Component
+    {
+        public string Currency => currency;
+    }
 }

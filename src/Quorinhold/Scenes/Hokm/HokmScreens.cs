@@ -5,6 +5,7 @@ using Quorinhold.Hokm.Views.Cards;
 using Quorinhold.Hokm.Views.Menu;
 using Quorinhold.Scenes.Kit;
 using Quorinhold.Scenes.Shell;
+using Quorinhold.Scenes.Shop;
 
 namespace Quorinhold.Scenes.Hokm;
 
@@ -45,14 +46,16 @@ static class HokmScreens
         var help = HowToPlayPopup.Build();
         var menu = new HokmMenuScreen(input, offline.Open, help.Show);
 
-        // Balances, shop and profile
+        menu.Balances.Wallet();
+        menu.Dock.Errand("Shop", "shop", "Shop/title", input.ToolBarShopBtn);
+        menu.Dock.Errand("Profile", "user", "Profile/title", ProfileScreen.Open);
+        online.Header.GemPurse();
 
         var search = new MatchFoundScreen(input, online.Page.Show);
         var match = new TableScreen(input, table, search.Cards, MatchMenu.Build(input, help.Show).Show);
         FinalScreen.Build(input);
         ConnectionPopups.Build(input);
-
-        // Booster choice
+        BoosterScreen.Build(input);
 
         Service.Add<CardPreloader>();
         Service.Add(new HokmUIViewService

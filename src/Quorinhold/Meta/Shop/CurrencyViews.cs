@@ -1,0 +1,71 @@
+using System.Globalization;
+using Quorinhold.Hokm;
+
+namespace Quorinhold.Meta.Shop;
+
+sealed class CoinView : CoreView, IAnyCurrencyListener
+{
+    public required Label Text { get; init; }
+
+    public void OnAnyCurrency(CoreEntity entity, int value) => Text.Text = value.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnCreate()
+    {
+        Listeners.AddAnyCurrencyListener(this);
+        if (Core.currencyEntity is { } balance)
+            OnAnyCurrency(balance, balance.currency.value);
+    }
+}
+
+sealed class GemView : CoreView, IAnyGemListener
+{
+    public required Label Text { get; init; }
+
+    public void OnAnyGem(CoreEntity entity, int value) => Text.Text = value.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnCreate()
+    {
+        Listeners.AddAnyGemListener(this);
+        if (Core.gemEntity is { } balance)
+            OnAnyGem(balance, balance.gem.value);
+    }
+}
+
+/// <summary>Switches between the shop's text for Iran and its text in dollars, whenever the country is written.</summary>
+sealed class ShopCurrencyView : CoreView, IAnyCountryListener
+{
+    public required Label IranText { get; init; }
+
+    public required Label UsdText { get; init; }
+
+    public void OnAnyCountry(CoreEntity entity, string value) =>
+        (IranText.Enabled, UsdText.Enabled) = (value == "Iran", value != "Iran");
+
+    protected override void OnCreate() => Listeners.AddAnyCountryListener(this);
+}
+
+/// <summary>Asks for the notice that something costs too much, unless its own object is switched off.</summary>
+sealed class NotEnoughCurrencyView : CoreView, IAnyShowNotEnoughCurrencyListener
+{
+    public const string Signal = "ShowNotEnoughCurrencyView";
+
+    public void OnAnyShowNotEnoughCurrency(CoreEntity entity)
+    {
+        if (Owner.Active)
+            HokmSignals.Send(Signal);
+    }
+
+    protected override void OnCreate() => Listeners.AddAnyShowNotEnoughCurrencyListener(this);
+}
+
+/// <summary>Scrolls a list of the shop back to its start when the player comes from that notice.</summary>
+sealed class GoToShopAfterNotEnoughCurrencyView : CoreView, IAnyGoToShopAfterNotEnoughCurrencyListener
+{
+    public required ScrollView scrollRect { get; init; }
+
+    public void OnAnyGoToShopAfterNotEnoughCurrency(CoreEntity entity) => resetScroll();
+
+    public void resetScroll() => scrollRect.Offset = 0;
+
+    protected override void OnCreate() => Listeners.AddAnyGoToShopAfterNotEnoughCurrencyListener(this);
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Numerics;
+using Quorinhold.Economy;
+
+namespace Quorinhold.Meta.Shop;
+
+/// <summary>Shows whether a shop entry's item is owned and whether it is equipped. A booster is neither.</summary>
+sealed class CardGameShopInventoryItemView
+    : Component, IGameInventoryItemListener, IGameEquippedItemListener, IGameEquippedItemRemovedListener
+{
+    /// <summary>The mark of the equipped item.</summary>
+    public required SceneObject Icon { get; init; }
+
+    public required SceneObject Price { get; init; }
+
+    /// <summary>Takes its full size and place once the item is owned.</summary>
+    public SceneObject? backCard { get; init; }
+
+    public void iInitListener(CoreEntity entity)
+    {
+        Owner.Link(entity);
+        if (entity.gameCatalogItem.Tag.Contains(ZYVConstant.Tag.Booster))
+            return;
+
+        entity.AddGameInventoryItemListener(this);
+        entity.AddGameEquippedItemListener(this);
+        entity.AddGameEquippedItemRemovedListener(this);
+        Icon.Active = entity is { isGameInventoryItem: true, isGameEquippedItem: true };
+        if (entity.isGameInventoryItem)
+            OnGameInventoryItem(entity);
+    }
+
+    public void OnGameInventoryItem(CoreEntity entity)
+    {
+        Price.Active = false;
+        backCard?.Position = Vector2.Zero;
+        backCard?.Scale = Vector2.One;
+    }
+
+    public void OnGameEquippedItem(CoreEntity entity) => Icon.Active = true;
+
+    public void OnGameEquippedItemRemoved(CoreEntity entity) => Icon.Active = false;
+
+    protected override void OnDestroy() => Owner.Unlink();
+}
+
+/// <summary>Shows the size of a booster pack, or the hours and the kind of a timed booster.</summary>
+sealed class CardGameBoostersShopView : Component, IShopItemQuantityForBuyListener
+{
+    public required SceneObject Quantity { get; init; }
+
+    public required Label QuantityValue { get; init; }
+
+    /// <summary>Holds the hours and the two captions.</summary>
+    public required SceneObject label { get; init; }
+
+    public required Label timeValue { get; init; }
+
+    public required SceneObject xpText { get; init; }
+
+    public required SceneObject trophyText { get; init; }
+
+    public void iInitListener(CoreEntity entity)
+    {
+        entity.AddShopItemQuantityForBuyListener(this);
+        if (entity.hasShopItemQuantityForBuy)
+        {
+            label.Active = false;
+            OnShopItemQuantityForBuy(entity, entity.shopItemQuantityForBuy.value);
+        }
+        else if (Contexts.sharedInstance.foundation.FindOffer(entity.shopItem.TransactionKey) is { } timed)
+        {
+            timeValue.Text = timed[ZYVConstant.StaticProperties.ActiveHour].AsString();
+            xpText.Active = timed.HasTag(ZYVConstant.Tag.xp);
+            trophyText.Active = timed.HasTag(ZYVConstant.Tag.Trophy);
+        }
+    }
+
+    public void OnShopItemQuantityForBuy(CoreEntity entity, int value)
+    {
+        Quantity.Active = true;
+        QuantityValue.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>What a tap on a shop entry does: it equips what is owned, and offers anything else for sale.</summary>
+sealed class CardGameShopItemInputs : CoreView
+{
+    public required CardGameShopItemDetails ItemDeatil { get; init; }
+
+    public void SelectBacKCard() => Select(ZYVConstant.Tag.BackCard);
+
+    public void SelectAvatar() => Select(ZYVConstant.Tag.Avatar);
+
+    public void SelectFrame() => Select(ZYVConstant.Tag.Frame);
+
+    public void SelectBackground() => Select(ZYVConstant.Tag.Background);
+
+    public void SelectBooster() => Select(category: null);
+
+    void Select(string? category)
+    {
+        if (category is not null && Core.GetEntityWithGameCatalogItem(ItemDeatil.ItemKey) is { isGameInventoryItem: true })
+            Equipment.Equip(category, ItemDeatil.ItemKey);
+        else
+            Core.ReplaceItemDetailforBuy(ItemDeatil, true);
+        ShopSounds.Picked();
+    }
+}
+
+/// <summary>The toggle groups of the shop's tabs.</summary>
+sealed class ShopToggleGroups : Component
+{
+    public required ToggleGroup BackCardToggleGroup { get; init; }
+
+    public required ToggleGroup AvatarToggleGroup { get; init; }
+
+    public required ToggleGroup FrameToggleGroup { get; init; }
+
+    public required ToggleGroup BackgroundToggleGroup { get; init; }
+
+    public required ToggleGroup ItemsToggleGroup { get; init; }
+}
