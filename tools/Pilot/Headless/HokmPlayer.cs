@@ -1,15 +1,15 @@
 using System.Numerics;
 using Quorinhold.Ecs;
 using Quorinhold.Hokm;
+using Quorinhold.Hokm.Bots;
 using Quorinhold.Hokm.Rules;
 using Quorinhold.Hokm.Rules.Opening;
-using Quorinhold.Hokm.Views.Cards;
 
 namespace Quorinhold.Pilot.Headless;
 
 /// <summary>
-/// Plays the local seat of a Hokm match with the pointer, offline or online. It picks among the cards that the table
-/// lets it touch, and takes turns with the three ways of playing one.
+/// Plays the local seat of a Hokm match with the pointer, offline or online. It chooses as a bot would, so it wins about
+/// every other match, and takes turns with the three ways of playing a card.
 /// </summary>
 public sealed class HokmPlayer(HeadlessGame game)
 {
@@ -21,9 +21,6 @@ public sealed class HokmPlayer(HeadlessGame game)
     static readonly Vector2 MiddleOfTable = new(540, 860);
 
     int cardsPlayed;
-
-    /// <summary>Whether to throw tricks away rather than to try for them.</summary>
-    public bool PlaysToLose { get; init; }
 
     static GameContext Table => Contexts.sharedInstance.game;
 
@@ -91,12 +88,14 @@ public sealed class HokmPlayer(HeadlessGame game)
         _ => "TrumpDiamonds",
     };
 
-    /// <summary>How a card would fare in the trick: trumps above the led suit, and that above the rest.</summary>
-    static int Strength(GameEntity card) =>
-        card.rank.value + (card.Suit == Table.TrumpSuit ? 40 : card.Suit == Table.LedSuit ? 20 : 0);
-
-    // By the card's object, not by the rules: a card that is wrongly left alive gets played, and so found out.
-    static bool TakesTouches(GameEntity card) => card.cardTransform.value.Require<CardViewScript>().Collider.Enabled;
+    static GameEntity? ChooseCard()
+    {
+        var bot = HokmBotBehaviorTreeService.Required;
+        var winner = Table.PlaceInTrick == 1
+            ? bot.PlayHighOpeningCard() ?? bot.PlayHighOpeningCardForTeammate()
+            : bot.PlayHighCard();
+        return winner ?? bot.PlayLowestCard();
+    }
 
     void NameTrump()
     {
@@ -107,10 +106,7 @@ public sealed class HokmPlayer(HeadlessGame game)
 
     void PlayCard()
     {
-        var offered = OwnHand.Where(TakesTouches).OrderBy(Strength).ToList();
-        if (offered.Count == 0) throw new PilotException("It is the player's turn, but no card can be touched.");
-
-        var card = PlaysToLose ? offered[0] : offered[^1];
+        var card = ChooseCard() ?? throw new PilotException("It is the player's turn, but the hand is empty.");
         Target target = $"Hand/{card.cardId.value}";
         switch (cardsPlayed++ % 3)
         {

@@ -1,0 +1,126 @@
+using Quorinhold.App.Root;
+using Quorinhold.Hokm.Online;
+using Quorinhold.Protocol.Rooms;
+
+namespace Quorinhold.Tests.Hokm.Rules;
+
+public sealed class OfflineMatchTests : OfflineMatchTest
+{
+    const int StartingGems = 150;
+
+    [Fact]
+    public void EachMatchIsPaidAndCountedOnceAndSurvivesARestart()
+    {
+        var (wins, losses, streak, longest) = (0, 0, 0, 0);
+
+        // Three wins pass the first level.
+        while (wins < 3 || losses == 0)
+        {
+            var referee = StartMatch("OfflineMap1");
+            Player.PlayMatch();
+            var won = referee.Points[0] > 0;
+            (wins, losses, streak) = won ? (wins + 1, losses, streak + 1) : (wins, losses + 1, 0);
+            longest = Math.Max(longest, streak);
+
+            Game.Wait(1);
+            Assert.Equal(won ? 20 : 0, Number("Experience/Amount"));
+            Game.Tap("BackToMenu");
+            CheckRecord();
+        }
+
+        Game.Restart();
+        OpenHokm();
+        CheckRecord();
+
+        void CheckRecord()
+        {
+            Game.Until("Standing");
+            Assert.Equal((StartingGems + 3 * wins, 20 * wins), (Core.gem.value, Core.lUM_TotalXp.Value));
+            Assert.Equal((wins, longest), (Number("Standing/Wins"), Number("Standing/LongestStreak")));
+            Assert.Equal((losses, streak), (Core.gameLoss.value, Core.currentStreak.value));
+            Assert.Equal((longest, 0), (Core.bestWinStreakOffline.value, Core.bestWinStreakOnline.value));
+            Assert.Equal((Core.lUM_InLevelXp.Value, wins >= 3), (Number("Standing/Xp"), Number("Standing/Level") > 1));
+        }
+    }
+
+    [Theory]
+    [InlineData("before the deal")]
+    [InlineData("mid-round")]
+    [InlineData("in the pause after a round")]
+    [InlineData("on the empty table between rounds")]
+    public void LeavingEndsInTheMenuAndTheNextMatchIsClean(string moment)
+    {
+        StartMatch("OfflineMap6");
+        Game.Until("Gameborder");
+        if (moment == "mid-round") Player.PlayTricks(3);
+        else if (moment != "before the deal") Player.PlayRounds(1);
+
+        Game.Tap("MatchMenu");
+        Game.Tap("Leave");
+        if (moment == "on the empty table between rounds") Game.Until(() => !Table.isStart);
+        Game.Tap("ConfirmLeave");
+        Game.Until("HokmMenu");
+        Game.Wait(10);
+
+        Assert.True(Game.CanTap("PlayOffline"));
+        Assert.Null(PhotonService.Client.CurrentRoom);
+        Assert.Equal((false, 0), (Table.isStart, Table.GetGroup(GameMatcher.CardId).Count));
+        Assert.Equal((StartingGems, 0, 0), (Core.gem.value, Core.gameWon.value, Core.gameLoss.value));
+
+        var referee = StartMatch("OfflineMap1");
+        Player.PlayMatch();
+        Assert.Equal(1, referee.Rounds);
+    }
+
+    [Fact]
+    public void ASecondOrderToDealLeavesTheHandsAlone()
+    {
+        var referee = StartMatch("OfflineMap1");
+        Player.PlayUntil(() => Table.isTurn);
+        PhotonService.Deliver(RoomPropertiesKeys.dealOrder, RoomText.True);
+
+        Player.PlayMatch();
+        Assert.Equal(1, referee.Rounds);
+    }
+
+    [Fact]
+    public void AResultThatArrivesBeforeTheOwnReckoningPaysOnce()
+    {
+        StartMatch("OfflineMap1");
+        Player.PlayUntil(() => Core.isCreateEndRound);
+        Core.ReplaceFirstTeamRound(1);
+        Game.Wait(1);
+        PhotonService.Deliver(RoomPropertiesKeys.EndMatch, "1");
+
+        Player.PlayMatch();
+        Assert.Equal((StartingGems + 3, 1), (Core.gem.value, Core.gameWon.value));
+    }
+
+    [Fact]
+    public void TheEntryIsChargedOnceThoughTheMatchIsPausedAndResumed()
+    {
+        var entries = new HashSet<FoundationEntity>();
+        HokmGameController.Required.systems.Add(new EntryCounter(entries));
+        StartMatch("OfflineMap1").Owner.Destroy();
+        Player.PlayTricks(2);
+
+        Game.Minimise();
+        Game.Wait(30);
+        Game.Restore();
+        Player.PlayMatch();
+
+        Assert.Single(entries);
+    }
+
+    int Number(string name) => int.Parse(Assert.Single(Game.TextsOf(name)), null);
+
+    sealed class EntryCounter(HashSet<FoundationEntity> entries) : PerEntitySystem<FoundationEntity>(
+        Contexts.sharedInstance.foundation, FoundationMatcher.OnVirtualTransactionPurchaseSuccess.Added())
+    {
+        protected override bool Filter(FoundationEntity entity) =>
+            entity.hasOnVirtualTransactionPurchaseSuccess
+            && entity.onVirtualTransactionPurchaseSuccess.value.key == "offlineMapEntry";
+
+        protected override void Execute(FoundationEntity entity) => entries.Add(entity);
+    }
+}
