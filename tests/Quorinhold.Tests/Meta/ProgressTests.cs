@@ -47,7 +47,8 @@ public sealed class ProgressTests : OfflineMatchTest
     {
         Assert.All(Core.GetEntities(CoreMatcher.Map), map =>
         {
-            var reward = OrvaneSdk.catalog.All<VirtualTransaction>().Single(t => t.key == map.mapTransactionKeys.RewardKey);
+            var reward = OrvaneSdk.catalog.All<VirtualTransaction>()
+                .Single(transaction => transaction.key == map.mapTransactionKeys.RewardKey);
             var xp = reward.payout.exchanges.Single(payout => payout.tradableDefinition.key == "xp").amount;
             Assert.Equal(xp, LevelUpService.Required.GetWinMapXp(map.map.value));
         });
@@ -88,7 +89,8 @@ public sealed class ProgressTests : OfflineMatchTest
         }
 
         Assert.Equal(
-            (1, online, fakeOnline), (Core.totalGames.value, Core.totalGameOnline.value, Core.totalGameFakeOnline.value));
+            (1, online, fakeOnline),
+            (Core.totalGames.value, Core.totalGameOnline.value, Core.totalGameFakeOnline.value));
     }
 
     [Fact]

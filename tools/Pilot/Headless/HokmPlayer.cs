@@ -4,12 +4,13 @@ using Quorinhold.Hokm;
 using Quorinhold.Hokm.Bots;
 using Quorinhold.Hokm.Rules;
 using Quorinhold.Hokm.Rules.Opening;
+using Quorinhold.Hokm.Views;
 
 namespace Quorinhold.Pilot.Headless;
 
 /// <summary>
-/// Plays the local seat of a Hokm match with the pointer, offline or online. It chooses as a bot would, so it wins about
-/// every other match, and takes turns with the three ways of playing a card.
+/// Plays the local seat of a Hokm match with the pointer, offline or online. It chooses as a bot would, so it wins
+/// about every other match, and takes turns with the three ways of playing a card.
 /// </summary>
 public sealed class HokmPlayer(HeadlessGame game)
 {
@@ -30,7 +31,11 @@ public sealed class HokmPlayer(HeadlessGame game)
 
     static bool MustNameTrump => Table.selfEntity is { isMustSetHokm: true } && !Table.hasRequestedHokm;
 
-    static bool MayPlay => Table.isCanSetInput && OwnHand.TrueForAll(card => card.isInHandCard);
+    static bool MayPlay => Table.isCanSetInput && IsHandAtRest;
+
+    /// <summary>Dealt, sorted and still, so that no card moves away under a tap.</summary>
+    static bool IsHandAtRest => OwnHand.OrderBy(card => card.cardId.value).Select(card => card.cardTransform.value)
+        .SequenceEqual(HokmViewService.instace.Spots[0].handPile.Cards.Where(card => !card.IsTweening));
 
     static List<GameEntity> OwnHand => Table.selfEntity is { } self ? Table.HandOf(self.player.id) : [];
 
@@ -48,7 +53,9 @@ public sealed class HokmPlayer(HeadlessGame game)
     /// <summary>Plays until it is the local player's move, be that the trump or a card.</summary>
     public void AwaitMove() => PlayUntil(static () => MustNameTrump || MayPlay);
 
-    /// <summary>Plays until the condition holds, which is asked every frame between moves, or the match is over.</summary>
+    /// <summary>
+    /// Plays until the condition holds, which is asked every frame between moves, or the match is over.
+    /// </summary>
     public void PlayUntil(Func<bool> isEnough)
     {
         while (true)

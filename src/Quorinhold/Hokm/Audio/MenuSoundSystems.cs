@@ -6,7 +6,8 @@ namespace Quorinhold.Hokm.Audio;
 
 sealed class PlayMainMenuMusicSystem(Contexts contexts) : CoreRoomSystem(contexts, CoreMatcher.AppStart)
 {
-    protected override void Execute(IReadOnlyList<CoreEntity> entities) => AudioService.Play(sound => sound.mus_menu_Long);
+    protected override void Execute(IReadOnlyList<CoreEntity> entities) =>
+        AudioService.Play(sound => sound.mus_menu_Long);
 }
 
 sealed class StopPlayMainMenuMusicSystem(Contexts contexts)

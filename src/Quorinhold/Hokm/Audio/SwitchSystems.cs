@@ -18,7 +18,8 @@ abstract class BusSwitchSystem(Contexts contexts, Matcher<CoreEntity> setting, S
     }
 }
 
-sealed class ChangeMusicStateSystem(Contexts contexts) : BusSwitchSystem(contexts, CoreMatcher.MusicState, SoundBus.Music)
+sealed class ChangeMusicStateSystem(Contexts contexts)
+    : BusSwitchSystem(contexts, CoreMatcher.MusicState, SoundBus.Music)
 {
     protected override bool IsOn => Core.musicState.value != 0;
 }

@@ -30,7 +30,8 @@ abstract class StartBotWaitSystem(Contexts contexts, Matcher<GameEntity> trigger
 
 sealed class AddTimerForBotTurnSystem(Contexts contexts) : StartBotWaitSystem(contexts, GameMatcher.Turn)
 {
-    protected override bool Applies(GameEntity entity) => entity is { isBotPlayer: true, isSelf: false } && !Game.isTimeOut;
+    protected override bool Applies(GameEntity entity) =>
+        entity is { isBotPlayer: true, isSelf: false } && !Game.isTimeOut;
 }
 
 sealed class BotSetHokmSystem(Contexts contexts) : StartBotWaitSystem(contexts, GameMatcher.MustSetHokm)
@@ -38,7 +39,9 @@ sealed class BotSetHokmSystem(Contexts contexts) : StartBotWaitSystem(contexts, 
     protected override bool Applies(GameEntity entity) => entity.isBotPlayer && IsMaster && !Game.hasHokm;
 }
 
-/// <summary>Counts a bot's wait up, and acts at its end. The wait is dropped if a person has taken the seat back.</summary>
+/// <summary>
+/// Counts a bot's wait up, and acts at its end. The wait is dropped if a person has taken the seat back.
+/// </summary>
 abstract class BotWaitSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.HokmDeltaTime)
 {
     protected static HokmConfig Config => HokmGameConfigService.Required.config;

@@ -24,9 +24,10 @@ sealed partial class HokmBotBehaviorTreeService
 
     static bool IsPlayed(GameEntity card) => card.isGroundPileState;
 
-    List<GameEntity> ContendersOf(int seat) => _context.CardsOnTable.FirstOrDefault(card => card.Seat == seat) is { } played
-        ? [played]
-        : GetPlayableCards(seat, _context.LedSuit);
+    List<GameEntity> ContendersOf(int seat) =>
+        _context.CardsOnTable.FirstOrDefault(card => card.Seat == seat) is { } played
+            ? [played]
+            : GetPlayableCards(seat, _context.LedSuit);
 
     GameEntity? FollowPlainSuit(List<GameEntity> contenders)
     {

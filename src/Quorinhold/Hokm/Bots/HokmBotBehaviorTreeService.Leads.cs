@@ -9,7 +9,9 @@ sealed partial class HokmBotBehaviorTreeService
     static readonly CardSymbolType[] SuitsToShed =
         [CardSymbolType.spades, CardSymbolType.heart, CardSymbolType.diamonds, CardSymbolType.clubs];
 
-    /// <summary>The cheapest card: for a lead from a short suit, to trump it later. Null only for an empty hand.</summary>
+    /// <summary>
+    /// The cheapest card: for a lead from a short suit, to trump it later. Null only for an empty hand.
+    /// </summary>
     public GameEntity? PlayLowestCard()
     {
         var cards = LowestFirst(GetPlayableCards());
@@ -53,7 +55,9 @@ sealed partial class HokmBotBehaviorTreeService
             .FirstOrDefault();
     }
 
-    /// <summary>Whether a hand is all trumps, and its best beats the best of the rivals, who hold at least one.</summary>
+    /// <summary>
+    /// Whether a hand is all trumps, and its best beats the best of the rivals, who hold at least one.
+    /// </summary>
     bool HoldsOnlyWinningTrumps(List<GameEntity> highestFirst, List<GameEntity> rivals) =>
         highestFirst is [var best, ..]
         && highestFirst.TrueForAll(IsTrump)

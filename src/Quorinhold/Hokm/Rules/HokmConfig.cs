@@ -43,7 +43,9 @@ sealed class HokmGameConfigService : SceneSingleton<HokmGameConfigService>
     /// <summary>Whether this client meets only others that are being tested.</summary>
     public bool TestGame { get; init; }
 
-    /// <summary>The seconds from one dealt card to the next. The first turn starts during the deal: keep it short.</summary>
+    /// <summary>
+    /// The seconds from one dealt card to the next. The first turn starts during the deal: keep it short.
+    /// </summary>
     public float MoveDelay { get; init; } = 0.1f;
 
     /// <summary>The same for the hands that are put back after a return.</summary>

@@ -3,7 +3,9 @@ using Velmor.Platform.Rooms;
 
 namespace Quorinhold.Hokm.Rules;
 
-/// <summary>Remembers the room for which something has been done. The systems that do the same thing share one.</summary>
+/// <summary>
+/// Remembers the room for which something has been done. The systems that do the same thing share one.
+/// </summary>
 sealed class OncePerMatch
 {
     Room? served;
@@ -26,7 +28,9 @@ abstract class MatchEntrySystem(Contexts contexts, bool asMaster, OncePerMatch o
 {
     readonly UiContext ui = contexts.ui;
 
-    /// <summary>Whether this match is of the kind that the system serves; by default, any that was searched for.</summary>
+    /// <summary>
+    /// Whether this match is of the kind that the system serves; by default, any that was searched for.
+    /// </summary>
     protected virtual bool Serves => ui.IsSearchShown;
 
     protected abstract void Enter();

@@ -28,7 +28,8 @@ sealed class LUM_XpChangesSystem(Contexts contexts)
     : PerEntitySystem<FoundationEntity>(contexts.foundation, FoundationMatcher.ZYVCurrencyBalanceChanged.Added())
 {
     protected override bool Filter(FoundationEntity entity) =>
-        entity is { hasZYVCurrencyBalanceChanged: true, zYVCurrencyBalanceChanged.currency.key: LevelUpService.XpCurrency };
+        entity.hasZYVCurrencyBalanceChanged
+        && entity.zYVCurrencyBalanceChanged.currency.key == LevelUpService.XpCurrency;
 
     protected override void Execute(FoundationEntity entity) =>
         contexts.core.ReplaceLUM_TotalXp(int.CreateSaturating(entity.zYVCurrencyBalanceChanged.currentBalance));

@@ -31,7 +31,9 @@ sealed class LevelUpService(LevelTable table) : HokmSceneService<LevelUpService>
 
     public void IncreaseXpWithIdWhenLoss(int mapId) => Grant(Row(mapId)?.LossXp);
 
-    /// <summary>The level, counted from 0, and the experience within it. The last level's bar is never passed.</summary>
+    /// <summary>
+    /// The level, counted from 0, and the experience within it. The last level's bar is never passed.
+    /// </summary>
     public (int Level, int InLevelXp) LevelAt(int totalXp)
     {
         var (level, remaining) = (0, totalXp);

@@ -1,6 +1,8 @@
 namespace Quorinhold.Meta.Levels;
 
-/// <summary>Shows some of the player's level. It stops listening when it is destroyed, as every component does.</summary>
+/// <summary>
+/// Shows some of the player's level. It stops listening when it is destroyed, as every component does.
+/// </summary>
 abstract class LevelDisplay : Component
 {
     protected static CoreContext Core => Contexts.sharedInstance.core;

@@ -2,7 +2,9 @@ using Quorinhold.Hokm.Rules;
 
 namespace Quorinhold.Meta.Statistics;
 
-/// <summary>Counts matches when they are found and when they end. Loading and saving the counts is the store's job.</summary>
+/// <summary>
+/// Counts matches when they are found and when they end. Loading and saving the counts is the store's job.
+/// </summary>
 sealed class StatisticsFeature : Feature
 {
     public StatisticsFeature(Contexts contexts) : base("StatisticsFeature")

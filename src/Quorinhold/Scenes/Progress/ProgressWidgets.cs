@@ -15,12 +15,14 @@ static class ProgressWidgets
         {
             var row = column.Row().Named("LevelBar").Wide(0);
             var number = row.Box("Medallion").Sized(104).On(Medallion)
-                .Value("", TextStyle.Ink with { Size = 56 }).Named("Level").OneLine().Stretched(new Insets(12, 6, 12, 10));
+                .Value("", TextStyle.Ink with { Size = 56 }).Named("Level").OneLine()
+                .Stretched(new Insets(12, 6, 12, 10));
 
             var details = row.Column(6).Growing();
             var captions = details.Row(14).Wide(0);
             captions.Text("Progress/level", TextStyle.Heading with { Size = 38 }).OneLine();
-            var mark = captions.Text("Progress/maxLevel", TextStyle.Small).Named("MaxXp").OneLine().Tinted(Palette.Saffron);
+            var mark = captions.Text("Progress/maxLevel", TextStyle.Small).Named("MaxXp").OneLine()
+                .Tinted(Palette.Saffron);
             captions.Spacer();
             var xp = captions.Row(8).LeftToRight();
             var current = xp.Value("", TextStyle.Number with { Size = 36 }).Named("Xp").OneLine();

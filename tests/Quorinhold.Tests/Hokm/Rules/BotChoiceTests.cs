@@ -33,7 +33,8 @@ public sealed class BotChoiceTests
     [InlineData("9s 3s", "3s")]
     [InlineData("2s 9d 5d 6d Kc | | | *3h", "5d")] // no trump is wasted, and only a lead looks at lengths
     [InlineData("2d Kh 9h | | | *3h", "9h")]
-    public void TheLowestCard(string deal, string expected) => Assert.Equal(expected, Name(Deal(deal).PlayLowestCard()));
+    public void TheLowestCard(string deal, string expected) =>
+        Assert.Equal(expected, Name(Deal(deal).PlayLowestCard()));
 
     [Theory]
     [InlineData("Kh Qd | 2h 3d | Ah | 4d", "Qd")] // the partner's ace counts against the king
@@ -41,7 +42,8 @@ public sealed class BotChoiceTests
     [InlineData("As 2h | 3h | | 2s", null)]
     [InlineData("Ks 3s | Qs | | 2h", "Ks")]
     [InlineData("Ks 3s | 2h | | 3h", null)]
-    public void AWinningLead(string deal, string? expected) => Assert.Equal(expected, Name(Deal(deal).PlayHighOpeningCard()));
+    public void AWinningLead(string deal, string? expected) =>
+        Assert.Equal(expected, Name(Deal(deal).PlayHighOpeningCard()));
 
     [Theory]
     [InlineData("9d 3d 2c | 4h 5d | Ah Kd | 6d", "3d")]
@@ -69,7 +71,8 @@ public sealed class BotChoiceTests
     [InlineData("Ks 7s | *2h | *6s | *5s", null)]
     public void AnAnswer(string deal, string? expected) => Assert.Equal(expected, Name(Deal(deal).PlayHighCard()));
 
-    static string? Name(GameEntity? card) => card is null ? null : $"{Ranks[card.rank.value - 2]}{Suits[(int)card.Suit]}";
+    static string? Name(GameEntity? card) =>
+        card is null ? null : $"{Ranks[card.rank.value - 2]}{Suits[(int)card.Suit]}";
 
     HokmBotBehaviorTreeService Deal(string deal)
     {

@@ -5,8 +5,8 @@ public sealed class ManyMatchesTests
     static readonly int[] PointsToWin = [1, 2, 3, 4, 5, 7];
 
     /// <summary>Two for each map. HOKM_SEEDS asks for a longer run.</summary>
-    public static TheoryData<int> Seeds =>
-        [.. Enumerable.Range(1, int.TryParse(Environment.GetEnvironmentVariable("HOKM_SEEDS"), out var count) ? count : 12)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(
+        1, int.TryParse(Environment.GetEnvironmentVariable("HOKM_SEEDS"), out var count) ? count : 12)];
 
     [Theory]
     [MemberData(nameof(Seeds))]

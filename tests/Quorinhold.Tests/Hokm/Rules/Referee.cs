@@ -103,7 +103,8 @@ sealed class Referee : Component
         tricks[Team(toPlay)]++;
 
         Assert.Empty(trick.Select(play => play.Card).Except(Cards(room, Keys.Out(toPlay))));
-        Assert.Equal((tricks[0], tricks[1]), (Number(room, Keys.FirstTeamSetScore), Number(room, Keys.SecondTeamSetScore)));
+        Assert.Equal(
+            (tricks[0], tricks[1]), (Number(room, Keys.FirstTeamSetScore), Number(room, Keys.SecondTeamSetScore)));
         trick.Clear();
         if (tricks.Max() == 7) CloseRound(Team(toPlay));
         Assert.Equal(

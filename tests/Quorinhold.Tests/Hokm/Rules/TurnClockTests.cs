@@ -28,7 +28,8 @@ public sealed class TurnClockTests : OfflineMatchTest
         Game.Wait(0.4);
 
         Assert.Equal(12, Table.HandOf(1).Count);
-        Assert.Equal(["TimeLow", "TimeOut"], Game.Sounds.Where(sound => sound.StartsWith("Time", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["TimeLow", "TimeOut"], Game.Sounds.Where(sound => sound.StartsWith("Time", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -9,7 +9,9 @@ sealed class CreateCardsAfterStartSystem(Contexts contexts) : GameRoomSystem(con
     protected override void Execute(IReadOnlyList<GameEntity> entities) => Game.CreateEntity().isCreateCard = true;
 }
 
-/// <summary>Makes an entity and an object for every card. The last object announces that the deck is complete.</summary>
+/// <summary>
+/// Makes an entity and an object for every card. The last object announces that the deck is complete.
+/// </summary>
 sealed class CreateCardInDeckSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.CreateCard)
 {
     protected override void Execute(IReadOnlyList<GameEntity> entities)

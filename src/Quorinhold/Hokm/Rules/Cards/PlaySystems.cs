@@ -19,7 +19,9 @@ sealed class CardClickManagerSystem(Contexts contexts) : GameRoomSystem(contexts
         card is { hasCardClickState: true, cardClickState.value: not clickedCardKind.normal };
 }
 
-/// <summary>Plays the chosen card, one a turn. The play rule is not asked again: only cards it allows take touches.</summary>
+/// <summary>
+/// Plays the chosen card, one a turn. The play rule is not asked again: only cards it allows take touches.
+/// </summary>
 sealed class MouseDownOnCardHandlerSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.MouseDowninCard)
 {
     protected override bool Applies(GameEntity entity) => Game.turnEntity is { isSelf: true, isCanSetInput: true };

@@ -1,6 +1,8 @@
 namespace Quorinhold.Hokm.Rules.Maps;
 
-/// <summary>Checks and selects the map that the player asks for, and charges its entry. Every client pays for itself.</summary>
+/// <summary>
+/// Checks and selects the map that the player asks for, and charges its entry. Every client pays for itself.
+/// </summary>
 sealed class MapsFeature : Feature
 {
     public MapsFeature(Contexts contexts) : base("MapsFeature")

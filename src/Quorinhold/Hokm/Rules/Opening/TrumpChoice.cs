@@ -5,7 +5,9 @@ static class TrumpChoice
 {
     static readonly HokmType[] Preference = [HokmType.heart, HokmType.spades, HokmType.clubs, HokmType.diamonds];
 
-    /// <summary>The suit with the greatest sum of ranks among the cards in hand, which are the hakem's first five.</summary>
+    /// <summary>
+    /// The suit with the greatest sum of ranks among the cards in hand, which are the hakem's first five.
+    /// </summary>
     public static HokmType Strongest(GameContext game) => Preference.MaxBy(trump =>
         game.CardsInHands.Where(card => card.Suit == trump.ToSuit()).Sum(card => card.rank.value));
 }

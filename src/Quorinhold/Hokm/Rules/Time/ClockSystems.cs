@@ -23,7 +23,8 @@ sealed class IncreaseTimerSystem(Contexts contexts) : GameRoomSystem(contexts, G
 }
 
 /// <summary>Trades a timer that has passed its limit for the time-out flag.</summary>
-abstract class TimeLimitSystem(Contexts contexts, Matcher<GameEntity> wait) : GameRoomSystem(contexts, GameMatcher.Timer)
+abstract class TimeLimitSystem(Contexts contexts, Matcher<GameEntity> wait)
+    : GameRoomSystem(contexts, GameMatcher.Timer)
 {
     protected static HokmConfig Config => HokmGameConfigService.Required.config;
 

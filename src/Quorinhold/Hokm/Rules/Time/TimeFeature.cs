@@ -1,6 +1,8 @@
 namespace Quorinhold.Hokm.Rules.Time;
 
-/// <summary>Runs the clocks of a match. It comes before the logic, which answers a time-out in the same frame.</summary>
+/// <summary>
+/// Runs the clocks of a match. It comes before the logic, which answers a time-out in the same frame.
+/// </summary>
 sealed class TimeFeature : Feature
 {
     public TimeFeature(Contexts contexts) : base("TimeFeature")

@@ -4,7 +4,9 @@ using Quorinhold.Protocol.Rooms;
 
 namespace Quorinhold.Hokm.Rules.Turns;
 
-/// <summary>Follows who is winning the trick, has a full one collected, and starts the wait for the next round.</summary>
+/// <summary>
+/// Follows who is winning the trick, has a full one collected, and starts the wait for the next round.
+/// </summary>
 sealed class RoundFeature : Feature
 {
     public RoundFeature(Contexts contexts) : base("RoundFeature")
@@ -23,8 +25,11 @@ sealed class CalculateEachStepOfSetMaxScorePlayerSystem(Contexts contexts)
     const int LedSuitBonus = 15;
     const int TrumpBonus = 30;
 
-    protected override void Execute(IReadOnlyList<GameEntity> entities) =>
-        Core.ReplaceMaxScorePlayer(Game.CardsOnTable.OrderByDescending(Strength).ThenBy(card => card.Seat).First().Seat);
+    protected override void Execute(IReadOnlyList<GameEntity> entities)
+    {
+        if (Game.CardsOnTable.OrderBy(card => card.Seat).MaxBy(Strength) is { } best)
+            Core.ReplaceMaxScorePlayer(best.Seat);
+    }
 
     int Strength(GameEntity card) =>
         card.rank.value + (card.Suit == Game.LedSuit ? LedSuitBonus : card.Suit == Game.TrumpSuit ? TrumpBonus : 0);
@@ -52,11 +57,14 @@ sealed class CollectCardsInEndOfSetSystem(Contexts contexts) : CoreRoomSystem(co
     }
 }
 
-/// <summary>The points of a round arrive before its count, so a round that decided the match is known as such here.</summary>
+/// <summary>
+/// The points of a round arrive before its count, so a round that decided the match is known as such here.
+/// </summary>
 sealed class NewRoundSystem(Contexts contexts) : CoreRoomSystem(contexts, CoreMatcher.TotalRound)
 {
     protected override bool Applies(CoreEntity entity) =>
-        entity.totalRound.value != 0 && RoundRules.Winner(Core) is not null && !Core.isCreateEndRound && !Game.isEndRound;
+        entity.totalRound.value != 0 && RoundRules.Winner(Core) is not null
+        && !Core.isCreateEndRound && !Game.isEndRound;
 
     protected override void Execute(IReadOnlyList<CoreEntity> entities)
     {

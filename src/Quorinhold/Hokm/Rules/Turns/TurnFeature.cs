@@ -4,7 +4,9 @@ using Quorinhold.Protocol.Rooms;
 
 namespace Quorinhold.Hokm.Rules.Turns;
 
-/// <summary>Ends a turn when its card is on the table, and refuses the turn that follows a round's last trick.</summary>
+/// <summary>
+/// Ends a turn when its card is on the table, and refuses the turn that follows a round's last trick.
+/// </summary>
 sealed class TurnFeature : Feature
 {
     public TurnFeature(Contexts contexts) : base("TurnFeature")
