@@ -1,10 +1,5 @@
 namespace Quorinhold.Meta.Profiles;
 
-interface IVelmorProfileView
-{
-    void ApplyProfileData(VelmorProfileData profileData);
-}
-
 /// <summary>The base of views that follow the profile record of one Core entity.</summary>
 abstract class VelmorProfileDataViewBase
     : Component, IVelmorProfileDataComponentsListener, IVelmorProfileDataUpdateComponentsListener, IVelmorProfileView
