@@ -174,7 +174,7 @@ public sealed class EconomyInGameTests : GameTest
         var main = Path.Combine(Game.DataPath, ZYVSaveService.FileName);
         File.WriteAllText(main, "damage");
         Game.Log.AllowError("no readable keys");
-        Game.Log.AllowError("could not be opened");
+        Game.Log.AllowError("The save is damaged");
 
         Game.Start();
         Game.Until("Retry");

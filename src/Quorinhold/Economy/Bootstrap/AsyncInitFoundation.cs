@@ -11,13 +11,15 @@ public sealed class AsyncInitFoundation : BaseAsyncTask
     protected override async Task LoadAction()
     {
         var bootstrap = VelmorOrvaneInit.Required;
-        if (hasFailed)
+        if (hasFailed && !OrvaneSdk.IsInitialized)
             bootstrap.Initialize();
 
         await Wait.Until(() => OrvaneSdk.IsInitialized || bootstrap.Failure is not null);
-        hasFailed = bootstrap.Failure is not null;
-        if (hasFailed)
-            throw new OrvaneException(Locales.Text("Economy/startFailed"), bootstrap.Failure);
+        if (bootstrap.Failure is { } failure)
+        {
+            hasFailed = true;
+            throw new OrvaneException(failure.Message, failure);
+        }
 
         IncreaseValue(1);
     }
