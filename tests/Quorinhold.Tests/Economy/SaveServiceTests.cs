@@ -1,3 +1,4 @@
+using Orvane;
 using Quorinhold.Economy;
 using Quorinhold.Scenes;
 using Velmor.Engine;
@@ -68,6 +69,16 @@ public sealed class SaveServiceTests : GameTest
         Game.Crash();
 
         Assert.Equal(1, Save.GetInt("n"));
+    }
+
+    [Fact]
+    public void AnEconomyThatCannotBeSavedFaultsTheTask()
+    {
+        OrvaneHost.Install();
+        var nowhere = new LocalPersistence("no/such/folder", new JsonDataSerializer());
+        OrvaneSdk.Initialize(new PersistenceDataLayer(nowhere));
+
+        Assert.Throws<OrvaneException>(() => Game.Await(Save.SaveOrvane()));
     }
 
     [Fact]
