@@ -19,6 +19,7 @@ public sealed class QuorinholdGame : IGame
         new(StartPhase.BeforeFirstScene, NativeSplashBoot.AutoStart),
         new(StartPhase.BeforeFirstScene, StartupLocaleResolver.Resolve),
         new(StartPhase.BeforeFirstScene, LegacyWalletMigration.Hook),
+        new(StartPhase.BeforeFirstScene, LegacyWalletRecovery.ResetStatics),
         new(StartPhase.AfterFirstScene, NativeSplash.InstallFirstFrameProbe),
         new(StartPhase.BeforeFirstScene, AppMetricaActivator.Activate),
     ];

@@ -1,4 +1,5 @@
 using Orvane;
+using Quorinhold.Backend.CloudSave;
 
 namespace Quorinhold.Economy;
 
@@ -31,6 +32,8 @@ static class LegacyWalletMigration
         {
             Log.Warning($"LegacyWalletMigration: skipped. {error.Message}");
         }
+
+        LegacyWalletRecovery.Start();
     }
 
     static void Run()
@@ -46,7 +49,15 @@ static class LegacyWalletMigration
             save.SaveOrvane().Forget();
     }
 
-    static bool IsDue(IZYVSaveService save) => save.GetInt(CoinsDoneKey, 0) != 1 || save.GetInt(GemsDoneKey, 0) != 1;
+    static bool IsDue(IZYVSaveService save)
+    {
+        if (OrvaneSdk.dataLayer is not NakamaDataLayer cloud)
+            return save.GetInt(CoinsDoneKey, 0) != 1 || save.GetInt(GemsDoneKey, 0) != 1;
+
+        if (cloud is { StartedFromDefaults: true, LocalSaveLost: true })
+            Log.Info("LegacyWalletMigration: skipped, the local save was lost; waiting for the cloud save.");
+        return cloud is { StartedFromDefaults: true, LocalSaveLost: false };
+    }
 
     /// <summary>The old balance replaces the starting one; it is not added to it.</summary>
     static bool Seed(string currencyKey, string legacyKey)
