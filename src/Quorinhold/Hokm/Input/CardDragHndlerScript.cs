@@ -147,9 +147,6 @@ sealed class CardDragHndlerScript : HokmBaseView, IDragHandler, ITapHandler, IHo
         entity.ReplaceCardClickState(clickedCardKind.scaled);
         if (Game.isCanSetInput)
             Game.ReplaceEnableSelectableArea(entity.cardId.value);
-        card.KillTweens();
-        card.ScaleTo(1, 0.3f);
-        card.RotateTo(0, 0.3f);
     }
 
     void MoveShadow(Vector2 offset, float seconds)

@@ -105,12 +105,12 @@ sealed class TableScreen
 
     static void AddRoundResult(SceneObject hud)
     {
-        var result = hud.Box("RoundResult").At(0, 330);
+        var result = hud.Box("RoundResult").At(0, 360);
         result.AsNotice("ShowSetResultView", seconds: 1.8f);
         result.Add(new RoundResultView
         {
-            winnerText = Banners.Win(result, "Hokm/roundWon", 0.8f),
-            loserText = Banners.Loss(result, "Hokm/roundLost", 0.8f),
+            winnerText = Banners.Win(result, "Hokm/roundWon", 0.66f),
+            loserText = Banners.Loss(result, "Hokm/roundLost", 0.66f),
         });
     }
 }

@@ -21,6 +21,7 @@ sealed class CardViewScript : HokmAnyView,
     static readonly Color Waiting = new(0.8f, 0.82f, 0.82f);
 
     Tween? flip;
+    bool isLifted;
 
     /// <summary>The card's id, 1 to 52.</summary>
     public int index { get; private set; }
@@ -131,11 +132,18 @@ sealed class CardViewScript : HokmAnyView,
 
     public void OnCardClickState(GameEntity entity, clickedCardKind value)
     {
-        // Cards outside a hand are under way or at rest: choosing another card must not tug at them.
-        if (value == clickedCardKind.selcted || IsHeld || entity is not { isHandState: true, isInHandCard: true })
+        var wasLifted = isLifted;
+        isLifted = value != clickedCardKind.normal;
+
+        // Choosing one card returns all others to normal, which must not tug at those that are under way.
+        if (value == clickedCardKind.selcted || IsHeld || !entity.isHandState || !(isLifted || wasLifted))
             return;
-        if (card.Position != RestPosition)
-            card.MoveTo(RestPosition, value == clickedCardKind.scaled ? Settings.PickUpTime : Settings.PutDownTime);
+
+        var seconds = isLifted ? Settings.PickUpTime : Settings.PutDownTime;
+        card.KillTweens();
+        card.MoveTo(RestPosition, seconds);
+        card.RotateTo(0, seconds);
+        card.ScaleTo(1, seconds);
     }
 
     public void OnBackCardPlayerId(GameEntity entity, string value)
