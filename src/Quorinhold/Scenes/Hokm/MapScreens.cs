@@ -54,7 +54,7 @@ sealed class OfflineSetupScreen
         (picture.Mode, picture.CornerRadius) = (ImageMode.Cover, 26);
         card.Inside.Find("Selection")?.SiblingIndex = int.MaxValue;
         card.Text($"Hokm/{key}", TextStyle.Heading with { Size = 42 }).OneLine().Sized(0, 66);
-        var rounds = card.Value("", TextStyle.Small with { Size = 32 }).OneLine().Sized(0, 42);
+        var rounds = card.Value("", TextStyle.Small with { Size = 32 }).Named("Rounds").OneLine().Sized(0, 42);
         card.OnClick(card.Owner.Add<SelectMap>().ONClick);
         return card.Owner.Add(new MapView { MapId = id, Toggle = card, RoundsText = rounds });
     }
@@ -80,9 +80,9 @@ sealed class OnlineMapsScreen
 
     public IReadOnlyList<MapView> Maps { get; }
 
-    static Label AddAmount(SceneObject details, string captionKey)
+    static Label AddAmount(SceneObject details, string name, string captionKey)
     {
-        var row = details.Row(8).Sized(0, 86).On(Surface.Well).Padded(22, 0);
+        var row = details.Row(8).Named(name).Sized(0, 86).On(Surface.Well).Padded(22, 0);
         row.Text(captionKey, TextStyle.Small).OneLine().Aligned(Anchor.Left).Growing();
         return row.Amount("art/currency/gem", "", TextStyle.Number with { Size = 44 }).Label;
     }
@@ -101,9 +101,9 @@ sealed class OnlineMapsScreen
         return card.Owner.Add(new MapView
         {
             MapId = OfflineSetupScreen.MapCount + index,
-            RoundsText = details.Value("", TextStyle.Small).OneLine().Sized(0, 64),
-            PriceText = AddAmount(details, "Hokm/entry"),
-            RewardText = AddAmount(details, "Hokm/prize"),
+            RoundsText = details.Value("", TextStyle.Small).Named("Rounds").OneLine().Sized(0, 64),
+            PriceText = AddAmount(details, "Entry", "Hokm/entry"),
+            RewardText = AddAmount(details, "Prize", "Hokm/prize"),
         });
     }
 }

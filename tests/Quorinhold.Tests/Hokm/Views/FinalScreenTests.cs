@@ -1,0 +1,68 @@
+using Quorinhold.Pilot.Headless;
+
+namespace Quorinhold.Tests.Hokm.Views;
+
+public sealed class FinalScreenTests : GameTest
+{
+    const int MostMatches = 20;
+
+    static int Gems => Contexts.sharedInstance.core.gem.value;
+
+    [Fact]
+    public void AWinShowsWhatItPaysAndOutlastsARestart()
+    {
+        Game.Start();
+        OpenHokm();
+        var gemsBefore = Gems;
+
+        PlayUntilFinalScreenShows("Won", new HokmPlayer(Game));
+        Game.Wait(3);
+        Assert.Equal(["+3", "+20", "+0"], Game.TextsOf("Rewards/Amount"));
+        Assert.Equal(["20"], Game.TextsOf("GameScore/Xp"));
+        Assert.Contains("FireWork3", Game.Sounds);
+
+        Game.Restart();
+        OpenHokm();
+        Assert.Equal(gemsBefore + 3, Gems);
+        Assert.Equal(["20"], Game.TextsOf("HokmMenu/Xp"));
+        Assert.Equal(["1"], Game.TextsOf("HokmMenu/Wins"));
+    }
+
+    [Fact]
+    public void ALossShowsNothingGainedAndIsNotCheered()
+    {
+        Game.Start();
+        OpenHokm();
+
+        PlayUntilFinalScreenShows("Lost", new HokmPlayer(Game) { PlaysToLose = true });
+        Game.Sounds.Clear();
+        Game.Wait(3);
+
+        Assert.Equal(["0", "+0", "0"], Game.TextsOf("Rewards/Amount"));
+        Assert.False(Game.Sees("GameScore/Won"));
+        Assert.Empty(Game.Sounds);
+    }
+
+    void OpenHokm()
+    {
+        Game.Until("Hokm");
+        Game.Tap("Hokm");
+        Game.Wait(1);
+    }
+
+    void PlayUntilFinalScreenShows(string banner, HokmPlayer player)
+    {
+        for (var match = 0; match < MostMatches; match++)
+        {
+            Game.Tap("PlayOffline");
+            Game.Tap("StartOffline");
+            player.PlayMatch();
+            Game.Wait(0.5);
+            if (Game.Sees($"GameScore/{banner}"))
+                return;
+            Game.Tap("BackToMenu");
+        }
+
+        Assert.Fail($"None of {MostMatches} matches was {banner}.");
+    }
+}
