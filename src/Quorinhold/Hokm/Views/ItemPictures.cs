@@ -16,12 +16,6 @@ static class ItemPictures
             ? item.inventoryItemDefinition.value
             : null;
 
-    /// <summary>The player's own items of one kind.</summary>
-    public static IEnumerable<InventoryItem> Owned(string tag) =>
-        Contexts.sharedInstance.foundation.GetEntities(FoundationMatcher.InventoryItem)
-            .Select(entity => entity.inventoryItem.value)
-            .Where(item => !item.hasBeenDiscarded && item.definition.tags.Any(each => each.key == tag));
-
     /// <summary>The address of the item's picture, or else of the fallback's; null when neither has one.</summary>
     public static string? AddressOf(string? key, string? fallbackKey = null) =>
         AddressOf(Find(key)) ?? AddressOf(Find(fallbackKey));

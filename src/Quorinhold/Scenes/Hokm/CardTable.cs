@@ -24,6 +24,7 @@ sealed record SeatPlace(string Name, Vector2 Avatar, Vector2 Ground, Vector2 Tri
 static class CardTable
 {
     public const float TableScale = 0.8f;
+    const float OtherHandScale = 0.34f;
 
     public static readonly Vector2 CardSize = new(250, 350);
 
@@ -61,7 +62,7 @@ static class CardTable
             OutPile = Pile($"{place.Name}Tricks", place.Tricks, 0.3f, Arc(width: 260, height: 30, angle: 2.2f)),
             handPile = index == 0
                 ? Pile("Hand", new(0, 752), 0.94f, Arc(width: 800, height: 40, angle: 3.4f, seconds: 0.32f))
-                : Pile($"{place.Name}Hand", place.Avatar + new Vector2(0, -62), 0.34f, Arc(width: 370, height: 75, angle: 9)),
+                : Pile($"{place.Name}Hand", place.Avatar + new Vector2(0, -62), OtherHandScale, Arc(width: 370, height: 75, angle: 9)),
             groundPile = Pile($"{place.Name}Ground", place.Ground, TableScale, Arc(1, 0, 0, seconds: 0.28f)),
         };
 
@@ -70,6 +71,20 @@ static class CardTable
             var place = table.Box(name).At(position.X, position.Y);
             place.Scale = new Vector2(scale);
             return place.Add(pile);
+        }
+    }
+
+    /// <summary>Starts preparing the card faces, behind the screens, at the two sizes at which the table draws them.</summary>
+    public static void BuildPreloader()
+    {
+        var backstage = Containers.Canvas("CardPreloader", Layers.Screen - 1);
+        backstage.Add(new CardPreloader { Easels = [Easel(TableScale), Easel(OtherHandScale)] });
+
+        Image Easel(float scale)
+        {
+            var easel = backstage.Picture(null, CardSize.X, CardSize.Y);
+            easel.Owner.Scale = new Vector2(scale);
+            return easel;
         }
     }
 

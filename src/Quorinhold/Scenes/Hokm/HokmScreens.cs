@@ -57,7 +57,7 @@ static class HokmScreens
         ConnectionPopups.Build(input);
         BoosterScreen.Build(input);
 
-        Service.Add<CardPreloader>();
+        CardTable.BuildPreloader();
         Service.Add(new HokmUIViewService
         {
             Spots = match.Seats,

@@ -1,7 +1,32 @@
 namespace Quorinhold.Hokm.Views.Cards;
 
-/// <summary>Loads one card face a frame while the player is still in the menus, so that the deal need not.</summary>
+/// <summary>
+/// Loads the card faces and then has each drawn once, one a frame, while the player is still in the menus. A
+/// picture's first drawing is slow, and the deal shows many at once.
+/// </summary>
 sealed class CardPreloader : Component
 {
-    protected override void OnStart() => StartRoutine(HokmViewService.instace.CardsPng.Select(_ => (Task?)null));
+    /// <summary>Images that are drawn but covered, one for each size to be prepared.</summary>
+    public required IReadOnlyList<Image> Easels { get; init; }
+
+    protected override void OnStart() => StartRoutine(Prepare(HokmViewService.instace.CardsPng));
+
+    IEnumerable<Task?> Prepare(IEnumerable<Sprite> faces)
+    {
+        var loaded = new List<Sprite>();
+        foreach (var face in faces)
+        {
+            loaded.Add(face);
+            yield return null;
+        }
+
+        foreach (var face in loaded)
+        {
+            foreach (var easel in Easels)
+                easel.Sprite = face;
+            yield return null;
+        }
+
+        Owner.Destroy();
+    }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Quorinhold.Economy;
 using Quorinhold.Hokm.Input;
+using Quorinhold.Meta.Shop;
 
 namespace Quorinhold.Hokm.Views.Cards;
 
@@ -14,7 +16,6 @@ sealed class CardViewScript : HokmAnyView,
     ICardClickStateListener, IBackCardPlayerIdListener, IAnyEndRoundListener,
     IAnyCanSetInputListener, IAnyCanSetInputRemovedListener
 {
-    const string BackTag = "BackCard";
     const float FlipSeconds = 0.22f;
 
     /// <summary>The tint of a hand that waits for its turn, which must stay easy to read.</summary>
@@ -71,7 +72,7 @@ sealed class CardViewScript : HokmAnyView,
         views.cards.Add(card);
         if (index == views.CardsPng.Count)
             Game.CreateEntity().isAllCardInstantiated = true;
-        ItemPictures.Show(CardBack, EquippedBack());
+        ItemPictures.Show(CardBack, Equipment.Worn(ZYVConstant.Tag.BackCard));
     }
 
     /// <summary>Turns the card over, unless it already lies that way.</summary>
@@ -148,15 +149,11 @@ sealed class CardViewScript : HokmAnyView,
 
     public void OnBackCardPlayerId(GameEntity entity, string value)
     {
-        if (ItemPictures.Find(value)?.tags.Any(tag => tag.key == BackTag) == true)
+        if (ItemPictures.Find(value)?.HasTag(ZYVConstant.Tag.BackCard) == true)
             ItemPictures.Show(CardBack, value);
     }
 
     public void OnAnyEndRound(GameEntity entity) => card.Active = false;
-
-    static string? EquippedBack() => ItemPictures.Owned(BackTag)
-        .LastOrDefault(item => item.TryGetMutableProperty("Equiped", out var equipped) && equipped.AsBool())
-        ?.definition.key;
 
     void Shade() => CardSprite.Color = Entity switch
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorinhold.Meta.Leaderboards;
 using Quorinhold.Meta.Levels;
 
 namespace Quorinhold.Hokm.Views.Match;
@@ -91,7 +92,7 @@ sealed class FinalGameScoreAndResultView : HokmBaseView, IAnyShowFinalGameScoreA
         var xp = isSelfWin ? LevelUpService.Required.GetWinMapXp(mapId) : LevelUpService.Required.GetLossMapXp(mapId);
         XPAchievement.Text = $"+{Digits(Core.isXpBoosterSelected ? 2 * xp : xp)}";
 
-        var trophies = 0; //TROPHY
+        var trophies = LeaderboardService.Required.GetTrophyDelta(Digits(mapId), isSelfWin);
         TrophyAchievement.Text = isSelfWin ? $"+{Digits(trophies)}" : Digits(Core.isTrophyBoosterSelected ? 0 : trophies);
     }
 }

@@ -1,3 +1,5 @@
+using Quorinhold.Economy;
+
 namespace Quorinhold.Hokm.Views.Match;
 
 /// <summary>Covers the table with the cloth that the player has equipped.</summary>
@@ -16,7 +18,7 @@ sealed class GameBorderView : HokmBaseView, IAnyChangeBackGroundListener
         Core.GetUniqueAnyEntity().AddAnyChangeBackGroundListener(this);
         foreach (var item in Core.GetEntities(CoreMatcher.AllOf(CoreMatcher.GameEquippedItem, CoreMatcher.GameCatalogItem)))
         {
-            if (item.gameCatalogItem.Tag.Contains("Background"))
+            if (item.gameCatalogItem.Tag.Contains(ZYVConstant.Tag.Background))
                 OnAnyChangeBackGround(item);
         }
     }
