@@ -15,7 +15,7 @@ public sealed class FinalScreenTests : GameTest
         OpenHokm();
         var gemsBefore = Gems;
 
-        PlayUntilFinalScreenShows("Won", new HokmPlayer(Game));
+        PlayUntilFinalScreenShows("Won");
         Game.Wait(3);
         Assert.Equal(["+3", "+20", "+0"], Game.TextsOf("Rewards/Amount"));
         Assert.Equal(["20"], Game.TextsOf("GameScore/Xp"));
@@ -34,7 +34,7 @@ public sealed class FinalScreenTests : GameTest
         Game.Start();
         OpenHokm();
 
-        PlayUntilFinalScreenShows("Lost", new HokmPlayer(Game) { PlaysToLose = true });
+        PlayUntilFinalScreenShows("Lost");
         Game.Sounds.Clear();
         Game.Wait(3);
 
@@ -50,13 +50,13 @@ public sealed class FinalScreenTests : GameTest
         Game.Wait(1);
     }
 
-    void PlayUntilFinalScreenShows(string banner, HokmPlayer player)
+    void PlayUntilFinalScreenShows(string banner)
     {
         for (var match = 0; match < MostMatches; match++)
         {
             Game.Tap("PlayOffline");
             Game.Tap("StartOffline");
-            player.PlayMatch();
+            new HokmPlayer(Game).PlayMatch();
             Game.Wait(0.5);
             if (Game.Sees($"GameScore/{banner}"))
                 return;
