@@ -23,7 +23,9 @@ public sealed class QuorinholdServer : IAsyncDisposable
 
     public IServiceProvider Services => app.Services;
 
-    /// <summary>Completes when the server accepts requests. Works synchronously at first: keep it off a frame.</summary>
+    /// <summary>
+    /// Completes when the server accepts requests. Works synchronously at first: keep it off a frame.
+    /// </summary>
     public static async Task<QuorinholdServer> StartAsync(ServerOptions options, CancellationToken cancel = default)
     {
         Directory.CreateDirectory(options.DataFolder);
@@ -73,7 +75,7 @@ public sealed class QuorinholdServer : IAsyncDisposable
 
         // Below warnings the framework logs request addresses, and those can carry tokens.
         if (options.Standalone)
-            builder.Logging.AddSimpleConsole(console => console.SingleLine = true).AddFilter("Microsoft", LogLevel.Warning);
+            builder.Logging.AddSimpleConsole(log => log.SingleLine = true).AddFilter("Microsoft", LogLevel.Warning);
         else
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 

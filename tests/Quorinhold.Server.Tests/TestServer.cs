@@ -20,7 +20,8 @@ sealed class TestServer : IAsyncDisposable
 
     public Uri Address => new(options.Urls);
 
-    public HttpClient Http => field ??= new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Address };
+    public HttpClient Http =>
+        field ??= new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Address };
 
     public static async Task<TestServer> StartAsync(Func<ServerOptions, ServerOptions>? adjust = null)
     {

@@ -27,7 +27,7 @@ public abstract class GameTest : IDisposable
     {
         get
         {
-            // The runner puts its own context back before the test method, and would wait for ever on a task begun in it.
+            // The runner swaps in its own context before the test method, and waits for ever on tasks begun in that.
             field.Loop.Enter();
             return field;
         }

@@ -11,7 +11,9 @@ public static class Procedures
     public const string LogPurchase = "log_purchase";
 }
 
-/// <summary>The payload of <see cref="Procedures.UpdateUserStatistics"/>. The updates are totals, not increments.</summary>
+/// <summary>
+/// The payload of <see cref="Procedures.UpdateUserStatistics"/>. The updates are totals, not increments.
+/// </summary>
 public sealed record StatisticsReport(string GameId, string UserId, Dictionary<string, int> Updates);
 
 /// <summary>The payload of <see cref="Procedures.LeaderboardInfo"/>. The ids lack the game's prefix.</summary>

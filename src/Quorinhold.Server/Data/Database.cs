@@ -52,7 +52,8 @@ sealed class Database : IDisposable
     /// <summary>Runs those of a feature's scripts that this database has not seen yet.</summary>
     public Task MigrateAsync(string feature, IReadOnlyList<string> scripts) => WriteAsync(sql =>
     {
-        var version = sql.First($"SELECT version FROM schema_versions WHERE feature = {feature}", row => row.GetInt32(0));
+        var version = sql.First(
+            $"SELECT version FROM schema_versions WHERE feature = {feature}", row => row.GetInt32(0));
         if (version >= scripts.Count)
             return;
 

@@ -50,7 +50,8 @@ sealed class WriteQueue : IDisposable
     {
         try
         {
-            var failures = sql.InTransaction("BEGIN IMMEDIATE", _ => batch.ConvertAll(change => sql.Attempt(change.Apply)));
+            var failures = sql.InTransaction(
+                "BEGIN IMMEDIATE", _ => batch.ConvertAll(change => sql.Attempt(change.Apply)));
             foreach (var (change, failure) in batch.Zip(failures))
                 change.Finish(failure);
         }

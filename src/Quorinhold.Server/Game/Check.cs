@@ -19,7 +19,8 @@ static class Check
     public static string Text(string? text, string field, int shortest, int longest)
     {
         text ??= "";
-        That(text.Length >= shortest && text.Length <= longest, $"'{field}' must have {shortest} to {longest} characters.");
+        That(
+            text.Length >= shortest && text.Length <= longest, $"'{field}' must have {shortest} to {longest} characters.");
         return text;
     }
 

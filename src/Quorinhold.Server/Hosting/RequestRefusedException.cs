@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Quorinhold.Server.Hosting;
 
-/// <summary>Ends a request with a 4xx status and a reason. Thrown inside a write, it also rolls the write back.</summary>
+/// <summary>
+/// Ends a request with a 4xx status and a reason. Thrown inside a write, it also rolls the write back.
+/// </summary>
 sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exception(reason)
 {
     public HttpStatusCode Status { get; } = status;

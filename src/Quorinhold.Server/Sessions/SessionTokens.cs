@@ -45,7 +45,8 @@ sealed class SessionTokens(ServerOptions options, TimeProvider time)
             return null;
 
         var session = JsonSerializer.Deserialize<Session>(Base64Url.DecodeFromChars(claims))!;
-        return session.Audience == audience && time.GetUtcNow().ToUnixTimeSeconds() < session.ExpiresAt ? session : null;
+        return session.Audience == audience && time.GetUtcNow().ToUnixTimeSeconds() < session.ExpiresAt
+            ? session : null;
     }
 
     /// <summary>Verifies the request's "Authorization: Bearer" header.</summary>

@@ -17,12 +17,15 @@ sealed class NakamaPurchaseLogSystem(Contexts contexts) : IExecuteSystem
         foreach (var paid in receipts.GetEntities().Select(entity => entity.onIAPTransactionPurchaseSuccessReceipt))
         {
             ReportAsync(new(
-                paid.store, paid.receipt, paid.transactionId, paid.productId, paid.localizedPrice, paid.isoCurrencyCode))
+                paid.store, paid.receipt, paid.transactionId, paid.productId,
+                paid.localizedPrice, paid.isoCurrencyCode))
                 .Forget();
         }
     }
 
-    /// <summary>Waits for the server as long as the game runs. Repeats are harmless: it logs a transaction once.</summary>
+    /// <summary>
+    /// Waits for the server as long as the game runs. Repeats are harmless: it logs a transaction once.
+    /// </summary>
     static async Task ReportAsync(PurchaseReport purchase)
     {
         var service = VelmorNakamaService.Required;

@@ -44,9 +44,10 @@ sealed class NakamaCallException(NakamaStorageStatus status, string message) : E
     /// <summary>Sorts what the client package threw into "the server said no" and "the server said nothing".</summary>
     public static NakamaCallException From(Exception error, string action) => error switch
     {
-        ApiResponseException { StatusCode: > 0 } refusal => new(StatusOf(refusal), $"{refusal.StatusCode}: {refusal.Message}")
+        ApiResponseException { StatusCode: > 0 and var code } refusal => new(
+            StatusOf(refusal), $"{code}: {refusal.Message}")
         {
-            IsSessionRefused = refusal.StatusCode == 401,
+            IsSessionRefused = code == 401,
         },
         HttpRequestException unreachable => new(NakamaStorageStatus.Offline, unreachable.Message),
         { InnerException: { } cause and (ApiResponseException or HttpRequestException) } => From(cause, action),

@@ -54,10 +54,12 @@ sealed partial class VelmorNakamaService
         Action<IApiLeaderboardRecordList> onSuccess,
         Action<Exception>? onError = null) =>
         ListAsync(name, onSuccess, onError, (client, session, cancel) =>
-            client.ListLeaderboardRecordsAsync(session, PrefixGameId(name), ownerIds, expiry, limit, canceller: cancel));
+            client.ListLeaderboardRecordsAsync(
+                session, PrefixGameId(name), ownerIds, expiry, limit, canceller: cancel));
 
     public Task ListLeaderboardRecordsAroundOwnerAsync(
-        string leaderboardName, int limit, Action<IApiLeaderboardRecordList> onSuccess, Action<Exception>? onError = null) =>
+        string leaderboardName, int limit,
+        Action<IApiLeaderboardRecordList> onSuccess, Action<Exception>? onError = null) =>
         ListAsync(leaderboardName, onSuccess, onError, (client, session, cancel) =>
             client.ListLeaderboardRecordsAroundOwnerAsync(
                 session, PrefixGameId(leaderboardName), session.UserId, limit: limit, canceller: cancel));

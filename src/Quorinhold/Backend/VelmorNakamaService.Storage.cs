@@ -9,7 +9,8 @@ sealed partial class VelmorNakamaService
         (await ReadStorageObjectsAsync(collection, [key], timeoutMs))[0];
 
     /// <summary>Reads the objects as they were at one moment, and answers in the order of the keys.</summary>
-    public async Task<NakamaStorageReadResult[]> ReadStorageObjectsAsync(string collection, string[] keys, int timeoutMs)
+    public async Task<NakamaStorageReadResult[]> ReadStorageObjectsAsync(
+        string collection, string[] keys, int timeoutMs)
     {
         IApiReadStorageObjectId[] ids =
             [.. keys.Select(key => new StorageObjectId { Collection = collection, Key = key, UserId = UserId })];
@@ -27,7 +28,9 @@ sealed partial class VelmorNakamaService
         }
 
         static NakamaStorageReadResult ResultOf(IApiStorageObject? stored) =>
-            stored is null ? new(NakamaStorageStatus.NotFound) : new(NakamaStorageStatus.Ok, stored.Value, stored.Version);
+            stored is null
+                ? new(NakamaStorageStatus.NotFound)
+                : new(NakamaStorageStatus.Ok, stored.Value, stored.Version);
     }
 
     /// <summary>Writes all of the objects or none. Only their owner can read them.</summary>

@@ -14,7 +14,8 @@ sealed partial class VelmorNakamaService : PersistentSingleton<VelmorNakamaServi
 {
     public const string NoUserId = "User Id is Null";
 
-    readonly NakamaScriptableConfig config = ConfigAssets.Load<NakamaScriptableConfig>(NakamaScriptableConfig.AssetName);
+    readonly NakamaScriptableConfig config =
+        ConfigAssets.Load<NakamaScriptableConfig>(NakamaScriptableConfig.AssetName);
     readonly NakamaConnection connection;
     readonly Dictionary<string, IApiUser> users = [];
 
@@ -22,7 +23,9 @@ sealed partial class VelmorNakamaService : PersistentSingleton<VelmorNakamaServi
 
     public static bool HasInstance => SceneSingleton<VelmorNakamaService>.Instance is not null;
 
-    /// <summary>The service, created when there is none. Null only once it is gone because the game is quitting.</summary>
+    /// <summary>
+    /// The service, created when there is none. Null only once it is gone because the game is quitting.
+    /// </summary>
     public static new VelmorNakamaService? Instance => SceneSingleton<VelmorNakamaService>.Instance ?? Create();
 
     /// <summary><see cref="Instance"/>, for callers that cannot work without it.</summary>
@@ -44,10 +47,14 @@ sealed partial class VelmorNakamaService : PersistentSingleton<VelmorNakamaServi
 
     public bool CanReachServer() => connection.IsSignedIn;
 
-    /// <summary>Begins an attempt to sign in, unless the session is fresh or the last attempt has only just failed.</summary>
+    /// <summary>
+    /// Begins an attempt to sign in, unless the session is fresh or the last attempt has only just failed.
+    /// </summary>
     public void SignInWhenDue() => connection.KeepAlive();
 
-    /// <summary>Ends with the attempt to sign in that is under way, however that goes, or when the time is up.</summary>
+    /// <summary>
+    /// Ends with the attempt to sign in that is under way, however that goes, or when the time is up.
+    /// </summary>
     public Task WaitForAuthAttemptAsync(int timeoutMs)
     {
         SignInWhenDue();
@@ -82,7 +89,8 @@ sealed partial class VelmorNakamaService : PersistentSingleton<VelmorNakamaServi
 
     /// <summary>Hands over each user's avatar URL, which holds the profile text; null for an unknown user.</summary>
     /// <exception cref="NakamaCallException">Users that are not cached could not be fetched.</exception>
-    public async Task GetAvatarUrlAsync(IReadOnlyCollection<string> userIds, Action<Dictionary<string, string?>> onResult)
+    public async Task GetAvatarUrlAsync(
+        IReadOnlyCollection<string> userIds, Action<Dictionary<string, string?>> onResult)
     {
         await CacheUsersAsync(userIds);
         onResult(userIds.Distinct().ToDictionary(id => id, id => users.GetValueOrDefault(id)?.AvatarUrl));

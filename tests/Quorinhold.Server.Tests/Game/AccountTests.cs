@@ -37,7 +37,8 @@ public class AccountTests : GameServerTest
     {
         const string name = "مینا \"😀\" \\", avatar = """{"AvatarItemKey":"a \"b\"\\"}""";
         var (mina, reza) = (await SignIn("mina"), await SignIn("reza"));
-        var payload = new { user_id = reza.UserId, display_name = name, avatar_url = avatar, metadata = new { level = "7" } };
+        var payload =
+            new { user_id = reza.UserId, display_name = name, avatar_url = avatar, metadata = new { level = "7" } };
 
         await Client.RpcAsync(mina, "update_user_account", JsonSerializer.Serialize(payload));
 

@@ -31,7 +31,8 @@ public class BoardTests : GameServerTest
             [(reza.UserId, "5", "1"), (mina.UserId, "5", "2")],
             Rows(await Client.ListLeaderboardRecordsAsync(sara, Weekly, limit: 10)));
         Assert.Equal(
-            [(mina.UserId, "5", "2")], Rows(await Client.ListLeaderboardRecordsAroundOwnerAsync(mina, Weekly, mina.UserId)));
+            [(mina.UserId, "5", "2")],
+            Rows(await Client.ListLeaderboardRecordsAroundOwnerAsync(mina, Weekly, mina.UserId)));
         Assert.Empty(Rows(await Client.ListLeaderboardRecordsAroundOwnerAsync(sara, Weekly, sara.UserId)));
     }
 
@@ -59,11 +60,13 @@ public class BoardTests : GameServerTest
         var weekly = await Client.WriteLeaderboardRecordAsync(mina, Weekly, 1);
         var global = await Client.WriteLeaderboardRecordAsync(mina, "crossword_global", 1);
 
-        var reply = await Client.RpcAsync(mina, "leaderboard_info", """{"gameId":"crossword","ids":["weekly","global","x"]}""");
+        var reply = await Client.RpcAsync(
+            mina, "leaderboard_info", """{"gameId":"crossword","ids":["weekly","global","x"]}""");
 
         var boards = JsonNode.Parse(reply.Payload)!["leaderboards"]!.AsArray();
         Assert.Equal(
-            [("weekly", true, DateTimeOffset.Parse(weekly.ExpiryTime).ToUnixTimeSeconds()), ("global", true, 0), ("x", false, null)],
+            [("weekly", true, DateTimeOffset.Parse(weekly.ExpiryTime).ToUnixTimeSeconds()), ("global", true, 0),
+            ("x", false, null)],
             boards.Select(board => ((string?)board!["name"], (bool)board["exists"]!, (long?)board["next_reset"])));
         Assert.Empty(global.ExpiryTime);
     }

@@ -59,7 +59,8 @@ public sealed class CloudSaveTests : GameTest
         Relaunch(LoseSaveFiles);
 
         Assert.Equal((777, true, false), (Coins, Layer.LocalSaveLost, Layer.StartedFromDefaults));
-        Assert.Equal((0.25f, "مینا"), (ZYVService.PlayerPrefs.GetFloat("volume"), ZYVService.PlayerPrefs.GetString("name")));
+        Assert.Equal(
+            (0.25f, "مینا"), (ZYVService.PlayerPrefs.GetFloat("volume"), ZYVService.PlayerPrefs.GetString("name")));
 
         Coins = 888;
         Game.Step(3);
@@ -150,7 +151,8 @@ public sealed class CloudSaveTests : GameTest
         Layer.Save();
 
         var layer = new NakamaDataLayer(
-            Layer.SaveKey, new JsonDataSerializer(), null, false, 3000, offline, serverWins, localWins, null, 3000, 3000);
+            Layer.SaveKey, new JsonDataSerializer(), null, false, 3000,
+            offline, serverWins, localWins, null, 3000, 3000);
         layer.Initialize(Completer.Create(out var loaded));
         Game.Until(() => loaded.isFulfilled);
 

@@ -79,7 +79,8 @@ public sealed class NakamaServiceTests() : GameTest(Online)
         Game.Server.Start();
 
         Dictionary<string, int>? totals = null;
-        Game.Await(service.UpdatePlayerStatistics(new Dictionary<string, int> { ["weekly"] = 4 }, sums => totals = sums));
+        Game.Await(service.UpdatePlayerStatistics(
+            new Dictionary<string, int> { ["weekly"] = 4 }, sums => totals = sums));
 
         Assert.Equal(4, totals?["weekly"]);
         Assert.Equal(["4"], Game.Query($"SELECT total FROM game_statistics"));

@@ -61,7 +61,8 @@ sealed class AccountApi(Database database, SessionTokens tokens, ServerOptions o
         var avatar = Check.Text(update.AvatarUrl, "avatar_url", 0, 2048);
         var metadata = Check.Text(JsonSerializer.Serialize(update.Metadata ?? [], GameJson.Api), "metadata", 0, 2048);
         await database.WriteAsync(sql => sql.Execute($"""
-            UPDATE game_users SET display_name = {name}, avatar_url = {avatar}, metadata = {metadata} WHERE id = {userId}
+            UPDATE game_users SET display_name = {name}, avatar_url = {avatar}, metadata = {metadata}
+            WHERE id = {userId}
             """));
         return new { Success = true };
     }

@@ -14,7 +14,8 @@ sealed class BoardApi(RecordStore records, TimeProvider time)
     {
         var ranking = CurrentRanking(call);
         var write = await call.Request.ReadBodyAsync<ScoreWrite>();
-        Check.That(write.Score is >= 0 and <= RecordStore.MaxScore, $"'score' must be from 0 to {RecordStore.MaxScore}.");
+        Check.That(
+            write.Score is >= 0 and <= RecordStore.MaxScore, $"'score' must be from 0 to {RecordStore.MaxScore}.");
         Check.That(
             write is { Subscore: 0, Metadata: null, Operator: null or "NO_OVERRIDE" },
             "Subscores, metadata and operator overrides are not supported.");
@@ -36,7 +37,7 @@ sealed class BoardApi(RecordStore records, TimeProvider time)
             from board in Board.All
             where board.Category >= first && board.Category <= last
             let period = board.PeriodAt(now)
-            select new { board.Id, board.Category, CanEnter = true, StartActive = period.Start, EndActive = period.End };
+            select new { board.Id, board.Category, StartActive = period.Start, EndActive = period.End };
         return new { Tournaments = listed.Take(call.Limit) };
     }
 
@@ -44,7 +45,8 @@ sealed class BoardApi(RecordStore records, TimeProvider time)
     {
         var request = GameJson.Parse<LeaderboardInfoRequest>(payload);
         var gameId = Check.Name(request.GameId, "gameId");
-        return new { Leaderboards = Check.Items(request.Ids, "ids").Select(name => Describe(name, $"{gameId}_{name}")) };
+        var names = Check.Items(request.Ids, "ids");
+        return new { Leaderboards = names.Select(name => Describe(name, $"{gameId}_{name}")) };
     }
 
     object Describe(string name, string id) => Board.Find(id)?.PeriodAt(time.GetUtcNow()) is { } period

@@ -7,7 +7,9 @@ readonly record struct Ranking(string Board, long Expiry);
 
 sealed record Standing(string OwnerId, long Score, long Rank);
 
-/// <summary>The scores of all periods, past ones included. Of equal scores, the one reached first ranks higher.</summary>
+/// <summary>
+/// The scores of all periods, past ones included. Of equal scores, the one reached first ranks higher.
+/// </summary>
 sealed class RecordStore(Database database, TimeProvider time)
 {
     public const string Schema = """

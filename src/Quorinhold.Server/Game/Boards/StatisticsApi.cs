@@ -3,7 +3,9 @@ using Quorinhold.Server.Data;
 
 namespace Quorinhold.Server.Game.Boards;
 
-/// <summary>Keeps the latest total that each player has reported for each statistic. The boards are not touched.</summary>
+/// <summary>
+/// Keeps the latest total that each player has reported for each statistic. The boards are not touched.
+/// </summary>
 sealed class StatisticsApi(Database database)
 {
     public const string Schema = """
@@ -23,7 +25,10 @@ sealed class StatisticsApi(Database database)
         await database.WriteAsync(sql =>
         {
             foreach (var (name, total) in updates)
-                sql.Execute($"REPLACE INTO game_statistics VALUES ({userId}, {gameId}, {Check.Name(name, "name")}, {total})");
+            {
+                Check.Name(name, "updates");
+                sql.Execute($"REPLACE INTO game_statistics VALUES ({userId}, {gameId}, {name}, {total})");
+            }
         });
         return new { report.Updates };
     }

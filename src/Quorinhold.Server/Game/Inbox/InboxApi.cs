@@ -25,7 +25,8 @@ sealed class InboxApi(Database database)
             WHERE user_id = {call.UserId} ORDER BY rowid LIMIT {call.Limit}
             """,
             row => new Notification(
-                row.GetString(0), row.GetString(1), row.GetString(2), row.GetInt32(3), GameJson.Timestamp(row.GetInt64(4))))),
+                row.GetString(0), row.GetString(1), row.GetString(2), row.GetInt32(3),
+                GameJson.Timestamp(row.GetInt64(4))))),
     };
 
     public async Task<object> AcknowledgeAsync(GameCall call)

@@ -31,7 +31,8 @@ sealed class StorageApi(Database database)
                 SELECT value, version FROM game_objects
                 WHERE user_id = {call.UserId} AND collection = {id.Collection} AND key = {id.Key}
                 """,
-                row => new { id.Collection, id.Key, call.UserId, Value = row.GetString(0), Version = row.GetString(1) }))
+                row =>
+                    new { id.Collection, id.Key, call.UserId, Value = row.GetString(0), Version = row.GetString(1) }))
                 .ToList()),
         };
     }
@@ -53,7 +54,8 @@ sealed class StorageApi(Database database)
         using var json = JsonDocument.Parse(bytes);
         Check.That(json.RootElement.ValueKind == JsonValueKind.Object, "'value' must be a JSON object.");
         var version = Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 16));
-        return new(Check.Name(sent.Collection, "collection"), Check.Name(sent.Key, "key"), value, version, sent.Version);
+        return new(
+            Check.Name(sent.Collection, "collection"), Check.Name(sent.Key, "key"), value, version, sent.Version);
     }
 
     static void Apply(Sql sql, string userId, Write write)

@@ -19,7 +19,9 @@ sealed class CloudSaveStore(VelmorNakamaService service, IDataSerializer seriali
 
     public bool IsReachable => service.CanReachServer();
 
-    /// <summary>Learns what the server holds. A copy that is unreadable stays unknown, and so is never replaced.</summary>
+    /// <summary>
+    /// Learns what the server holds. A copy that is unreadable stays unknown, and so is never replaced.
+    /// </summary>
     public async Task ReadAsync()
     {
         var results = await service.ReadStorageObjectsAsync(
@@ -41,12 +43,14 @@ sealed class CloudSaveStore(VelmorNakamaService service, IDataSerializer seriali
     {
         var expected = versionToReplace ?? throw new InvalidOperationException("The cloud save has not been read.");
         var (v, t) = (FormatVersion, Clock.UtcNow.Ticks);
-        var balances = data.walletData.balances?.ToDictionary(balance => balance.currencyKey, balance => balance.balance);
+        var envelope = new Envelope(v, t, snapshot.Generation, snapshot.Payload);
+        var balances =
+            data.walletData.balances?.ToDictionary(balance => balance.currencyKey, balance => balance.balance);
         var items = data.inventoryManagerData.items?.Select(item => new { item.definitionKey, item.id, item.quantity });
         var result = await service.WriteStorageObjectsAsync(
             NakamaZYVKeys.Collection!,
             [
-                new(NakamaZYVKeys.Save, BackendJson.Write(new Envelope(v, t, snapshot.Generation, snapshot.Payload)), expected),
+                new(NakamaZYVKeys.Save, BackendJson.Write(envelope), expected),
                 new(NakamaZYVKeys.Wallet, BackendJson.Write(new { v, t, balances })),
                 new(NakamaZYVKeys.Inventory, BackendJson.Write(new { v, t, items })),
                 new(NakamaZYVKeys.Prefs, BackendJson.Write(NakamaZYVPrefsProjection.NewDocument(snapshot.Prefs))),

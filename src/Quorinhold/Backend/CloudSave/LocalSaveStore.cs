@@ -48,7 +48,9 @@ sealed class LocalSaveStore(IZYVSaveService save, string saveKey)
     public static bool IsBookkeeping(string key) =>
         key == ZYVSaveService.FileVersionKey || key.StartsWith(BookkeepingPrefix, StringComparison.Ordinal);
 
-    /// <summary>The rule of reconciliation: the higher generation wins and a tie stays here, unless provisional.</summary>
+    /// <summary>
+    /// The rule of reconciliation: the higher generation wins and a tie stays here, unless provisional.
+    /// </summary>
     public bool Beats(SaveSnapshot cloud) => Standing != Standing.Provisional && Generation >= cloud.Generation;
 
     public void Write(string payload)

@@ -48,7 +48,8 @@ sealed class NakamaSaveServicePersistence(
                 await ReconcileAsync();
             if (Local.Payload is null && versionToReplace is null)
                 Local.Standing = Standing.Provisional;
-            data = serializer.Deserialize(Local.Payload ?? throw new FileNotFoundException("There is no file at the path."));
+            data = serializer.Deserialize(
+                Local.Payload ?? throw new FileNotFoundException("There is no file at the path."));
         }
         catch (Exception error)
         {

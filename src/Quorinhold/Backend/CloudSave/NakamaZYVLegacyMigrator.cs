@@ -7,7 +7,9 @@ namespace Quorinhold.Backend.CloudSave;
 /// <param name="OrvaneJson">The economy data; empty when the file had none.</param>
 sealed record LegacySnapshot(string OrvaneJson, int FileVersion, IReadOnlyList<NakamaZYVPrefsProjection.Entry> Prefs);
 
-/// <summary>Reads the older whole-file cloud save, which is one preferences document with every key of the file.</summary>
+/// <summary>
+/// Reads the older whole-file cloud save, which is one preferences document with every key of the file.
+/// </summary>
 static class NakamaZYVLegacyMigrator
 {
     /// <returns>The snapshot if there is one, and whether the server has really said so.</returns>
@@ -28,7 +30,8 @@ static class NakamaZYVLegacyMigrator
         var entries = NakamaZYVPrefsProjection.ParseEntries(json);
         return new(
             Take(saveKey) ?? "",
-            int.TryParse(Take(ZYVSaveService.FileVersionKey), CultureInfo.InvariantCulture, out var version) ? version : 0,
+            int.TryParse(Take(ZYVSaveService.FileVersionKey), CultureInfo.InvariantCulture, out var version)
+                ? version : 0,
             entries);
 
         string? Take(string key)

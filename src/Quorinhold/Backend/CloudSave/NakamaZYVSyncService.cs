@@ -35,7 +35,9 @@ sealed class NakamaZYVSyncService(NakamaDataLayer layer, CloudSaveStore cloud, b
         quietAt = Clock.RealTime + QuietSeconds;
     }
 
-    /// <summary>Makes one attempt to upload: when forced, after any that is under way; otherwise only if one is due.</summary>
+    /// <summary>
+    /// Makes one attempt to upload: when forced, after any that is under way; otherwise only if one is due.
+    /// </summary>
     public Task FlushPrefsAsync(bool force)
     {
         if (force || IsDue)

@@ -15,7 +15,9 @@ sealed class NakamaTitleDataFeature : Feature
     }
 }
 
-/// <summary>Puts each remote configuration that the service fetches on the game-server entity, once for each tree.</summary>
+/// <summary>
+/// Puts each remote configuration that the service fetches on the game-server entity, once for each tree.
+/// </summary>
 sealed class InitlizeNakamaTitleDataSystem(Contexts contexts) : IExecuteSystem
 {
     Dictionary<string, string>? published;

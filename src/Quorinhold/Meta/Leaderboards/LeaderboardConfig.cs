@@ -25,7 +25,9 @@ sealed class LeaderboardConfig : PackageConfigSO
     public bool Contains(string name) => LeaderboardStatisticsNames.Contains(name);
 }
 
-/// <summary>What the final ranks of one board earn. The first band that holds a rank counts; a gap pays nothing.</summary>
+/// <summary>
+/// What the final ranks of one board earn. The first band that holds a rank counts; a gap pays nothing.
+/// </summary>
 sealed record LeaderboardRewardData(string selectedLeaderboard, List<LeaderboardRewardDataEntry> RewardData);
 
 /// <summary>The ranks <paramref name="from"/> to <paramref name="to"/>, both included.</summary>

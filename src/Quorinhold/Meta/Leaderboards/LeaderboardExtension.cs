@@ -17,9 +17,11 @@ static class LeaderboardExtension
 
     /// <summary>The end of the record's period; null on a board that never resets.</summary>
     public static DateTimeOffset? ParseExpiry(this IApiLeaderboardRecord record) =>
-        DateTimeOffset.TryParse(record.ExpiryTime, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var end)
+        DateTimeOffset.TryParse(
+            record.ExpiryTime, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var end)
             ? end
             : null;
 
-    static int? ParseNumber(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    static int? ParseNumber(string? text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 }

@@ -18,7 +18,8 @@ static class LeaderboardResetSchedules
     };
 
     /// <summary>Tells the cadence from the length of a period or, without that, from the next reset alone.</summary>
-    public static LeaderboardResetSchedule FromReset(long prevResetUnix, long nextResetUnix, long? resetPeriodSeconds) =>
+    public static LeaderboardResetSchedule FromReset(
+        long prevResetUnix, long nextResetUnix, long? resetPeriodSeconds) =>
         resetPeriodSeconds switch
         {
             _ when nextResetUnix < 1 => LeaderboardResetSchedule.None,

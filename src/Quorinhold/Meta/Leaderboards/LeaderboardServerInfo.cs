@@ -32,7 +32,9 @@ sealed record LeaderboardServerInfo(string? Name, string? Id, bool Exists)
     public double? SecondsUntilReset =>
         NextReset - (Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds is > 0 and var seconds ? seconds : null;
 
-    /// <summary>Reads the reply of "leaderboard_info". Anything but an object with a list of boards gives none.</summary>
+    /// <summary>
+    /// Reads the reply of "leaderboard_info". Anything but an object with a list of boards gives none.
+    /// </summary>
     /// <exception cref="InvalidOperationException">An element of the list has the wrong shape.</exception>
     public static List<LeaderboardServerInfo> ParseResponse(string? payload)
     {

@@ -10,10 +10,12 @@ namespace Quorinhold.Meta.Leaderboards;
 sealed partial class LeaderboardService
 {
     /// <summary>The reward of the record's rank on that board; null when the rank earns none.</summary>
-    public ZYVVirtualTransaction? GetTransactionFromRecord(IApiLeaderboardRecord? leaderboardRecord, string leaderboardName)
+    public ZYVVirtualTransaction? GetTransactionFromRecord(
+        IApiLeaderboardRecord? leaderboardRecord, string leaderboardName)
     {
         var rank = leaderboardRecord?.ParseRank();
-        var table = LeaderboardConfig?.leaderboardRewardData.Find(table => table.selectedLeaderboard == leaderboardName);
+        var table = LeaderboardConfig?.leaderboardRewardData
+            .Find(table => table.selectedLeaderboard == leaderboardName);
         return table?.RewardData.Find(band => band.from <= rank && rank <= band.to)?.transaction;
     }
 
@@ -43,7 +45,8 @@ sealed partial class LeaderboardService
     public async Task CheckLeaderboardExpiryTime(string leaderboardName)
     {
         await Wait.NextFrame(Lifetime);
-        if (Core.GetEntityWithCurrentLeaderboardExpiryTime(leaderboardName)?.currentLeaderboardExpiryTime is { } current)
+        var holder = Core.GetEntityWithCurrentLeaderboardExpiryTime(leaderboardName);
+        if (holder?.currentLeaderboardExpiryTime is { } current)
             Core.CreateEntity().ReplaceCheckLeaderboardExpiry(leaderboardName, current.ExpiryTime);
     }
 

@@ -48,7 +48,8 @@ sealed partial class LeaderboardService
     public void LinkPanel(CoreEntity board)
     {
         var name = board.leaderboard.value;
-        if (leaderboardContainers.Find(panel => panel.selectedLeaderboard == name) is { } found && linkedPanels.Add(found))
+        var found = leaderboardContainers.Find(panel => panel.selectedLeaderboard == name);
+        if (found is not null && linkedPanels.Add(found))
             found.InitListener(board);
     }
 
@@ -58,10 +59,11 @@ sealed partial class LeaderboardService
         var timerId = GetLeaderboardTimerName(leaderboardName);
         var view = leaderboardTimerViews.Find(
             view => leaderboardName.Equals(view.selectedLeaderboard, StringComparison.OrdinalIgnoreCase));
-        if (view is null || FindConfig(leaderboardName) is not { HasFrequency: true } || !ZYVService.TimerService.HasTimer(timerId))
+        var timers = ZYVService.TimerService;
+        if (view is null || FindConfig(leaderboardName) is not { HasFrequency: true } || !timers.HasTimer(timerId))
             return;
 
-        var timer = ZYVService.TimerService.GetTimer(timerId, duration: 0, isDescending: true);
+        var timer = timers.GetTimer(timerId, duration: 0, isDescending: true);
         timer.AddView(view);
         timer.Release();
     }

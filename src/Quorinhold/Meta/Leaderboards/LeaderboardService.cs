@@ -68,7 +68,9 @@ sealed partial class LeaderboardService : SceneSingleton<LeaderboardService>
         StartLeaderboardCooldown();
     }
 
-    /// <summary>Submits points. The task ends when the write has begun; the game-server service logs its failure.</summary>
+    /// <summary>
+    /// Submits points. The task ends when the write has begun; the game-server service logs its failure.
+    /// </summary>
     public async Task UpdateLeaderboard(LeaderboardNames statisticsName, int value)
     {
         var name = statisticsName.ToString();

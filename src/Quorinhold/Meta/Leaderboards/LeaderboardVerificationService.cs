@@ -10,7 +10,8 @@ static class LeaderboardVerificationService
     public const string VerifyRpc = "verify_leaderboards";
 
     /// <summary>Empty when the server cannot be asked.</summary>
-    public static async Task<List<LeaderboardServerInfo>> GetInfoAsync(IEnumerable<string?>? leaderboardNames, int timeoutMs)
+    public static async Task<List<LeaderboardServerInfo>> GetInfoAsync(
+        IEnumerable<string?>? leaderboardNames, int timeoutMs)
     {
         var ids = DistinctNames(leaderboardNames);
         if (ids.Count == 0 || VelmorNakamaService.Instance is not { } service)

@@ -3,7 +3,9 @@ using Quorinhold.Economy;
 
 namespace Quorinhold.Meta.Leaderboards;
 
-/// <summary>Loads the pictures that profiles name. A key that the catalog lacks gives the first avatar or frame.</summary>
+/// <summary>
+/// Loads the pictures that profiles name. A key that the catalog lacks gives the first avatar or frame.
+/// </summary>
 interface ILeaderboardAvatarService
 {
     Task GetAvatar(string? avatarKey, Action<Sprite> result);

@@ -27,7 +27,9 @@ static class QuorinholdLeaderboardReporter
         ScheduleFlush(k_FlushDelayMs);
     }
 
-    /// <summary>Submits what is pending now or, in a scene without the leaderboard service, tries again later.</summary>
+    /// <summary>
+    /// Submits what is pending now or, in a scene without the leaderboard service, tries again later.
+    /// </summary>
     public static async Task Flush()
     {
         var pending = s_Pending.Value;

@@ -8,7 +8,8 @@ sealed class LocalProfileService : ProfileStore
     public const string SaveKey = "VelmorProfile";
 
     /// <summary>Always the guest profile: the device keeps no other player's.</summary>
-    public override Task<VelmorProfileData> LoadProfileAsync(string userId) => Task.FromResult(VelmorProfileData.Guest());
+    public override Task<VelmorProfileData> LoadProfileAsync(string userId) =>
+        Task.FromResult(VelmorProfileData.Guest());
 
     public override async Task<VelmorProfileData> LoadMyProfileAsync() =>
         ZYVService.PlayerPrefs.GetString(SaveKey, "") is { Length: > 0 } text

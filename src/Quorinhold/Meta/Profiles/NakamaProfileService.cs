@@ -5,7 +5,9 @@ using Quorinhold.Protocol.Game;
 
 namespace Quorinhold.Meta.Profiles;
 
-/// <summary>Profiles in the players' accounts on the game server, where the avatar URL holds the profile's text.</summary>
+/// <summary>
+/// Profiles in the players' accounts on the game server, where the avatar URL holds the profile's text.
+/// </summary>
 sealed class NakamaProfileService : ProfileStore
 {
     public override async Task<VelmorProfileData> LoadProfileAsync(string userId)
@@ -22,7 +24,8 @@ sealed class NakamaProfileService : ProfileStore
         return profile;
     }
 
-    public override Task<VelmorProfileData> LoadMyProfileAsync() => LoadProfileAsync(VelmorNakamaService.Required.UserId);
+    public override Task<VelmorProfileData> LoadMyProfileAsync() =>
+        LoadProfileAsync(VelmorNakamaService.Required.UserId);
 
     /// <summary>Gives a profile without an id that of the current user.</summary>
     public override async Task<bool> SaveProfileAsync(VelmorProfileData? profile)

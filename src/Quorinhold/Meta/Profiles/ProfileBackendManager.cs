@@ -19,7 +19,8 @@ sealed class ProfileBackendManager : IProfileBackend
 
     public Task<bool> SaveProfileAsync(VelmorProfileData? profile) => SaveAsync(to => to.SaveProfileAsync(profile));
 
-    public Task<bool> SaveProfileDisplayName(string displayName) => SaveAsync(to => to.SaveProfileDisplayName(displayName));
+    public Task<bool> SaveProfileDisplayName(string displayName) =>
+        SaveAsync(to => to.SaveProfileDisplayName(displayName));
 
     static async Task<VelmorProfileData> LoadAsync(Func<IProfileBackend, Task<VelmorProfileData>> load)
     {

@@ -10,8 +10,11 @@ sealed class ProfileService : SceneSingleton<ProfileService>
     /// <summary>The keys of a profile's metadata.</summary>
     public ConstStringList? ProfilemetaData { get; set; }
 
-    /// <summary>The scene's default profile or, without one, that of "ProfileConfig". Copy it before changing it.</summary>
-    public static VelmorProfileData DefaultProfile => (Instance?.configs ?? ProfileScriptableObject.Load()).defulatProfileData;
+    /// <summary>
+    /// The scene's default profile or, without one, that of "ProfileConfig". Copy it before changing it.
+    /// </summary>
+    public static VelmorProfileData DefaultProfile =>
+        (Instance?.configs ?? ProfileScriptableObject.Load()).defulatProfileData;
 
     public bool isConfigNull() => configs is null;
 
@@ -19,9 +22,11 @@ sealed class ProfileService : SceneSingleton<ProfileService>
 
     public bool isProfileNull() => ProfilemetaData is null;
 
-    public void GenerateProfileMetaData() => ProfilemetaData = PackageConfigSO.LoadOrCreate<ConstStringList>("ProfileConstant");
+    public void GenerateProfileMetaData() =>
+        ProfilemetaData = PackageConfigSO.LoadOrCreate<ConstStringList>("ProfileConstant");
 
     /// <summary>Saves a sample profile, to try the backends out.</summary>
     public Task<bool> SaveProfile() =>
-        ProfileBackendManager.Instance.SaveProfileAsync(new VelmorProfileData(DefaultProfile) { DisplayName = "Sample" });
+        ProfileBackendManager.Instance.SaveProfileAsync(
+            new VelmorProfileData(DefaultProfile) { DisplayName = "Sample" });
 }

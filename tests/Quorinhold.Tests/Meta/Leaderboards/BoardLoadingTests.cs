@@ -19,7 +19,8 @@ public sealed class BoardLoadingTests : LeaderboardTest
         LoadBoards();
         LoadBoards();
         Assert.Equal(["linked", "rows 100 7", "top 103", "top 102", "top 101"], panel.Events);
-        Assert.Equal("5", Core.GetEntityWithSelfPlayerLeaderboardEntry("weekly")!.selfPlayerLeaderboardEntry.LeaderboardEntry.Rank);
+        Assert.Equal(
+            "5", Core.GetEntityWithSelfPlayerLeaderboardEntry("weekly")!.selfPlayerLeaderboardEntry.LeaderboardEntry.Rank);
         Assert.Empty(Core.GetEntities(CoreMatcher.TopLeaderBoardPlayerEntry));
 
         Game.Wait(60);
@@ -99,7 +100,9 @@ public sealed class BoardLoadingTests : LeaderboardTest
     }
 
     sealed class RecordingPanel : ILeaderboardPanel,
-        IDeleteLeaderboardEntriesListener, IAnyInstantiateLeaderboardEntriesListener, IAnyTopLeaderBoardPlayerEntryListener
+        IDeleteLeaderboardEntriesListener,
+        IAnyInstantiateLeaderboardEntriesListener,
+        IAnyTopLeaderBoardPlayerEntryListener
     {
         public RecordingPanel()
         {

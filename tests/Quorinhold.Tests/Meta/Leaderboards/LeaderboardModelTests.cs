@@ -17,7 +17,8 @@ public sealed class LeaderboardModelTests
     [InlineData(FirstOfMonth + 30, 0L, Monthly)]
     [InlineData(FirstOfMonth + 60, null, UnknownCadence)]
     [InlineData(0, 604_800L, None)]
-    public void TheCadenceFollowsFromThePeriodOrTheNextReset(long next, long? period, LeaderboardResetSchedule expected) =>
+    public void TheCadenceFollowsFromThePeriodOrTheNextReset(
+        long next, long? period, LeaderboardResetSchedule expected) =>
         Assert.Equal(expected, LeaderboardResetSchedules.FromReset(0, next, period));
 
     [Fact]
@@ -25,8 +26,10 @@ public sealed class LeaderboardModelTests
     {
         var boards = LeaderboardServerInfo.ParseResponse("""
             {"leaderboards": [
-              {"name": "a", "exists": true, "sort_order": "DESC ", "operator": 2, "next_reset": 9, "reset_period": null},
-              {"name": "b", "exists": true, "sort_order": 0, "operator": " 1 ", "authoritative": true, "reset_period": 5},
+              {"name": "a", "exists": true, "sort_order": "DESC ", "operator": 2, "next_reset": 9,
+              "reset_period": null},
+              {"name": "b", "exists": true, "sort_order": 0, "operator": " 1 ", "authoritative": true,
+              "reset_period": 5},
               {"name": "c", "id": "g_c", "exists": false, "next_reset": 9}]}
             """);
 
@@ -45,6 +48,7 @@ public sealed class LeaderboardModelTests
         foreach (var reply in new[] { null, "oops", "[]", """{"leaderboards": {}}""" })
             Assert.Empty(LeaderboardServerInfo.ParseResponse(reply));
         foreach (var board in new[] { "1", """{"exists": true, "operator": []}""" })
-            Assert.Throws<InvalidOperationException>(() => LeaderboardServerInfo.ParseResponse($$"""{"leaderboards": [{{board}}]}"""));
+            Assert.Throws<InvalidOperationException>(
+                () => LeaderboardServerInfo.ParseResponse($$"""{"leaderboards": [{{board}}]}"""));
     }
 }

@@ -82,6 +82,7 @@ public sealed class ScoreReportingTests : LeaderboardTest
 
     static void Configure(AggregationMethod method) => Service.LeaderboardConfig = new()
     {
-        configs = [new() { StatisticsName = "weekly", AggregationMethod = method, HasMinimumValue = true, minimumValue = 5 }],
+        configs =
+            [new() { StatisticsName = "weekly", AggregationMethod = method, HasMinimumValue = true, minimumValue = 5 }],
     };
 }

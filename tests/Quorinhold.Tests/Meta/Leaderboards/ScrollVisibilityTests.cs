@@ -18,7 +18,10 @@ public sealed class ScrollVisibilityTests : GameTest
         var row = new SceneObject("Row") { Size = new(500, 100), Position = new(0, rowCentre) };
         var pinned = new SceneObject("Pinned") { Opacity = 0.5f };
         var controller = pinned.Add(
-            new ScrollVisibilityController { scrollRect = scroll, objRect = row, CanvasGroup = pinned, visibilityOffset = 10 });
+            new ScrollVisibilityController
+            {
+                scrollRect = scroll, objRect = row, CanvasGroup = pinned, visibilityOffset = 10,
+            });
         Game.Step();
 
         controller.OnScrollValueChanged(0);

@@ -12,7 +12,8 @@ public sealed class TournamentTests : LeaderboardTest
     public void AGameServerTournamentIsWrittenToAndShownAsABoard()
     {
         var system = new MakesTournamentView_InitializeTournament_System(Contexts.sharedInstance);
-        Service.LeaderboardConfig = new() { configs = [new() { StatisticsName = "tournament", HasMinimumValue = true, minimumValue = 5 }] };
+        Service.LeaderboardConfig =
+            new() { configs = [new() { StatisticsName = "tournament", HasMinimumValue = true, minimumValue = 5 }] };
 
         Assert.Equal("5", Game.Await(Service.UpdateTournament("tournament", 3)).Score);
         Game.Await(Service.RequestTournament("tournament", 10));
@@ -56,7 +57,8 @@ public sealed class TournamentTests : LeaderboardTest
     {
         Game.Until(() => PlayerClient.IsClientLoggedIn);
         var service = NewService(SceneNames.MainMenu);
-        service.ReceiveUserData(new() { ["cup"] = new("""{"maxScoreFarmPerDay": 9, "currentFarmedScore": 3}""", default) });
+        service.ReceiveUserData(
+            new() { ["cup"] = new("""{"maxScoreFarmPerDay": 9, "currentFarmedScore": 3}""", default) });
         var sent = 0;
         service.onScoreUpdateSuccess += () => sent++;
         service.IncreamentScore();
@@ -73,7 +75,8 @@ public sealed class TournamentTests : LeaderboardTest
 
     static TournomentService NewService(string sceneName)
     {
-        var service = new SceneObject("Tournament").Add(new TournomentService { playfabTitleDataKey = "t", sceneName = sceneName });
+        var service = new SceneObject("Tournament")
+            .Add(new TournomentService { playfabTitleDataKey = "t", sceneName = sceneName });
         service.ReceiveTitleData(new()
         {
             ["t"] = """{"TournamentID": "cup", "isTournamenActive": true, "metaData": [{"satisticsName": "cup"}]}""",

@@ -21,7 +21,8 @@ public sealed class ProfileBackendTests : GameTest
         Assert.True(Game.Await(Profiles.SaveProfileDisplayName("مینا")));
 
         var loaded = Game.Await(Profiles.LoadProfileAsync(userId));
-        Assert.Equal((userId, "مینا", "avatar_4", "7"), (loaded.id, loaded.DisplayName, loaded.AvatarItemKey, loaded.MetaData["level"]));
+        Assert.Equal(
+            (userId, "مینا", "avatar_4", "7"), (loaded.id, loaded.DisplayName, loaded.AvatarItemKey, loaded.MetaData["level"]));
     }
 
     [Fact]

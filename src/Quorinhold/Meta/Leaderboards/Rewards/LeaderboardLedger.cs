@@ -27,7 +27,8 @@ static class LeaderboardLedger
     public static void StoreExpiry(string board, string expiry) =>
         Change(PlayerPrefsKeys.LeaderboardExpiryData, map => map[board] = expiry);
 
-    public static void ForgetExpiry(string board) => Change(PlayerPrefsKeys.LeaderboardExpiryData, map => map.Remove(board));
+    public static void ForgetExpiry(string board) =>
+        Change(PlayerPrefsKeys.LeaderboardExpiryData, map => map.Remove(board));
 
     /// <summary>Whether the record is of the period that is stored for the board, and that has not been paid.</summary>
     public static bool IsOwed(string board, IApiLeaderboardRecord record) =>
@@ -35,7 +36,9 @@ static class LeaderboardLedger
         && expiry == StoredExpiry(board)
         && expiry != Find(PlayerPrefsKeys.LeaderboardPaidData, board);
 
-    /// <summary>Marks the record's period as paid, and tells whether it was owed. True at most once for a period.</summary>
+    /// <summary>
+    /// Marks the record's period as paid, and tells whether it was owed. True at most once for a period.
+    /// </summary>
     public static bool TrySettle(string board, IApiLeaderboardRecord record)
     {
         if (!IsOwed(board, record))
@@ -45,7 +48,9 @@ static class LeaderboardLedger
         return true;
     }
 
-    /// <summary>Asks the server for the player's record in an ended period; null when there is none. Fails silently.</summary>
+    /// <summary>
+    /// Asks the server for the player's record in an ended period; null when there is none. Fails silently.
+    /// </summary>
     public static void FetchFinalRecord(string board, long expiry, Action<IApiLeaderboardRecord?> onAnswer)
     {
         var server = VelmorNakamaService.Required;

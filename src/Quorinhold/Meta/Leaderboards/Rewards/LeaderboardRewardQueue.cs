@@ -23,7 +23,9 @@ static class LeaderboardRewardQueue
         core.ReplaceLeaderboardRewardPopUpCache(queue);
     }
 
-    /// <summary>Removes the oldest reward that is still owed, without another signal; null when there is none.</summary>
+    /// <summary>
+    /// Removes the oldest reward that is still owed, without another signal; null when there is none.
+    /// </summary>
     public static QueuedReward? TakeNext(CoreContext core)
     {
         var (queue, next) = (Pairs(core), FirstOwed(core));

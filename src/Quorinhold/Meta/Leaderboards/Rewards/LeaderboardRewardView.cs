@@ -6,12 +6,16 @@ sealed class LeaderboardRewardView : Component
     /// <summary>The title, which names the board.</summary>
     public required Label leaderboardEvent { get; init; }
 
-    /// <summary>The reward on offer; null before the pop-up is shown, when none waits, and once it is claimed.</summary>
+    /// <summary>
+    /// The reward on offer; null before the pop-up is shown, when none waits, and once it is claimed.
+    /// </summary>
     public QueuedReward? Offer { get; private set; }
 
     /// <summary>What <see cref="Offer"/> pays.</summary>
     public Orvane.VirtualTransaction? rewardTransaction =>
-        Offer is null ? null : LeaderboardService.instance?.GetTransactionFromRecord(Offer.Record, Offer.Board)?.Transaction;
+        Offer is null
+            ? null
+            : LeaderboardService.instance?.GetTransactionFromRecord(Offer.Record, Offer.Board)?.Transaction;
 
     public void ShowNextLeaderboardView()
     {

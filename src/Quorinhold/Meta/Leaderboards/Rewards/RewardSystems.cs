@@ -3,13 +3,16 @@ using Quorinhold.Meta.Leaderboards.Systems;
 
 namespace Quorinhold.Meta.Leaderboards.Rewards;
 
-/// <summary>When a loaded board is in another period than the stored one, pays that period and stores the new one.</summary>
+/// <summary>
+/// When a loaded board is in another period than the stored one, pays that period and stores the new one.
+/// </summary>
 sealed class ChecksForPreviousLeaderboardReward_CurrentLeaderboardExpiryTime_System(Contexts contexts)
     : OneShotRequestSystem(contexts, CoreMatcher.CheckLeaderboardExpiry)
 {
     protected override void Handle(CoreEntity request)
     {
-        var (board, expiry) = (request.checkLeaderboardExpiry.LeaderboardName, request.checkLeaderboardExpiry.ExpiryTime);
+        var (board, expiry) =
+            (request.checkLeaderboardExpiry.LeaderboardName, request.checkLeaderboardExpiry.ExpiryTime);
         if (LeaderboardLedger.StoredExpiry(board) is not { } stored)
             Close(board, finalRecord: null, expiry);
         else if (LeaderboardLedger.Text(stored) != expiry)

@@ -30,7 +30,9 @@ static class BoardEntities
         FetchProfilesAsync(board, records).Forget();
     }
 
-    /// <summary>Replaces the board's timer with one that ends at the expiry, and moves the countdown view over.</summary>
+    /// <summary>
+    /// Replaces the board's timer with one that ends at the expiry, and moves the countdown view over.
+    /// </summary>
     public static void RestartCountdown(this CoreEntity board, string name, DateTimeOffset expiry)
     {
         var (timers, timerId) = (ZYVService.TimerService, LeaderboardService.GetLeaderboardTimerName(name));
@@ -48,7 +50,8 @@ static class BoardEntities
         var server = VelmorNakamaService.Required;
 
         // The pinned row shows the player wherever they rank.
-        string[] owners = records.Count == 0 ? [] : [.. records.Select(record => record.OwnerId).Union([server.UserId])];
+        string[] owners =
+            records.Count == 0 ? [] : [.. records.Select(record => record.OwnerId).Union([server.UserId])];
         try
         {
             await server.GetAvatarUrlAsync(owners, board.ReplaceLeaderboardMembersAvatarURL);

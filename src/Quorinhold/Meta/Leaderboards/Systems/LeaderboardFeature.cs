@@ -2,7 +2,9 @@ using Quorinhold.Meta.Leaderboards.Rewards;
 
 namespace Quorinhold.Meta.Leaderboards.Systems;
 
-/// <summary>Turns a board request into what the board's views show, and keeps track of periods and their rewards.</summary>
+/// <summary>
+/// Turns a board request into what the board's views show, and keeps track of periods and their rewards.
+/// </summary>
 sealed class LeaderboardFeature : Feature
 {
     public LeaderboardFeature(Contexts contexts) : base("LeaderboardFeature")

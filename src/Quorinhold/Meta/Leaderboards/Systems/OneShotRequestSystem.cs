@@ -1,6 +1,8 @@
 namespace Quorinhold.Meta.Leaderboards.Systems;
 
-/// <summary>Handles each entity that carries a request, also one made before the tree was built, and destroys it.</summary>
+/// <summary>
+/// Handles each entity that carries a request, also one made before the tree was built, and destroys it.
+/// </summary>
 abstract class OneShotRequestSystem(Contexts contexts, Matcher<CoreEntity> request) : IExecuteSystem
 {
     readonly Group<CoreEntity> requests = contexts.core.GetGroup(request);

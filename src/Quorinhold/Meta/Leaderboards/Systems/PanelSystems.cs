@@ -1,6 +1,8 @@
 namespace Quorinhold.Meta.Leaderboards.Systems;
 
-/// <summary>Notices the leaderboard screen being shown, and deliberately fetches nothing: its opener does that.</summary>
+/// <summary>
+/// Notices the leaderboard screen being shown, and deliberately fetches nothing: its opener does that.
+/// </summary>
 sealed class RequestsLeaderboards_UiVisibleView_System(Contexts contexts)
     : ReactiveSystem<UiEntity>(contexts.ui, UiMatcher.UiVisibleView.Added())
 {

@@ -31,7 +31,8 @@ sealed class RequestLeaderboardSystem(Contexts contexts)
 
     protected override void Execute(CoreEntity entity)
     {
-        var (name, limit) = (entity.requestLeaderboard.value.StatisticsName, entity.requestLeaderboard.value.MaxResultCount);
+        var (name, limit) =
+            (entity.requestLeaderboard.value.StatisticsName, entity.requestLeaderboard.value.MaxResultCount);
         var board = contexts.core.OpenBoard(name);
         VelmorNakamaService.Required.ListLeaderboardRecordsAsync(
             name,

@@ -16,7 +16,8 @@ sealed class RequestSelfPlayerLeaderboardSystem(Contexts contexts)
         // The old record goes with the old rows: in a new period the player may have none.
         contexts.core.GetEntityWithSelfPlayerLeaderboardEntry(name)?.Destroy();
         VelmorNakamaService.Required
-            .ListLeaderboardRecordsAroundOwnerAsync(name, limit: 1, list => Store(name, list), error => Log.Info($"{error}{name}"))
+            .ListLeaderboardRecordsAroundOwnerAsync(
+                name, limit: 1, list => Store(name, list), error => Log.Info($"{error}{name}"))
             .Forget();
     }
 

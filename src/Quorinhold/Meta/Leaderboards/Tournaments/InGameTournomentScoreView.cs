@@ -18,7 +18,8 @@ sealed class InGameTournomentScoreView : Component
     }
 
     void OnSceneLoaded(Scene scene) =>
-        Owner.Active = TournomentService.instance is { isTorunomentOn: true } service && scene.Name == service.sceneName;
+        Owner.Active =
+            TournomentService.instance is { isTorunomentOn: true } service && scene.Name == service.sceneName;
 
     void Show(int score, int maximum) => scoreText.Text = $"{score}/{maximum}";
 }

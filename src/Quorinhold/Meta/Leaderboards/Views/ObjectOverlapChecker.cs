@@ -15,7 +15,8 @@ sealed class ObjectOverlapChecker : Component
 
     public static Rect GetScreenRect(SceneObject rectTransform) => rectTransform.WorldBounds;
 
-    public static bool IsFullyContained(Rect inner, Rect outer) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+    public static bool IsFullyContained(Rect inner, Rect outer) =>
+        outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     protected override void OnUpdate()
     {
