@@ -20,7 +20,8 @@ static class Check
     {
         text ??= "";
         That(
-            text.Length >= shortest && text.Length <= longest, $"'{field}' must have {shortest} to {longest} characters.");
+            text.Length >= shortest && text.Length <= longest,
+            $"'{field}' must have {shortest} to {longest} characters.");
         return text;
     }
 

@@ -9,6 +9,9 @@ namespace Quorinhold.Tests.Meta.Leaderboards;
 
 public sealed class BoardLoadingTests : LeaderboardTest
 {
+    static IApiLeaderboardRecord? OwnRecord =>
+        Core.GetEntityWithSelfPlayerLeaderboardEntry("weekly")?.selfPlayerLeaderboardEntry.LeaderboardEntry;
+
     [Fact]
     public void ABoardArrivesAsPodiumRowsAndOwnRecordOnceForEachCooldown()
     {
@@ -19,8 +22,7 @@ public sealed class BoardLoadingTests : LeaderboardTest
         LoadBoards();
         LoadBoards();
         Assert.Equal(["linked", "rows 100 7", "top 103", "top 102", "top 101"], panel.Events);
-        Assert.Equal(
-            "5", Core.GetEntityWithSelfPlayerLeaderboardEntry("weekly")!.selfPlayerLeaderboardEntry.LeaderboardEntry.Rank);
+        Assert.Equal("5", OwnRecord?.Rank);
         Assert.Empty(Core.GetEntities(CoreMatcher.TopLeaderBoardPlayerEntry));
 
         Game.Wait(60);
@@ -45,6 +47,18 @@ public sealed class BoardLoadingTests : LeaderboardTest
     }
 
     [Fact]
+    public void TheCountdownOfAMonthKeepsPaceWithTheClock()
+    {
+        LoadBoards();
+        var timer = Contexts.sharedInstance.foundation.GetEntityWithZYVTimer("leaderboard_monthly")!;
+        var before = timer.zYVTimer.value;
+
+        Game.Wait(30);
+
+        Assert.Equal(30, before - timer.zYVTimer.value, tolerance: 0.5);
+    }
+
+    [Fact]
     public void InANewPeriodTheOwnRecordIsGone()
     {
         Score(7);
@@ -54,7 +68,7 @@ public sealed class BoardLoadingTests : LeaderboardTest
 
         LoadBoards();
 
-        Assert.Null(Core.GetEntityWithSelfPlayerLeaderboardEntry("weekly"));
+        Assert.Null(OwnRecord);
     }
 
     [Theory]
@@ -69,11 +83,10 @@ public sealed class BoardLoadingTests : LeaderboardTest
 
         LoadBoards();
 
-        var own = Core.GetEntityWithSelfPlayerLeaderboardEntry("weekly")!.selfPlayerLeaderboardEntry.LeaderboardEntry;
         var first = Core.GetEntityWithLeaderboard("weekly")!.leaderboardEntries.values[0];
-        Assert.Equal(("51", "Mina", shown), (own.Rank, NameOf(own), NameOf(first)));
+        Assert.Equal(("51", "Mina", shown), (OwnRecord?.Rank, NameOf(OwnRecord), NameOf(first)));
 
-        static string? NameOf(IApiLeaderboardRecord record) =>
+        static string? NameOf(IApiLeaderboardRecord? record) =>
             LeaderboardProfileLookup.ResolveProfile("weekly", record)?.DisplayName;
     }
 

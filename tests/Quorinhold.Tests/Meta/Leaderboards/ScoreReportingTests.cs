@@ -1,4 +1,5 @@
 using Quorinhold.Meta.Leaderboards;
+using Quorinhold.Services.PlayFab;
 using Quorinhold.Tests.Backend;
 
 namespace Quorinhold.Tests.Meta.Leaderboards;
@@ -18,6 +19,17 @@ public sealed class ScoreReportingTests : LeaderboardTest
         Game.Wait(1);
 
         Assert.Equal(["global=3", "monthly=3", "weekly=3"], ServerScores());
+    }
+
+    [Fact]
+    public void ASolvedCellGoesOutAtOnceWhenTheGameIsMinimised()
+    {
+        Game.SignIn();
+        PlayFabConnection.Required.InccrementTotalStatistci();
+
+        Game.Minimise();
+
+        Assert.Equal(["global=1", "monthly=1", "weekly=1"], ServerScores());
     }
 
     [Fact]

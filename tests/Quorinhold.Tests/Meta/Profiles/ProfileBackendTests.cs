@@ -22,7 +22,8 @@ public sealed class ProfileBackendTests : GameTest
 
         var loaded = Game.Await(Profiles.LoadProfileAsync(userId));
         Assert.Equal(
-            (userId, "مینا", "avatar_4", "7"), (loaded.id, loaded.DisplayName, loaded.AvatarItemKey, loaded.MetaData["level"]));
+            (userId, "مینا", "avatar_4", "7"),
+            (loaded.id, loaded.DisplayName, loaded.AvatarItemKey, loaded.MetaData["level"]));
     }
 
     [Fact]
