@@ -4,9 +4,9 @@ using Quorinhold.Services.Analytics;
 
 namespace Quorinhold.Tests.Services;
 
-public sealed class AnalyticsTests : PlayerServiceTest
+public sealed class AnalyticsTests : GameTest
 {
-    public AnalyticsTests() : base(Offline)
+    public AnalyticsTests()
     {
         AppMetricaActivator.Activate();
         Stage.Assemble(RemoteServices.BuildAnalytics);
@@ -22,11 +22,11 @@ public sealed class AnalyticsTests : PlayerServiceTest
         var last = AnalyticsKeyValue.Get("n", 2.5);
         Analytics.SendAnalyticEvent("late", AnalyticsKeyValue.Get("n", 1), AnalyticsKeyValue.Get("", "x"), last);
 
-        Assert.DoesNotContain(Reported("firebase"), line => line.Contains("early"));
+        Assert.DoesNotContain(Game.AnalyticsLog("firebase"), line => line.Contains("early"));
         Assert.EndsWith(
-            """[{"name":"n","value":1},{"name":"","value":"x"},{"name":"n","value":2.5}]}""", Reported("firebase")[^1]);
-        Assert.EndsWith("\"early\",\"data\":{}}", Reported("appmetrica")[^2]);
-        Assert.EndsWith("""{"n":2.5}}""", Reported("appmetrica")[^1]);
+            """[{"name":"n","value":1},{"name":"","value":"x"},{"name":"n","value":2.5}]}""", Game.AnalyticsLog("firebase")[^1]);
+        Assert.EndsWith("\"early\",\"data\":{}}", Game.AnalyticsLog("appmetrica")[^2]);
+        Assert.EndsWith("""{"n":2.5}}""", Game.AnalyticsLog("appmetrica")[^1]);
         Assert.Same(last, AnalyticsKeyValue.Get("next", "event"));
     }
 
@@ -37,7 +37,7 @@ public sealed class AnalyticsTests : PlayerServiceTest
     {
         Analytics.SendPurchaseEvent("coin1", "", dollars, 0, "order", "USD");
 
-        Assert.Contains($"\"priceMicros\":{micros},", Reported("appmetrica")[^1]);
+        Assert.Contains($"\"priceMicros\":{micros},", Game.AnalyticsLog("appmetrica")[^1]);
     }
 
     [Fact]

@@ -31,13 +31,5 @@ public abstract class PlayerServiceTest(HeadlessOptions options) : GameTest(opti
         return result!;
     }
 
-    /// <summary>The lines of an analytics log.</summary>
-    protected string[] Reported(string service)
-    {
-        var path = Path.Combine(Game.DataPath, "analytics", $"{service}.jsonl");
-        using var log = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return log.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-    }
-
     T OnServer<T>() where T : notnull => Game.Server!.Instance!.Services.GetRequiredService<T>();
 }

@@ -161,6 +161,14 @@ public sealed partial class HeadlessGame : IDisposable
         Relaunch(away);
     }
 
+    /// <summary>The lines that an analytics service, "firebase" or "appmetrica", has written so far.</summary>
+    public string[] AnalyticsLog(string service)
+    {
+        var path = Path.Combine(DataPath, "analytics", $"{service}.jsonl");
+        using var log = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return log.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
     /// <summary>Fails on an undeclared error in the log, or on an expected one that never came.</summary>
     public void CheckLog() => Log.ThrowIfFaulty(isEnd: true);
 

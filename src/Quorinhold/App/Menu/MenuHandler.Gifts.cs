@@ -8,6 +8,8 @@ sealed partial class MenuHandler
 {
     View? giftPanel;
 
+    public void _OpenFreeCoinManager() => FreeCoinManager.Required.ShowFreeCoinCanvas();
+
     /// <summary>Takes over this menu's gift panel, which has the gift module below it.</summary>
     public void SetGiftDelegate(View panel)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorinhold.App.Menu;
+using Quorinhold.Crossword;
 using Quorinhold.Meta.Daily;
 using Quorinhold.Monetization.Markets;
 using Quorinhold.Scenes.Kit;
@@ -19,6 +20,8 @@ static class PlayerServicesScene
         if (PlayFabConnection.Instance is null)
             BuildForTheRun();
         GiftScreen.Build(menu.Handler);
+        FreeCoinScreen.Build();
+        menu.AddErrand("FreeCoins", "video", "Invites/freeCoins", menu.Handler._OpenFreeCoinManager);
         menu.AddErrand("Invite", "users", "Invites/inviteErrand", MenuHandler.OpenRefrallPage);
         menu.AddErrand("GiftButton", "gift", "Invites/giftTitle", menu.Handler.LoadGift);
     }
@@ -33,7 +36,7 @@ static class PlayerServicesScene
         var root = Containers.Canvas("PlayFabConnection", Layers.Reward);
         var gains = root.Box("Gains").OnLayer(Layers.Effects);
         gains.Scale = new(2.2f);
-        root.Add(new PlayFabConnection
+        root.With(new CountAnswers()).Add(new PlayFabConnection
         {
             version = int.Parse(BuildInfoUtility.Instance?.BuildId ?? "0", CultureInfo.InvariantCulture),
             videoReward = settings.videoReward,
@@ -54,7 +57,7 @@ static class PlayerServicesScene
     /// <summary>A notice rather than a popup, because the game is playable without the server.</summary>
     static View OfflineWarning(SceneObject canvas)
     {
-        var notice = canvas.Box("InternetWarning").AsStrip(190, Surface.Bubble).Docked(Anchor.Top, 190, 40, 150);
+        var notice = canvas.Box("InternetWarning").AsStrip(190, Surface.Bubble).Docked(Anchor.Top, 190, 40, 170);
         var view = notice.With(new HitArea()).AsView();
         notice.Icon("wifi_off", 84).Tinted(Palette.Saffron);
         notice.Text("Daily/offline", TextStyle.Body with { Size = 38 }).Aligned(Anchor.Left).Tall(150).Growing();

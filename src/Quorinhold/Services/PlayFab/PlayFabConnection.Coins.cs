@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorinhold.App;
 using Quorinhold.App.Ui;
 using Quorinhold.App.Ui.Widgets;
+using Quorinhold.Crossword.Board;
 using Quorinhold.Economy;
 using Quorinhold.Meta.Daily;
 using Velmor.Platform.Players;
@@ -36,6 +37,9 @@ sealed partial class PlayFabConnection
 
     /// <summary>Set by the board before its end-of-level video, and cleared by it if none is shown.</summary>
     public bool isEndReward { get; set; }
+
+    /// <summary>What the next ordinary video pays.</summary>
+    public int NextVideoAmount => newDaySetForVideo ? 2 * videoReward : videoReward;
 
     /// <summary>Adds coins and shows the gain.</summary>
     public void _Reward(int gold)
@@ -71,8 +75,11 @@ sealed partial class PlayFabConnection
         var endsLevel = isEndReward;
         isEndReward = false;
         _Reward(endsLevel ? EndReward : TakeVideoAmount());
+        GlobalValue.Trace(BoardManager.Instance is null ? "Video Reward !BoardManage" : "Video Reward BoardManage");
         IncreamentStatistic("ViewVideo");
         IncrementFirebaseUserProperty(PropertyKey.viewVideo, 1);
+        if (endsLevel)
+            BoardManager.Instance?.OpenNextLevel();
     });
 
     public void UpdateGoldFromServer(Label text) => UpdateGold(text).Forget();
@@ -110,15 +117,11 @@ sealed partial class PlayFabConnection
 
     int TakeVideoAmount()
     {
-        if (!newDaySetForVideo)
-        {
-            SendFirebaseAnalyticsEvent("RewardVideo");
-            return videoReward;
-        }
-
+        var amount = NextVideoAmount;
+        if (newDaySetForVideo)
+            MyClock.Required.SetDoubleVideoTime();
+        SendFirebaseAnalyticsEvent(newDaySetForVideo ? "DoubleRewardVideo" : "RewardVideo");
         newDaySetForVideo = false;
-        MyClock.Required.SetDoubleVideoTime();
-        SendFirebaseAnalyticsEvent("DoubleRewardVideo");
-        return 2 * videoReward;
+        return amount;
     }
 }

@@ -1,6 +1,9 @@
 using Quorinhold.App;
 using Quorinhold.App.Menu;
+using Quorinhold.App.Registry;
+using Quorinhold.Crossword.Board;
 using Quorinhold.Meta.Daily;
+using Quorinhold.Monetization.Ads;
 
 namespace Quorinhold.Services.PlayFab;
 
@@ -33,11 +36,14 @@ sealed partial class PlayFabConnection
             GlobalValue.Trace("warn check internet");
             warnCheckInternet = StartRoutine(WarnConnectInternet());
         }
+
+        BoardManager.Instance?.SetFirstVideo();
     }
 
     public void New18DayComing()
     {
         newDaySetForVideo = true;
+        BoardManager.Instance?.SetFirstVideo();
     }
 
     /// <summary>Offers the wheel without a delay, unless it is on offer already or has paid today.</summary>
@@ -51,7 +57,16 @@ sealed partial class PlayFabConnection
             Log.Info(Environment.StackTrace);
 
         After(1, dailyReward.Hide);
-        _Reward(item.reward);
+        if (BoardManager.Instance is { } board)
+        {
+            ShowGain(item.reward);
+            board.DailyReward(item);
+        }
+        else
+        {
+            _Reward(item.reward);
+        }
+
         SendFirebaseAnalyticsEvent("DailyReward");
         IncreamentStatistic("DailyReward");
         MyClock.Required.SetRewardTime();
@@ -70,10 +85,11 @@ sealed partial class PlayFabConnection
     IEnumerable<Task?> ShowDailyCoroutin(int afterSeconds)
     {
         yield return Wait.Seconds(afterSeconds);
-        yield return PlayerIsFree();
 
         // After a spin that ended at midnight, the old day's wheel has yet to close.
-        yield return Wait.Until(() => !dailyReward.parentUiElement.IsVisible);
+        yield return UntilPlayerIsFree(and: () =>
+            !dailyReward.parentUiElement.IsVisible
+            && VelmorApp.Services.Get<IAdController>()?.isInterstisialChainReady() == true);
         dailyReward.Rearm();
         dailyReward.Show();
     }
@@ -82,7 +98,7 @@ sealed partial class PlayFabConnection
     {
         while (true)
         {
-            yield return PlayerIsFree();
+            yield return UntilPlayerIsFree();
             ShowInternetWarning();
             yield return Wait.Seconds(WarningInterval);
         }
@@ -95,14 +111,15 @@ sealed partial class PlayFabConnection
     }
 
     /// <summary>Waits until the player neither reads the help nor is in a Hokm match, whose clocks would run on.</summary>
-    static Task PlayerIsFree()
+    static Task UntilPlayerIsFree(Func<bool>? and = null)
     {
         var menu = Stage.Find<MenuHandler>();
-        return Wait.Until(() => menu.OrAbsent() is not { helpElements.IsVisible: true }
-                                && Contexts.sharedInstance.ui is not
-                                {
-                                    hasUiVisibleView: true,
-                                    uiVisibleView.viewName: "MatchFound" or "Gameborder" or "GameScore",
-                                });
+        return Wait.Until(() =>
+            menu.OrAbsent() is not { helpElements.IsVisible: true }
+            && Contexts.sharedInstance.ui is not
+            {
+                hasUiVisibleView: true, uiVisibleView.viewName: "MatchFound" or "Gameborder" or "GameScore",
+            }
+            && and?.Invoke() != false);
     }
 }

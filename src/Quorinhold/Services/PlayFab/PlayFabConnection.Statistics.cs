@@ -1,4 +1,5 @@
 using Quorinhold.App.Connectivity;
+using Quorinhold.Crossword;
 using Quorinhold.Economy;
 using Quorinhold.Meta.Daily;
 using Quorinhold.Meta.Leaderboards;
@@ -71,6 +72,9 @@ sealed partial class PlayFabConnection
     {
         int OnServer(string name) => result.Statistics.Find(statistic => statistic.StatisticName == name)?.Value ?? 0;
 
+        var letters = Owner.Require<CountAnswers>();
+        totalSolveStaticPrefes = ReconcileTotal(
+            totalSolveStaticPrefes, OnServer(TotalSolve), letters.CountTillLevel(level - 1), letters.CountTillLevel(level));
         UpdateStatistic(TotalSolve, totalSolveStaticPrefes);
         if (OnServer(DailySolve) != dailySolveStaticPrefes)
             UpdateStatistic(DailySolve, dailySolveStaticPrefes);

@@ -1,6 +1,7 @@
 using Quorinhold.App;
 using Quorinhold.App.Connectivity;
 using Quorinhold.App.Ui;
+using Quorinhold.Crossword;
 using Quorinhold.Meta.Daily;
 using Quorinhold.Monetization.Markets;
 using Quorinhold.Protocol.Players;
@@ -153,6 +154,7 @@ sealed partial class PlayFabConnection : PersistentSingleton<PlayFabConnection>
         (playfabID, userData) = (result.PlayFabId, records);
 
         WritePlayerEvent($"Player_Login_{market}_{version}");
+        level = SelectedLevelStore.Get(1);
         GetInventory();
         UpdateStatistic("level", level);
         IncreamentStatistic("login");
