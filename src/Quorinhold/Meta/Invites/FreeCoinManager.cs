@@ -1,6 +1,7 @@
 using Quorinhold.App.Registry;
 using Quorinhold.Economy;
 using Quorinhold.Monetization.Ads;
+using Quorinhold.Monetization.Ads.Overlays;
 using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Meta.Invites;
@@ -13,7 +14,7 @@ sealed class FreeCoinManager : SceneSingleton<FreeCoinManager>
 
     public event Action? InviteFriend;
 
-    /// <summary>Raised when a video was asked for and none can be shown.</summary>
+    /// <summary>Raised when a video was asked for and no ad is loaded.</summary>
     public event Action? VideoMissing;
 
     public required View uiElement { get; init; }
@@ -64,7 +65,7 @@ sealed class FreeCoinManager : SceneSingleton<FreeCoinManager>
     {
         if (!VideoCounter.Required.isVideoAvailable())
         {
-            VideoMissing?.Invoke();
+            NoVideoView.Instance?.Show();
             return;
         }
 

@@ -71,6 +71,8 @@ sealed partial class PlayFabConnection
         IncreamentStatistic("DailyReward");
         MyClock.Required.SetRewardTime();
         isWheelOffered = false;
+        if (AllowAds)
+            After(2, () => QuorinholdAdController.Instance?.PlayBanner());
     }
 
     void OfferWheel(int afterSeconds)
