@@ -19,12 +19,14 @@ public sealed class ReferralJourney : IDisposable
 
         await guest.Do("tap FriendCodeTab");
         foreach (var (code, message) in new[] { ("", "No code"), (guestCode, "your own"), ("NOBODY", "not valid") })
-            await guest.Do($"clipboard \"{code}\"", "tap Paste", "tap Redeem", $"until \"{message}\"", "tap ReferralError/Ok");
+            await guest.Do(
+                $"clipboard \"{code}\"", "tap Paste", "tap Redeem", $"until \"{message}\"", "tap ReferralError/Ok");
 
         await guest.Do($"clipboard {hostCode}", "tap Paste", "tap Redeem", "until InviteRewards", "wait 3");
         await guest.Do($"expect InviteReward \"{hostCode}\"", "tap InviteRewards/Ok", "absent FriendCodeTab");
         await guest.Do("balance coin 600", "restart", "until-tappable Invite", "wait 3", "balance coin 600");
-        await host.Do("restart", "until InviteRewards", "wait 3", $"expect InviteReward \"{guestCode}\"", "balance coin 600");
+        await host.Do(
+            "restart", "until InviteRewards", "wait 3", $"expect InviteReward \"{guestCode}\"", "balance coin 600");
         await Task.WhenAll(host.Finish(), guest.Finish());
     }
 

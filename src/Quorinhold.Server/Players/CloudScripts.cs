@@ -45,7 +45,9 @@ static class CloudScripts
         return Returning(new[] { player.Inventory.Grant(badge, code), player.Inventory.Grant(container, code) });
     }
 
-    /// <summary>Marks a support grant as claimed. The other custom data says what it is worth, and is off limits.</summary>
+    /// <summary>
+    /// Marks a support grant as claimed. The other custom data says what it is worth, and is off limits.
+    /// </summary>
     static ExecuteCloudScriptResult MarkSupportItem(Player player, string owner, string item, string key, string value)
     {
         player.RequireOwnId(owner);

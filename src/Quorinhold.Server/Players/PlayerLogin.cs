@@ -25,7 +25,8 @@ sealed class PlayerLogin(Database database, SessionTokens tokens, Title title, T
         var device = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(call.AndroidDeviceId)));
         return database.WriteAsync(sql =>
         {
-            var known = sql.First($"SELECT id FROM player_accounts WHERE device_hash = {device}", row => row.GetString(0));
+            var known = sql.First(
+                $"SELECT id FROM player_accounts WHERE device_hash = {device}", row => row.GetString(0));
             if (known is null && !call.CreateAccount)
                 throw new CallRefusedException(PlayerErrorCode.UnknownAccount, "This device has no account.");
 

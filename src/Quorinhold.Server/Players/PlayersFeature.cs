@@ -76,7 +76,8 @@ sealed class PlayersFeature : IServerFeature
         void Write<TCall, TResult>(Func<Player, TCall, TResult> answer) where TCall : IPlayerCall<TResult> =>
             Post<TCall, TResult>((request, call) => database.WriteAsync(AsCaller(request, call, answer)));
 
-        Func<Sql, TResult> AsCaller<TCall, TResult>(HttpRequest request, TCall call, Func<Player, TCall, TResult> answer)
+        Func<Sql, TResult> AsCaller<TCall, TResult>(
+            HttpRequest request, TCall call, Func<Player, TCall, TResult> answer)
         {
             var session = tokens.Verify(PlayerLogin.Audience, request.Headers[PlayerApi.SessionHeader])
                 ?? throw new CallRefusedException(PlayerErrorCode.NotLoggedIn, "The session is missing or over.");

@@ -64,7 +64,8 @@ sealed record Title(
 
     IEnumerable<string> Undefined()
     {
-        var contents = Catalog.SelectMany(item => new[] { item.Bundle, item.Container }).OfType<ItemContents>().ToList();
+        var contents = Catalog.SelectMany(item => new[] { item.Bundle, item.Container })
+            .OfType<ItemContents>().ToList();
         var offers = Stores.Values.SelectMany(store => store).ToList();
         string[] items =
         [

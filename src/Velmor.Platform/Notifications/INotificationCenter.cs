@@ -1,6 +1,8 @@
 namespace Velmor.Platform.Notifications;
 
-/// <summary>The device's notifications. Every callback and event comes on the frame thread, never inside a call.</summary>
+/// <summary>
+/// The device's notifications. Every callback and event comes on the frame thread, never inside a call.
+/// </summary>
 public interface INotificationCenter
 {
     event Action<ReceivedNotification>? Received;

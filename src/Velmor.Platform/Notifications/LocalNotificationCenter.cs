@@ -123,7 +123,8 @@ sealed class LocalNotificationCenter : EngineModule, INotificationCenter
     {
         try
         {
-            var stored = JsonSerializer.Deserialize<List<ScheduledNotification>>(Preferences.GetString(PendingKey, "[]"));
+            var stored =
+                JsonSerializer.Deserialize<List<ScheduledNotification>>(Preferences.GetString(PendingKey, "[]"));
             return [.. (stored ?? []).SelectMany(Upcoming)];
         }
         catch (JsonException damage)

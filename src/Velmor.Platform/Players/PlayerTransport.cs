@@ -39,7 +39,8 @@ sealed class PlayerTransport : EngineModule
                 using var response = await http.SendAsync(request, deadline.Token);
                 return await Read<TResult>(response);
             }
-            catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException)
+            catch (Exception failure)
+                when (failure is HttpRequestException or IOException or OperationCanceledException)
             {
                 return Failure<TResult>(PlayerErrorCode.ServiceUnreachable, failure.Message);
             }
@@ -56,7 +57,9 @@ sealed class PlayerTransport : EngineModule
     {
         try
         {
-            return response.IsSuccessStatusCode ? new(await Body<TResult>(), null) : new(null, await Body<PlayFabError>());
+            return response.IsSuccessStatusCode
+                ? new(await Body<TResult>(), null)
+                : new(null, await Body<PlayFabError>());
         }
         catch (JsonException)
         {

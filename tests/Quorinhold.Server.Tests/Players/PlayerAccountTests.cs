@@ -12,7 +12,8 @@ public sealed class PlayerAccountTests : PlayerServiceTest
         await Server.RestartAsync();
         Server.Time.Advance(TimeSpan.FromDays(2));
 
-        var second = await Call(null, LoginOf("device-a") with { InfoRequestParameters = new() { GetUserData = true } });
+        var second =
+            await Call(null, LoginOf("device-a") with { InfoRequestParameters = new() { GetUserData = true } });
         await Call(first, new UpdateUserDataRequest(new() { ["wheel"] = "3" }));
         var read = await Call(second, new GetUserDataRequest(first.PlayFabId, ["wheel", "gold"]));
 
@@ -29,10 +30,12 @@ public sealed class PlayerAccountTests : PlayerServiceTest
         var (me, other) = (await LogIn("me"), await LogIn("other"));
 
         Assert.Equal(PlayerErrorCode.NotLoggedIn, await Refusal(null, new GetTimeRequest()));
-        Assert.Equal(PlayerErrorCode.NotLoggedIn, await Refusal(me with { SessionTicket = "a.b.c" }, new GetTimeRequest()));
+        Assert.Equal(
+            PlayerErrorCode.NotLoggedIn, await Refusal(me with { SessionTicket = "a.b.c" }, new GetTimeRequest()));
         Assert.Equal(PlayerErrorCode.OtherPlayer, await Refusal(me, new GetUserDataRequest(other.PlayFabId)));
         Assert.Equal(PlayerErrorCode.UnknownTitle, await Refusal(null, LoginOf("me") with { TitleId = "other" }));
-        Assert.Equal(PlayerErrorCode.UnknownAccount, await Refusal(null, LoginOf("new") with { CreateAccount = false }));
+        Assert.Equal(
+            PlayerErrorCode.UnknownAccount, await Refusal(null, LoginOf("new") with { CreateAccount = false }));
     }
 
     [Theory]

@@ -29,7 +29,8 @@ public sealed class PlayerInventoryTests : PlayerServiceTest
     [InlineData("WELCOME", "gifts", "XX", 0, PlayerErrorCode.PriceMismatch)]
     [InlineData("hint", "store", "GD", 0, PlayerErrorCode.PriceMismatch)]
     [InlineData("hint", "store", "GD", 30, PlayerErrorCode.NotEnoughCurrency)]
-    public async Task APurchaseMustMatchAnOffer(string item, string store, string currency, int price, PlayerErrorCode code)
+    public async Task APurchaseMustMatchAnOffer(
+        string item, string store, string currency, int price, PlayerErrorCode code)
     {
         var me = await LogIn("me");
 
@@ -72,13 +73,17 @@ public sealed class PlayerInventoryTests : PlayerServiceTest
 
         static ExecuteCloudScriptRequest Claim(LoginResult owner, string key) => new(
             "UpdateItemInstanceCustomData",
-            new() { ["PlayFabId"] = owner.PlayFabId, ["ItemInstance"] = "7", ["NewValue"] = "Claimed", ["ToUpgrade"] = key });
+            new()
+            {
+                ["PlayFabId"] = owner.PlayFabId, ["ItemInstance"] = "7", ["NewValue"] = "Claimed", ["ToUpgrade"] = key,
+            });
     }
 
     [Fact]
     public async Task AnOperatorsTitleCanMakeACurrencyRechargeButMustDefineWhatItUses()
     {
-        var title = Server.Get<Title>() with { Currencies = new() { ["GD"] = new(RechargeSeconds: 600, RechargeMax: 30) } };
+        var title =
+            Server.Get<Title>() with { Currencies = new() { ["GD"] = new(RechargeSeconds: 600, RechargeMax: 30) } };
         var path = Path.Combine(Server.DataFolder, "title.json");
         await File.WriteAllTextAsync(path, PlayerJson.Plugin.SerializeObject(title));
         await Server.RestartAsync();

@@ -24,7 +24,8 @@ public sealed class AnalyticsTests : GameTest
 
         Assert.DoesNotContain(Game.AnalyticsLog("firebase"), line => line.Contains("early"));
         Assert.EndsWith(
-            """[{"name":"n","value":1},{"name":"","value":"x"},{"name":"n","value":2.5}]}""", Game.AnalyticsLog("firebase")[^1]);
+            """[{"name":"n","value":1},{"name":"","value":"x"},{"name":"n","value":2.5}]}""",
+            Game.AnalyticsLog("firebase")[^1]);
         Assert.EndsWith("\"early\",\"data\":{}}", Game.AnalyticsLog("appmetrica")[^2]);
         Assert.EndsWith("""{"n":2.5}}""", Game.AnalyticsLog("appmetrica")[^1]);
         Assert.Same(last, AnalyticsKeyValue.Get("next", "event"));

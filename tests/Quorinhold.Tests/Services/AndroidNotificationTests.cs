@@ -16,7 +16,8 @@ public sealed class AndroidNotificationTests() : GameTest(Offline with { UtcOffs
 
         NotificationPermission.RequestNotificationPermission();
 
-        Assert.Equal((isAsked, isAsked, 0), (phone.Calls.Count > 0, Preferences.Has("NotificationPermission"), phone.Held));
+        Assert.Equal(
+            (isAsked, isAsked, 0), (phone.Calls.Count > 0, Preferences.Has("NotificationPermission"), phone.Held));
     }
 
     [Fact]

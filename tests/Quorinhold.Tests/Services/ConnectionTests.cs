@@ -25,7 +25,8 @@ public sealed class ConnectionTests : PlayerServiceTest
 
         Assert.Equal([Connection.playfabID], Query($"SELECT id FROM player_accounts"));
         Assert.Equal(
-            [$"Player_Login_MYKETT_{BuildInfoUtility.Instance!.BuildId}"], Query($"SELECT DISTINCT name FROM player_events"));
+            [$"Player_Login_MYKETT_{BuildInfoUtility.Instance!.BuildId}"],
+            Query($"SELECT DISTINCT name FROM player_events"));
         Assert.All(
             ["campaign_details", "firstLogin", "lastLogin"],
             name => Assert.Single(Game.AnalyticsLog("firebase"), line => line.Contains(name)));

@@ -14,8 +14,12 @@ public sealed class DailyRewardTests() : PlayerServiceTest(Online with { ShowsDa
     [InlineData(new[] { 10f, 20, 30 }, 60, 2)]
     [InlineData(new[] { 0f, 5 }, 1, 1)]
     [InlineData(new[] { 0f, 0 }, 1, 0)]
-    public void ARollFallsIntoItsStretchOfTheWeights(float[] weights, int roll, int sector) =>
-        Assert.Equal(sector, WheelOfFortune.ItemAt([.. weights.Select((weight, i) => new FortuneItem("", weight, i))], roll).reward);
+    public void ARollFallsIntoItsStretchOfTheWeights(float[] weights, int roll, int sector)
+    {
+        FortuneItem[] items = [.. weights.Select((weight, index) => new FortuneItem($"{index}", weight, 0))];
+
+        Assert.Same(items[sector], WheelOfFortune.ItemAt(items, roll));
+    }
 
     [Theory]
     [InlineData(120, 500, 120)]

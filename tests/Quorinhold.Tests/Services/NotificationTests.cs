@@ -4,7 +4,8 @@ using Velmor.Platform.Notifications;
 
 namespace Quorinhold.Tests.Services;
 
-public sealed class NotificationTests() : GameTest(Offline with { UtcOffset = TimeSpan.FromHours(3.5), Locale = Locale.English })
+public sealed class NotificationTests()
+    : GameTest(Offline with { UtcOffset = TimeSpan.FromHours(3.5), Locale = Locale.English })
 {
     static IReadOnlyList<ScheduledNotification> Pending => NotificationCenter.Current.Pending;
 

@@ -25,7 +25,8 @@ public sealed class PlayerClientTests : PlayerServiceTest
         PlayerClient.Call(new GetTimeRequest(), onError: error => errors.Add(error.Error));
         Game.Step();
 
-        Assert.Equal([PlayerErrorCode.NotLoggedIn, PlayerErrorCode.ServiceUnreachable, PlayerErrorCode.NotLoggedIn], errors);
+        Assert.Equal(
+            [PlayerErrorCode.NotLoggedIn, PlayerErrorCode.ServiceUnreachable, PlayerErrorCode.NotLoggedIn], errors);
         Assert.False(PlayerClient.IsClientLoggedIn);
     }
 

@@ -35,7 +35,8 @@ public sealed class PlayfabSystemsTests : PlayerServiceTest
         LogIn();
 
         Assert.Equal([Player.playfabId.value], Query($"SELECT id FROM player_accounts WHERE push_token = 'token'"));
-        Assert.True(Player is { playfabNewPlayer.value: true, hasPlayfabUserData: true, hasPlayfabUserAccountInfo: true });
+        Assert.True(
+            Player is { playfabNewPlayer.value: true, hasPlayfabUserData: true, hasPlayfabUserAccountInfo: true });
         Assert.Equal(0, Player.playfabVirtualCurrency.value["GD"]);
         Assert.NotEmpty(Assert.Single(contexts.core.GetEntitiesWithPlayfabStoreId("store")).playfabStoreItems.value);
         Assert.Equal(["AppVersion"], Query($"SELECT name FROM player_statistics"));
@@ -52,7 +53,8 @@ public sealed class PlayfabSystemsTests : PlayerServiceTest
 
         LogIn();
 
-        Assert.Equal((5, 15), (contexts.core.dollarExchangeRate.value, contexts.core.marketPurchaseFee.values["MYKETT"]));
+        Assert.Equal(
+            (5, 15), (contexts.core.dollarExchangeRate.value, contexts.core.marketPurchaseFee.values["MYKETT"]));
         Assert.Equal(3, Assert.Single(contexts.core.GetEntitiesWithPrizeContent("WinnerCoinWeekly")).rankTo.value);
         Assert.Equal(new Uri("http://rooms.test:81"), PhotonService.Client.Settings.DedicatedServer);
         Assert.True(Game.Log.Contains("'DollarExchangeRate' is malformed"));
@@ -89,7 +91,8 @@ public sealed class PlayfabSystemsTests : PlayerServiceTest
     {
         LogIn();
         var refusals = new List<PlayerErrorCode>();
-        foreach (var (item, store, price) in new[] { ("WELCOME", "gifts", 0), ("hint", "store", 30), ("hint", "store", 1) })
+        (string, string, int)[] orders = [("WELCOME", "gifts", 0), ("hint", "store", 30), ("hint", "store", 1)];
+        foreach (var (item, store, price) in orders)
         {
             var request = contexts.game.CreateEntity();
             request.AddPlayfabPurchaseRequest(new(item, store, "GD", price));
@@ -100,7 +103,8 @@ public sealed class PlayfabSystemsTests : PlayerServiceTest
         Assert.Equal(["WELCOME", "hint"], Player.playfabUserInventory.value.Select(item => item.ItemId));
         Assert.Equal([PlayerErrorCode.PriceMismatch], refusals);
 
-        contexts.game.CreateEntity().AddPlayfabConsumeItemRequest(new(Player.playfabUserInventory.value[1].ItemInstanceId));
+        contexts.game.CreateEntity().AddPlayfabConsumeItemRequest(
+            new(Player.playfabUserInventory.value[1].ItemInstanceId));
         Settle();
         RereadInventory();
         Assert.Single(Player.playfabUserInventory.value);
@@ -115,7 +119,8 @@ public sealed class PlayfabSystemsTests : PlayerServiceTest
         Title.Catalog.Add(new("new"));
         ReadCatalog();
 
-        Assert.Equal("new", contexts.core.GetEntityWithPlayfabCatalogVersion("main")!.playfabCatalogItems.value[^1].ItemId);
+        Assert.Equal(
+            "new", contexts.core.GetEntityWithPlayfabCatalogVersion("main")!.playfabCatalogItems.value[^1].ItemId);
 
         void ReadCatalog()
         {
@@ -138,7 +143,8 @@ public sealed class PlayfabSystemsTests : PlayerServiceTest
             ("avatar_4", ByOperator, """{"ItemSupport":"Claimed"}"""), ("avatar_5", "bought", null),
         })
         {
-            AsOperator($"INSERT INTO player_items VALUES (NULL, {Player.playfabId.value}, {item}, {annotation}, {data})");
+            AsOperator(
+                $"INSERT INTO player_items VALUES (NULL, {Player.playfabId.value}, {item}, {annotation}, {data})");
         }
 
         RereadInventory();

@@ -11,7 +11,8 @@ static class ServiceCommands
     public static void Reported(HeadlessGame game, Words words)
     {
         var name = words.Next("an event");
-        Compare(game.AnalyticsLog("appmetrica").Count(line => line.Contains($"\"name\":\"{name}\"")), words, "It was reported");
+        var times = game.AnalyticsLog("appmetrica").Count(line => line.Contains($"\"name\":\"{name}\""));
+        Compare(times, words, "Times reported");
     }
 
     [Command("pending COUNT [TEXT]", "Fails unless so many notifications, or so many with the text, are pending.")]
@@ -19,7 +20,8 @@ static class ServiceCommands
     {
         var expected = words.Next("a count");
         var text = words.IsEmpty ? "" : words.Text();
-        var found = NotificationCenter.Current.Pending.Count(pending => $"{pending.Title} {pending.Body}".Contains(text));
+        var found = NotificationCenter.Current.Pending
+            .Count(pending => $"{pending.Title} {pending.Body}".Contains(text));
         if ($"{found}" != expected)
             throw new PilotException($"{found} are pending.");
     }

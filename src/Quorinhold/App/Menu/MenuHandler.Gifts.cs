@@ -1,6 +1,7 @@
 using Quorinhold.Meta.Invites;
 using Quorinhold.Protocol.Players;
 using Quorinhold.Services.PlayFab;
+using Quorinhold.Services.Sharing;
 
 namespace Quorinhold.App.Menu;
 
@@ -14,7 +15,12 @@ sealed partial class MenuHandler
     public void SetGiftDelegate(View panel)
     {
         giftPanel = panel;
-        panel.Owner.GetBelow<PlayFabGift_Module>()?.giftSuccess += ScriptGift_giftSuccess;
+        if (panel.Owner.GetBelow<PlayFabGift_Module>() is not { } module)
+            return;
+
+        module.giftSuccess += ScriptGift_giftSuccess;
+        module.giftAlreadyUsed += () => RefuseGift("Invites/giftUsed", "Gift_AlreadyUsed");
+        module.noGiftExist += () => RefuseGift("Invites/giftUnknown", "Gift_NoExist");
     }
 
     public void LoadGift()
@@ -43,5 +49,11 @@ sealed partial class MenuHandler
         DisableGift();
         connection.SendFirebaseAnalyticsEvent("Gift_Success");
         connection.IncrementFirebaseUserProperty(PropertyKey.successGift, 1);
+    }
+
+    static void RefuseGift(string reason, string analyticsEvent)
+    {
+        ShareController.MessagePopUp(Locales.Text("Invites/giftInvalid"), Locales.Text(reason));
+        PlayFabConnection.Required.SendFirebaseAnalyticsEvent(analyticsEvent);
     }
 }

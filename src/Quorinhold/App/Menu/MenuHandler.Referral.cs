@@ -15,6 +15,8 @@ sealed partial class MenuHandler
     /// <summary>Call it once, for the one page of the run.</summary>
     public static void SetRefrallDelegate(ReferralCodeDemo page)
     {
+        page.login += () => PlayFabConnection.Required.Login();
+        page.callBackFromAthenticate += () => PlayFabConnection.Required.inventoryCallback;
         page.shareCode += Script_shareCode;
         page.onReedeemRefrall += Script_onReedeemRefrall;
         page.onContainerUnlockAccept += UnlockContainer;
@@ -67,7 +69,8 @@ sealed partial class MenuHandler
         try
         {
             return result.FunctionResult is { ValueKind: JsonValueKind.Array } list
-                ? PlayFabConnection.Required.pluginPlayfab.DeserializeObject<List<ItemInstance>>(list.GetRawText()) ?? []
+                ? PlayFabConnection.Required.pluginPlayfab
+                    .DeserializeObject<List<ItemInstance>>(list.GetRawText()) ?? []
                 : [];
         }
         catch (JsonException fault)

@@ -38,7 +38,9 @@ sealed partial class MyClock : PersistentSingleton<MyClock>
     /// <summary>Set it to have one new day announced in the next frame.</summary>
     public bool nextDay { get; set; }
 
-    /// <summary>Sets the clock, then announces the rewards that were last taken on another day. It may be repeated.</summary>
+    /// <summary>
+    /// Sets the clock, then announces the rewards that were last taken on another day. It may be repeated.
+    /// </summary>
     public void _Start() => SetAndCheck().Forget();
 
     public void AdvanceTime(int hrs) => time = time.AddHours(hrs);

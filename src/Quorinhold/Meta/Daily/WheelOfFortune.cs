@@ -87,7 +87,8 @@ sealed class WheelOfFortune : Component
         reward?.Invoke(chosen);
     }
 
-    async Task TurnSteadily(float seconds) => await Owner.RotateBy(seconds * currentSpeed, seconds).SetEase(Ease.Linear);
+    async Task TurnSteadily(float seconds) =>
+        await Owner.RotateBy(seconds * currentSpeed, seconds).SetEase(Ease.Linear);
 
     async Task SlowDown()
     {

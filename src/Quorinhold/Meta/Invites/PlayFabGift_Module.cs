@@ -14,6 +14,12 @@ sealed class PlayFabGift_Module : SceneSingleton<PlayFabGift_Module>
     /// <summary>Raised with the bought items and the catalog, which says what they are worth.</summary>
     public event Action<List<ItemInstance>, List<CatalogItem>>? giftSuccess;
 
+    /// <summary>Offered to receivers but not raised: a used code shows the error panel.</summary>
+    public Action? giftAlreadyUsed { get; set; }
+
+    /// <summary>Offered to receivers but not raised: an unknown code shows the error panel.</summary>
+    public Action? noGiftExist { get; set; }
+
     public required string giftShopName { get; init; }
 
     public required string currencyAbbreveation { get; init; }
@@ -108,7 +114,8 @@ sealed class PlayFabGift_Module : SceneSingleton<PlayFabGift_Module>
             return null;
 
         MyDebug("requestin gift");
-        var (bought, _) = await PlayerClient.CallAsync(new PurchaseItemRequest(code, giftShopName, currencyAbbreveation, 0));
+        var (bought, _) =
+            await PlayerClient.CallAsync(new PurchaseItemRequest(code, giftShopName, currencyAbbreveation, 0));
         return bought is null ? null : (bought.Items, catalog.Catalog);
     }
 

@@ -18,6 +18,14 @@ sealed class ReferralCodeDemo : PersistentSingleton<ReferralCodeDemo>
     /// <summary>Raised at every scan for every container in the game's copy of the inventory, opened or not.</summary>
     public event Action<ItemInstance>? onContainerUnlockAccept;
 
+    /// <summary>Starts a login. Offered, but not used by the page: its openers log in.</summary>
+    public Action? login { get; set; }
+
+    /// <summary>
+    /// Tells whether the inventory has arrived. Offered, but not used: the connection tells the page.
+    /// </summary>
+    public Func<bool>? callBackFromAthenticate { get; set; }
+
     public required View page { get; init; }
 
     public required Label myReferralCode { get; init; }

@@ -52,7 +52,9 @@ static class FreeCoinScreen
 
     static void ExplainMissingVideo() => Toast.Show(Locales.Text("Invites/noVideo"));
 
-    /// <summary>Keeps the promised amounts true: the day's first video pays double, and the channel only once.</summary>
+    /// <summary>
+    /// Keeps the promised amounts true: the day's first video pays double, and the channel only once.
+    /// </summary>
     sealed class Prizes(View view, FreeCoinManager panel, Label video, SceneObject channel) : Component
     {
         protected override void OnUpdate()

@@ -39,7 +39,9 @@ static class WheelScreen
         return wheel;
     }
 
-    /// <summary>The sectors follow each other against the turning, and alternate between a light and a dark ground.</summary>
+    /// <summary>
+    /// The sectors follow each other against the turning, and alternate between a light and a dark ground.
+    /// </summary>
     static void AddPrize(SceneObject disc, int index, FortuneItem item)
     {
         var sector = disc.Box(item.name);
@@ -56,12 +58,13 @@ static class WheelScreen
     sealed class WheelClicker(SceneObject pointer) : Component
     {
         const float Nudge = -16;
+        const float HalfSector = WheelOfFortune.SectorDegrees / 2;
 
         float sector;
 
         protected override void OnUpdate()
         {
-            var now = MathF.Round(Owner.Rotation % 360 / WheelOfFortune.SectorDegrees) % (360 / WheelOfFortune.SectorDegrees);
+            var now = MathF.Floor((Owner.Rotation + HalfSector) % 360 / WheelOfFortune.SectorDegrees);
             if (now == sector)
                 return;
 

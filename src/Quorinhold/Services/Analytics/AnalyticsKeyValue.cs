@@ -1,6 +1,8 @@
 namespace Quorinhold.Services.Analytics;
 
-/// <summary>One parameter of an event. Records are pooled: sending an event takes them back, so never keep one.</summary>
+/// <summary>
+/// One parameter of an event. Records are pooled: sending an event takes them back, so never keep one.
+/// </summary>
 sealed class AnalyticsKeyValue
 {
     static readonly RunLocal<Stack<AnalyticsKeyValue>> s_EventsPool = new(static () => []);

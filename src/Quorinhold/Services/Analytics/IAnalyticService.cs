@@ -18,7 +18,8 @@ interface IAnalyticService
 
     void SendAnalyticEvent(string eventName, params AnalyticsKeyValue[] values);
 
-    void SendPurchaseEvent(string itemName, string coupon, float value, long tax, string transactionId, string currency);
+    void SendPurchaseEvent(
+        string itemName, string coupon, float value, long tax, string transactionId, string currency);
 
     /// <exception cref="NotImplementedException">Firebase has no such report.</exception>
     void SendPurchaseEvent(long value, long tax, string currency);
@@ -36,7 +37,8 @@ interface IAnalyticService
     void SetFirebaseUserProperty(string key, string value);
 
     void TrackAdRevenue(
-        double value, string adNetwork, string adUnit, string adSource, AdType adType, string currency, string percision);
+        double value, string adNetwork, string adUnit, string adSource, AdType adType, string currency,
+        string percision);
 
     /// <exception cref="NotImplementedException">Neither service has such a report.</exception>
     void TrackPurchaseRevenue(params AnalyticsKeyValue[] values);

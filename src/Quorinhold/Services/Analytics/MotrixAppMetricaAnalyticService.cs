@@ -4,7 +4,9 @@ using Velmor.Platform.Analytics;
 
 namespace Quorinhold.Services.Analytics;
 
-/// <summary>Reports to AppMetrica, which <see cref="AppMetricaActivator"/> has activated before the first scene.</summary>
+/// <summary>
+/// Reports to AppMetrica, which <see cref="AppMetricaActivator"/> has activated before the first scene.
+/// </summary>
 sealed class MotrixAppMetricaAnalyticService : AnalyticsSink<MotrixAppMetricaAnalyticService>, IAnalyticService
 {
     const long MicrosPerUnit = 1_000_000;

@@ -22,7 +22,8 @@ sealed class MotrixFirebaseAnalyticService : AnalyticsSink<MotrixFirebaseAnalyti
     /// <summary>Tells Firebase which market the game was installed from.</summary>
     public static void ReportInstallSource()
     {
-        EventParameter[] source = [new("source", MarketsName.MYKETT), new("medium", "Market"), new("campaign", "Publish")];
+        EventParameter[] source =
+            [new("source", MarketsName.MYKETT), new("medium", "Market"), new("campaign", "Publish")];
         Firebase.LogEvent("campaign_details", source);
         Firebase.LogEvent("app_open", source);
     }
@@ -70,7 +71,8 @@ sealed class MotrixFirebaseAnalyticService : AnalyticsSink<MotrixFirebaseAnalyti
 
     public void LogScreenView(string screenName) => LogScreenView("MessagingMotrixPlayerActivity", screenName);
 
-    public void LogButtonClickEvent(string value) => Firebase.LogEvent("ButtonClick", new EventParameter("name", value));
+    public void LogButtonClickEvent(string value) =>
+        Firebase.LogEvent("ButtonClick", new EventParameter("name", value));
 
     public void LogEvent(string value) => Firebase.LogEvent(value);
 

@@ -32,7 +32,8 @@ sealed partial class NotifcationService
             """);
 
         if (isRemote)
-            RemoteNotificationOpened?.Invoke(new(actionId, new FirebaseMessage { MessageId = id }, isAppForegound, isOpened));
+            RemoteNotificationOpened?.Invoke(
+                new(actionId, new FirebaseMessage { MessageId = id }, isAppForegound, isOpened));
         else
             LocalNotificationOpened?.Invoke(new(id, actionId, new NotificationContent(), isAppForegound, isOpened));
     }

@@ -11,13 +11,14 @@ sealed partial class NotifcationService
             Badge = content.badge,
         });
 
-    public void ScheduleLocalNotification(TimeSpan delay, NotificationContent content, bool isRepeat = false) => Schedule(
-        $"{delay.TotalSeconds} Seconds" + (isRepeat ? $" and Repeat {isRepeat}" : ""),
-        new(content.title, content.body, NotificationTrigger.TimeInterval, Clock.UtcNow + delay)
-        {
-            Badge = content.badge,
-            RepeatEvery = isRepeat ? delay : null,
-        });
+    public void ScheduleLocalNotification(TimeSpan delay, NotificationContent content, bool isRepeat = false) =>
+        Schedule(
+            $"{delay.TotalSeconds} Seconds" + (isRepeat ? $" and Repeat {isRepeat}" : ""),
+            new(content.title, content.body, NotificationTrigger.TimeInterval, Clock.UtcNow + delay)
+            {
+                Badge = content.badge,
+                RepeatEvery = isRepeat ? delay : null,
+            });
 
     public void ScheduleLocalNotification(int delay, NotificationContent content, bool isRepeat = false) =>
         ScheduleLocalNotification(TimeSpan.FromSeconds(delay), content, isRepeat);

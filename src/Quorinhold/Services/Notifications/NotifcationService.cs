@@ -109,7 +109,8 @@ sealed partial class NotifcationService : PersistentSingleton<NotifcationService
 
         foreach (var entry in entries)
         {
-            var delay = TimeSpan.FromDays(entry.NotificationDay < 0 ? entry.NotificationDay + 1 : entry.NotificationDay);
+            var delay =
+                TimeSpan.FromDays(entry.NotificationDay < 0 ? entry.NotificationDay + 1 : entry.NotificationDay);
             if (entry.repeat)
                 ScheduleLocalNotification(delay, entry.ToContent(), isRepeat: true);
             else

@@ -5,7 +5,9 @@ using Velmor.Platform.Analytics;
 
 namespace Quorinhold.Services.PlayFab;
 
-/// <summary>The user properties. A member's name is both the property's name and the preference key of its counter.</summary>
+/// <summary>
+/// The user properties. A member's name is both the property's name and the preference key of its counter.
+/// </summary>
 enum PropertyKey
 {
     viewVideo = 0,
@@ -83,7 +85,9 @@ sealed partial class PlayFabConnection
 
     public void SetCustomCrashlyticsKey(string key, string value) => Firebase.SetCrashKey(key, value);
 
-    /// <summary>Reports a price in dollars after the market's fee. Without an exchange rate it reports nothing.</summary>
+    /// <summary>
+    /// Reports a price in dollars after the market's fee. Without an exchange rate it reports nothing.
+    /// </summary>
     public void LogPurchaseEvent(float value, string itemName)
     {
         var rateText = titleData?.GetValueOrDefault(TitleDataKey.DollarExchangeRate);

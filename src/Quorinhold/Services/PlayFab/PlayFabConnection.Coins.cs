@@ -111,7 +111,8 @@ sealed partial class PlayFabConnection
     }
 
     int? WholeNumberIn(string key) =>
-        int.TryParse(userData?.GetValueOrDefault(key)?.Value, CultureInfo.InvariantCulture, out var number) && number >= 0
+        int.TryParse(userData?.GetValueOrDefault(key)?.Value, CultureInfo.InvariantCulture, out var number)
+        && number >= 0
             ? number
             : null;
 

@@ -112,7 +112,9 @@ sealed partial class PlayFabConnection
         internetWarning.Hide();
     }
 
-    /// <summary>Waits until the player neither reads the help nor is in a Hokm match, whose clocks would run on.</summary>
+    /// <summary>
+    /// Waits until the player neither reads the help nor is in a Hokm match, whose clocks would run on.
+    /// </summary>
     static Task UntilPlayerIsFree(Func<bool>? and = null)
     {
         var menu = Stage.Find<MenuHandler>();

@@ -74,7 +74,8 @@ sealed partial class PlayFabConnection
 
         var letters = Owner.Require<CountAnswers>();
         totalSolveStaticPrefes = ReconcileTotal(
-            totalSolveStaticPrefes, OnServer(TotalSolve), letters.CountTillLevel(level - 1), letters.CountTillLevel(level));
+            totalSolveStaticPrefes, OnServer(TotalSolve),
+            letters.CountTillLevel(level - 1), letters.CountTillLevel(level));
         UpdateStatistic(TotalSolve, totalSolveStaticPrefes);
         if (OnServer(DailySolve) != dailySolveStaticPrefes)
             UpdateStatistic(DailySolve, dailySolveStaticPrefes);

@@ -2,7 +2,9 @@ using Quorinhold.App.Registry;
 
 namespace Quorinhold.Services.PlayFab;
 
-/// <summary>What the game must know of the player service's title, and what it pays for videos and the channel.</summary>
+/// <summary>
+/// What the game must know of the player service's title, and what it pays for videos and the channel.
+/// </summary>
 sealed record PlayerServiceSettings(
     string titleId,
     string giftShopName,

@@ -24,13 +24,14 @@ static partial class PlayfabExtension
             InfoRequestParameters = wanted,
         };
 
-    public static ConnectionProtocol GetProtocolEnum(PhotonSettingSchema schema) => schema.protocol.ToLowerInvariant() switch
-    {
-        "tcp" => ConnectionProtocol.Tcp,
-        "udp" => ConnectionProtocol.Udp,
-        "websocket" => ConnectionProtocol.WebSocket,
-        _ => ConnectionProtocol.WebSocketSecure,
-    };
+    public static ConnectionProtocol GetProtocolEnum(PhotonSettingSchema schema) =>
+        schema.protocol.ToLowerInvariant() switch
+        {
+            "tcp" => ConnectionProtocol.Tcp,
+            "udp" => ConnectionProtocol.Udp,
+            "websocket" => ConnectionProtocol.WebSocket,
+            _ => ConnectionProtocol.WebSocketSecure,
+        };
 
     /// <summary>
     /// Packs a positive number into one statistic value: its decimal exponent in the millions, its first six digits

@@ -20,7 +20,8 @@ static class ShareController
         NativeDialogs.Current ?? throw new InvalidOperationException("Nothing shows the dialogs of this run.");
 
     /// <summary>Shows a message with one button, which calls <paramref name="OnMessageClose"/> with 0.</summary>
-    public static void MessagePopUp(string messageErrorTitile, string messageErrorBody, Action<int>? OnMessageClose = null) =>
+    public static void MessagePopUp(
+        string messageErrorTitile, string messageErrorBody, Action<int>? OnMessageClose = null) =>
         Dialogs.Alert(messageErrorTitile, messageErrorBody, Locales.Text("Sharing/ok"), () =>
         {
             Log.Info("Yes button clicked");
@@ -39,7 +40,9 @@ static class ShareController
     public static void LocalSchedule(string title, string message, TimeSpan time, string iconName, bool isRepeat) =>
         Schedule(After(time, title, message) with { RepeatEvery = isRepeat ? time : null });
 
-    /// <summary>Schedules a notification after a time and then every 24 hours, in place of any with the same id.</summary>
+    /// <summary>
+    /// Schedules a notification after a time and then every 24 hours, in place of any with the same id.
+    /// </summary>
     public static void ScheduleDaily(string id, string title, string message, TimeSpan firstAfter)
     {
         NotificationCenter.Current.Cancel(id);
@@ -57,9 +60,10 @@ static class ShareController
     static ScheduledNotification After(TimeSpan time, string title, string message) =>
         new(title, message, NotificationTrigger.TimeInterval, Clock.UtcNow + time);
 
-    static void Schedule(ScheduledNotification notification) => NotificationCenter.Current.Schedule(notification, fault =>
-    {
-        if (isDebug)
-            Log.Info(SchedulingReport.For(fault));
-    });
+    static void Schedule(ScheduledNotification notification) =>
+        NotificationCenter.Current.Schedule(notification, fault =>
+        {
+            if (isDebug)
+                Log.Info(SchedulingReport.For(fault));
+        });
 }

@@ -58,7 +58,8 @@ sealed class CreateVirtualCurrencyRechargeTimeOnInventoryResultSystem(Contexts c
 {
     protected override void Execute(GameEntity entity)
     {
-        PlayfabEntity.ReplacePlayfabVirtualCurrencyRechargeTime(entity.playfabGetVirtualCurrnecyRechargeTimeResult.value);
+        PlayfabEntity.ReplacePlayfabVirtualCurrencyRechargeTime(
+            entity.playfabGetVirtualCurrnecyRechargeTimeResult.value);
         entity.isPlayfabDestroyed = true;
     }
 }

@@ -53,7 +53,8 @@ sealed class DeviceAuthenticatePlayfabSystem(Contexts contexts)
 }
 
 /// <summary>Unpacks a login onto the PlayFab entity and asks for the main store.</summary>
-sealed class OnAuthenticatePlayfabSystem(Contexts contexts) : PlayfabGameSystem(contexts, GameMatcher.PlayfabLoginResult)
+sealed class OnAuthenticatePlayfabSystem(Contexts contexts)
+    : PlayfabGameSystem(contexts, GameMatcher.PlayfabLoginResult)
 {
     protected override void Execute(GameEntity entity)
     {
@@ -92,7 +93,8 @@ sealed class RegisterPushNotifTokenSystem(Contexts contexts) : ReactiveSystem<Co
 {
     protected override void Execute(IReadOnlyList<CoreEntity> entities)
     {
-        if (!contexts.core.IsPlayfabAuthenticated() || PlayfabService.Instance?.PushNotificationToken is not [_, ..] token)
+        var token = PlayfabService.Instance?.PushNotificationToken;
+        if (!contexts.core.IsPlayfabAuthenticated() || string.IsNullOrEmpty(token))
             return;
 
         PlayerClient.Call(

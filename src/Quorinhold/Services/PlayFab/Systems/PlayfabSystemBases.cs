@@ -24,10 +24,13 @@ abstract class LoginPayloadSystem(Contexts contexts) : PlayfabGameSystem(context
 {
     protected abstract void Read(LoginInfoPayload payload);
 
-    protected sealed override void Execute(GameEntity entity) => Read(entity.playfabLoginResult.value.InfoResultPayload);
+    protected sealed override void Execute(GameEntity entity) =>
+        Read(entity.playfabLoginResult.value.InfoResultPayload);
 }
 
-/// <summary>Makes one read for all the entities that ask for it in a frame. Asking before the login does nothing.</summary>
+/// <summary>
+/// Makes one read for all the entities that ask for it in a frame. Asking before the login does nothing.
+/// </summary>
 abstract class PlayfabReadSystem(Contexts contexts, Matcher<GameEntity> asking)
     : ReactiveSystem<GameEntity>(contexts.game, asking.Added())
 {

@@ -19,7 +19,8 @@ sealed class DetectPlayfabSupportMessageFromUserInventorySystem(Contexts context
 
     protected override void Execute(IReadOnlyList<CoreEntity> entities)
     {
-        var known = messages.GetEntities().Select(message => message.playfabItemInstanceGrantByAdmin.value.ItemInstanceId);
+        var known = messages.GetEntities()
+            .Select(message => message.playfabItemInstanceGrantByAdmin.value.ItemInstanceId);
         var grants = contexts.core.RequirePlayfab().playfabUserInventory.value.Where(IsUnclaimedGrant);
         foreach (var grant in grants.ExceptBy(known, grant => grant.ItemInstanceId))
         {
@@ -47,9 +48,10 @@ sealed class DetectPlayfabSupportMessageFromUserInventorySystem(Contexts context
                 break;
             case { } item:
                 message.AddSupportItem(item as InventoryItemDefinition);
-                if (grant.CustomData?.ContainsKey("own") == true)
+                var data = grant.CustomData ?? [];
+                if (data.ContainsKey("own"))
                     message.isSupportItemOwn = true;
-                else if (int.TryParse(grant.CustomData?.GetValueOrDefault("q"), CultureInfo.InvariantCulture, out var count))
+                else if (int.TryParse(data.GetValueOrDefault("q"), CultureInfo.InvariantCulture, out var count))
                     message.AddSupportItemQuantity(count);
                 break;
         }
@@ -78,7 +80,8 @@ abstract class MailboxSystem(Contexts contexts, Matcher<FoundationEntity> trigge
     : ReactiveSystem<FoundationEntity>(contexts.foundation, trigger.Added())
 {
     readonly Group<FoundationEntity> unclaimed = contexts.foundation.GetGroup(
-        FoundationMatcher.AllOf(FoundationMatcher.PlayfabSupportMessage).NoneOf(FoundationMatcher.ClaimedSupportMessage));
+        FoundationMatcher.AllOf(FoundationMatcher.PlayfabSupportMessage)
+            .NoneOf(FoundationMatcher.ClaimedSupportMessage));
 
     protected sealed override void Execute(IReadOnlyList<FoundationEntity> entities)
     {

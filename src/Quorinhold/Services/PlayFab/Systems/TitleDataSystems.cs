@@ -48,5 +48,6 @@ sealed class CreateBannerSettingTitleDataSystem(Contexts contexts)
 sealed class CreatePrizeTableTitleDataSystem(Contexts contexts)
     : PlayfabTitleDataSystem(contexts, TitleDataKey.WinnerCoinWeekly)
 {
-    protected override void Apply(string value) => RemoteSettings.SetPrizeTable(Core, TitleDataKey.WinnerCoinWeekly, value);
+    protected override void Apply(string value) =>
+        RemoteSettings.SetPrizeTable(Core, TitleDataKey.WinnerCoinWeekly, value);
 }
