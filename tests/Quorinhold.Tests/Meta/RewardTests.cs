@@ -5,16 +5,9 @@ using Quorinhold.Meta.Rewards;
 
 namespace Quorinhold.Tests.Meta;
 
-public class RewardTests : GameTest
+public class RewardTests() : MenuTest(Offline)
 {
     const string RewardView = "RewardViewView";
-
-    public RewardTests()
-    {
-        Game.Start();
-        Game.Until("Home");
-        Game.Wait(1);
-    }
 
     static IZYVRewardView Rewards => VelmorApp.Services.Require<IZYVRewardView>();
 
@@ -34,7 +27,7 @@ public class RewardTests : GameTest
 
         Assert.False(Game.Sees(RewardView));
         Assert.Empty(Rows<PayoutView>());
-        Assert.Equal(150, ZYVService.CurrencyService.GetCurrencyBalance("gem"));
+        Assert.Equal(150, Gems);
     }
 
     [Theory]
@@ -52,6 +45,18 @@ public class RewardTests : GameTest
 
         Assert.Equal(["x  5"], Rows<PayoutView>());
         Assert.True(Game.CanTap("Claim"));
+    }
+
+    [Fact]
+    public void AClaimedGemFliesAsAGem()
+    {
+        Rewards.ShowReward(Transaction("irvelmorcrossword_gem1"), "Icon");
+        Game.Wait(2);
+
+        Game.Tap("Claim");
+        Game.Until(() => Stage.FindAll<CoinMover>().Any(mover => mover.sequencer.IsPlaying));
+
+        Assert.Equal("gem", Stage.FindAll<CoinMover>().Single(mover => mover.sequencer.IsPlaying).CurrencyName);
     }
 
     [Fact]

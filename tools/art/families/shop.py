@@ -33,8 +33,8 @@ def tag(text):
 
 def boosters():
     star_emblem, cup_emblem = experience(0, 0, 52), trophy(0, 0, 46)
-    yield "booster_Xp", flask(SKY, star_emblem) + tag("x2")
-    yield "booster_Trophy", flask(PLUM, cup_emblem) + tag("x2")
+    yield "booster_Xp", flask(SKY, star_emblem)
+    yield "booster_Trophy", flask(PLUM, cup_emblem)
     yield "booster_TrophyPerTime", stopwatch(WINE, SAFFRON, cup_emblem)
     for hours, metal in TIMER_METALS.items():
         yield f"xpBoosterFor{hours}hour", stopwatch(NIGHT, metal, star_emblem) + tag(f"{hours}h")

@@ -9,6 +9,7 @@ using Quorinhold.Hokm.Rules;
 using Quorinhold.Hokm.Rules.Time;
 using Quorinhold.Meta.Leaderboards.Systems;
 using Quorinhold.Meta.Levels;
+using Quorinhold.Meta.Profiles;
 using Quorinhold.Meta.Statistics;
 
 namespace Quorinhold.App.Root;
@@ -28,7 +29,7 @@ sealed class HokmAllFeature : Feature
 
         Add(new _HokmOrvaneFeature(contexts));
 
-        // UpdatesAvatarURL_UpdateAvatarURL_System
+        Add(new UpdatesAvatarURL_UpdateAvatarURL_System(contexts));
 
         Add(new LeaderboardFeature(contexts));
 

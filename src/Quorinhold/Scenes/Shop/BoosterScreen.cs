@@ -1,6 +1,9 @@
+using Quorinhold.App.Registry;
 using Quorinhold.Hokm;
 using Quorinhold.Hokm.Input;
 using Quorinhold.Meta.Boosters;
+using Quorinhold.Monetization.Ads;
+using Quorinhold.Monetization.Ads.Overlays;
 using Quorinhold.Scenes.Hokm;
 using Quorinhold.Scenes.Kit;
 
@@ -33,10 +36,10 @@ static class BoosterScreen
 
     static BoosterRow AddRow(SceneObject body, Kind kind, Action toggleSelection, Popup offer)
     {
-        var card = body.Box($"{kind.Name}Booster").AsStrip(480).Padded(new Insets(24, 0, 36, 8));
+        var card = body.Box($"{kind.Name}Booster").AsStrip(540).Padded(new Insets(24, 0, 36, 8));
         var stage = card.Box("Stage").Sized(380);
         stage.Picture("art/ui/glow", 440).Tinted(Palette.Turquoise.WithAlpha(0.55f));
-        stage.Picture(kind.Picture, 330);
+        stage.Picture(kind.Picture, 360);
         var timed = stage.Icon("clock", 84).Named("Timed").Tinted(Palette.Saffron).At(Anchor.TopLeft, 8, -10);
 
         var side = card.Column(14).Growing();
@@ -67,7 +70,7 @@ static class BoosterScreen
         currency.Owner.SiblingIndex = 0;
 
         var view = popup.Root.Add(newView(new OfferLabels(adUnits, gemUnits, buy.Caption, currency)));
-        watch.OnClick(view.ClickOnAd);
+        watch.OnClick(ExplainMissingAd).OnClick(view.ClickOnAd);
         buy.OnClick(view.onClickBuy);
         popup.Back = view.Back;
         return popup;
@@ -78,6 +81,12 @@ static class BoosterScreen
             card.Picture(kind.Picture, 240);
             return (card, card.Value("", TextStyle.Number with { Size = 68 }).Named("Units").OneLine());
         }
+    }
+
+    static void ExplainMissingAd()
+    {
+        if (VelmorApp.Services.Get<IAdController>()?.isRewardedChainReady() != true)
+            NoVideoView.Instance?.Show();
     }
 
     /// <param name="Key">The booster's name; with "Hint" appended, what it does.</param>

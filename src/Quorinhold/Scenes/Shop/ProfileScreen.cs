@@ -23,7 +23,7 @@ static class ProfileScreen
         page.Header("Profile/title");
         AddSummary(page.Body.Card(Surface.Featured).Named("Summary"));
 
-        var form = page.Body.Column(10).On(Surface.Card).Padded(new Insets(28, 20, 28, 40));
+        var form = page.Body.Column(20).On(Surface.Card).Padded(new Insets(28, 20, 28, 40));
         Caption(form, "Profile/name");
         var name = form.Field("Nickname", "Profile/namePlaceholder", maxLength: 20);
         name.Changed += _ => name.Label?.Color = Color.Black;

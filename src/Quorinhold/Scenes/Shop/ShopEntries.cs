@@ -37,7 +37,7 @@ static class ShopEntries
 
     public static readonly Template Booster = Entry(inputs => inputs.SelectBooster, BoosterStage);
 
-    /// <summary>A gold plate with a count on it, such as the size of a pack.</summary>
+    /// <summary>A small plate with a count on it, such as the size of a pack.</summary>
     public static (SceneObject Plate, Label Count) CountPlate(this INode parent, float size = 44)
     {
         var plate = parent.Row(2).Named("Quantity").On(Surface.Paper with { Radius = Surface.Round, Depth = 4 })

@@ -1,0 +1,60 @@
+using Quorinhold.Backend;
+using Quorinhold.Meta.Profiles;
+using Quorinhold.Meta.Shop;
+
+namespace Quorinhold.Tests.Meta;
+
+public class ProfileScreenTests() : MenuTest(Online)
+{
+    [Fact]
+    public void ASubmitPublishesTheNameIfItFitsAndWhatWasPicked()
+    {
+        Purchase("buyFrame2");
+        Tap("Profile", "UserDetails/avatar_4/Pick", "UserDetails/frame_2/Pick");
+        Assert.Equal("avatar_1", Equipment.Worn("Avatar"));
+
+        foreach (var (typed, kept) in new[] { ("abc", "abc"), ("ab", "abc"), ("شیرین‌بانو ۱", "شیرین‌بانو ۱"), ("thirteen char", "شیرین‌بانو ۱") })
+        {
+            Submit(typed);
+            Assert.Equal(kept, Core.nickName.value);
+        }
+
+        var userId = VelmorNakamaService.Required.UserId;
+        var published = Game.Await(new NakamaProfileService().LoadProfileAsync(userId));
+        Assert.Equal(
+            ("شیرین‌بانو ۱", "avatar_4", "frame_2", userId, "0"),
+            (published.DisplayName, published.AvatarItemKey, published.borderItemKey, published.UserName, published.MetaData["level"]));
+        Assert.Equal("art/frames/frame_2", Stage.Find<UserProfileView>()!.Frame.Sprite?.Name);
+
+        Tap("CopyId");
+        Assert.Equal(userId, Input.Current.Clipboard.Text);
+    }
+
+    [Fact]
+    public void AnOldPickDoesNotUndoWhatWasEquippedInTheShop()
+    {
+        Purchase("buyAvatar2");
+        Tap("Profile", "UserDetails/avatar_4/Pick", "UserDetails/Back", "Shop", "shop/avatar_2", "shop/Back", "Profile");
+
+        Submit("Nima");
+
+        Assert.Equal("avatar_2", Equipment.Worn("Avatar"));
+    }
+
+    [Fact]
+    public void WithNoFrameEquippedNothingIsPublished()
+    {
+        Core.GetEntityWithGameCatalogItem("frame_1")!.isGameEquippedItem = false;
+        Tap("Profile");
+
+        Submit("Nima");
+
+        Assert.Equal("GuestPlayer", Game.Await(new LocalProfileService().LoadMyProfileAsync()).DisplayName);
+    }
+
+    void Submit(string name)
+    {
+        Stage.Find<ProfileForm>()!.Nickname.Text = name;
+        Tap("UserDetails/Submit");
+    }
+}
