@@ -1,0 +1,33 @@
+using Quorinhold.App.Registry;
+using Quorinhold.Economy;
+using Quorinhold.Meta.Rewards;
+
+namespace Quorinhold.Monetization.Stores;
+
+/// <summary>The keys of the twelve packs that are sold for money.</summary>
+static class CrosswordPacks
+{
+    public static IReadOnlyList<string> Coins { get; } = Sizes("coin");
+
+    public static IReadOnlyList<string> Gems { get; } = Sizes("gem");
+
+    static string[] Sizes(string currency) => [.. Enumerable.Range(1, 6).Select(size => $"irvelmorcrossword_{currency}{size}")];
+}
+
+sealed class IAPQuorinholdFeature : Feature
+{
+    public IAPQuorinholdFeature(Contexts contexts) : base("IAPQuorinholdFeature") =>
+        Add(new IncreaseQuorinholdCoinWithSuccessIAPSystem(contexts));
+}
+
+/// <summary>Shows what a bought pack held. It grants nothing: the transaction has paid already.</summary>
+sealed class IncreaseQuorinholdCoinWithSuccessIAPSystem(Contexts contexts)
+    : FoundationSystem(contexts, FoundationMatcher.OnIAPTransactionPurchaseSuccess)
+{
+    protected override void Execute(FoundationEntity entity)
+    {
+        var pack = entity.onIAPTransactionPurchaseSuccess.value;
+        if (CrosswordPacks.Coins.Contains(pack.key) || CrosswordPacks.Gems.Contains(pack.key))
+            VelmorApp.Services.Require<IZYVRewardView>().ShowReward(pack, "Icon", ChestSpineType.None);
+    }
+}
