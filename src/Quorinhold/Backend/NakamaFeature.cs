@@ -13,6 +13,7 @@ sealed class NakamaFeature : Feature
         Add(new ForceOptionalUpdateFeature(contexts));
         Add(new NakamaInboxSystem(contexts));
         Add(new NakamaPurchaseLogSystem(contexts));
+        Add(new NakamaProductPriceSystem(contexts));
     }
 }
 

@@ -14,6 +14,7 @@ using Quorinhold.Scenes.Hokm;
 using Quorinhold.Scenes.Rewards;
 using Quorinhold.Scenes.Services;
 using Quorinhold.Scenes.Shell;
+using Quorinhold.Scenes.Stores;
 using Quorinhold.Services.Notifications;
 using Velmor.Platform.Dialogs;
 
@@ -29,6 +30,7 @@ static class LoadingScene
         new(HokmScreens.Category, MatchMenu.Name),
         new(HokmScreens.Category, MatchMenu.LeaveName),
         new("Landing", "SettingsPanel"),
+        new(PackShop.Category, PackShop.Name),
     ];
 
     public static void Build()
@@ -60,6 +62,8 @@ static class LoadingScene
         NativeDialogs.Current = new InWindowDialogs();
         AdServices.Build();
         Service.Add<VelmorNakamaService>();
+        StoreServices.Build();
+        PackShop.Build();
         EconomyServices.BuildBootstrap();
     }
 

@@ -14,6 +14,7 @@ using Quorinhold.Scenes.Economy;
 using Quorinhold.Scenes.Hokm;
 using Quorinhold.Scenes.Shell;
 using Quorinhold.Scenes.Shop;
+using Quorinhold.Scenes.Stores;
 
 namespace Quorinhold.Scenes;
 
@@ -27,8 +28,8 @@ static class MainMenuScene
         var input = Service.Add<InputService>();
         var menu = new MainMenuScreen(SettingsPopup.Open);
 
-        menu.Balances.CoinCounter(Wallets.GetCoins);
-        menu.Balances.GemCounter(Wallets.GetGems);
+        menu.Balances.CoinCounter(PackShop.OpenCoins);
+        menu.Balances.GemCounter(PackShop.OpenGems);
         CoinFlight.Build();
 
         HokmScreens.Build(menu);

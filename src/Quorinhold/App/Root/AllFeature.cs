@@ -1,4 +1,5 @@
 using Quorinhold.Backend;
+using Quorinhold.Monetization.Stores;
 
 namespace Quorinhold.App.Root;
 
@@ -7,8 +8,13 @@ sealed class AllFeature : Feature
 {
     public AllFeature(Contexts contexts) : base("AllFeature")
     {
-        // QuorinholdFeature
-
+        Add(new QuorinholdFeature(contexts));
         Add(new NakamaFeature(contexts));
     }
+}
+
+/// <summary>The systems of the crossword side.</summary>
+sealed class QuorinholdFeature : Feature
+{
+    public QuorinholdFeature(Contexts contexts) : base("QuorinholdFeature") => Add(new IAPQuorinholdFeature(contexts));
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Quorinhold.App.Registry;
 using Quorinhold.Hokm.Online;
+using Quorinhold.Monetization.Stores;
 using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Backend.TitleData;
@@ -22,6 +24,7 @@ static class RemoteSettings
     {
         var rate = int.Parse(value, CultureInfo.InvariantCulture);
         core.ReplaceDollarExchangeRate(rate);
+        VelmorApp.Services.Get<IExchangeRateService>()?.UpdateUSDToIRRExchangeRate(rate);
     }
 
     public static void SetMarketFees(CoreContext core, string value) =>

@@ -18,6 +18,7 @@ sealed class AdBands : Component
     public void ForgetBands()
     {
         levelBegan = Clock.Time;
+        QuorinholdAdController.Instance?.imageADShowd = 0;
     }
 
     protected override void OnCreate()
@@ -31,5 +32,11 @@ sealed class AdBands : Component
         var band = (int)(puzzle.Progress * Bands);
         if (puzzle.IsSolved || Clock.Time - levelBegan < QuietSeconds || PlayFabConnection.Instance is not { AllowAds: true })
             return;
+
+        if (QuorinholdAdController.Instance is { } gate && band > gate.imageADShowd)
+        {
+            gate.imageADShowd = band;
+            gate.PlayBanner();
+        }
     }
 }

@@ -20,6 +20,7 @@ sealed class RewardVideo : Component
         var ads = VelmorApp.Services.Get<IAdController>();
         if (!VideoCounter.Required.isVideoAvailable() || ads?.isRewardedChainReady() != true)
         {
+            NoVideoView.Instance?.Show();
             return;
         }
 

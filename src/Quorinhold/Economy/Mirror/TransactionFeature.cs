@@ -16,6 +16,7 @@ sealed class TransactionFeature : Feature
         Add(new AddTagToTransactionPurchaseFailureSystem(contexts));
         Add(new AddPayoutOnVirtualTransactionSuccesSystem(contexts));
         Add(new AddPayoutOnIAPTransactionSuccessSystem(contexts));
+        Add(new SendZYVInAppPurchaseAnalyticsEventSystem(contexts));
     }
 }
 

@@ -4,6 +4,7 @@ using Quorinhold.Crossword.Board;
 using Quorinhold.Scenes.Economy;
 using Quorinhold.Scenes.Kit;
 using Quorinhold.Scenes.Shell;
+using Quorinhold.Scenes.Stores;
 using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Scenes.Crossword;
@@ -18,7 +19,7 @@ sealed class BoardScreen
         var page = new Page("Crossword", "Board", "art/ui/backdrop_crossword");
         var header = page.Header(titleKey, CrosswordScenes.ReturnToMenu);
         Title = header.Find("Title")!.Require<Label>();
-        header.CoinCounter(kind: CounterKind.Exact);
+        header.CoinCounter(PackShop.OpenCoins, CounterKind.Exact);
 
         var body = page.Content.Box("Body").Stretched(new Insets(12, Page.HeaderHeight, 12, 0)).AsColumn(26);
         var progress = body.Progress(36, Tone.Secondary).Wide(960);
@@ -43,8 +44,10 @@ sealed class BoardScreen
         next.OnClick(() => Play.StepClue(1));
 
         body.Text("Crossword/hint", TextStyle.Overlay with { Size = 36 });
-        Actions = body.Row(32);
-        Video = VideoButton(Actions, "Video", "Crossword/video", () => RewardVideo.Offer(),
+        Play.OutOfCoins += PackShop.OpenForWantOfCoins;
+        var actions = body.Row(32);
+        actions.Button("BoardShop", "Crossword/shop", PackShop.OpenCoins, Tone.Secondary, "shop").Wide(400);
+        Video = VideoButton(actions, "Video", "Crossword/video", () => RewardVideo.Offer(),
             connection => connection.videoReward * (connection.newDaySetForVideo ? 2 : 1));
 
         Ads = page.Root.Add(new AdBands { Play = Play });
@@ -57,7 +60,6 @@ sealed class BoardScreen
     public Label Title { get; }
     public BoardPlay Play { get; }
     public AdBands Ads { get; }
-    public SceneObject Actions { get; }
     public Button Video { get; }
 
     public static Button VideoButton(INode parent, string name, string captionKey, Action offer, Func<PlayFabConnection, int> reward)

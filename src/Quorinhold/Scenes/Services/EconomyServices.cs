@@ -21,6 +21,7 @@ static class EconomyServices
     public static void BuildBootstrap() => Service.Add(new VelmorOrvaneInit
     {
         dataLayerType = VelmorOrvaneInit.DataLayerType.NakamaDataLayer,
+        PurchasingAdapter = new MotrixPurchasingAdapter(),
         m_SupportGrantSpriteKey = "Icon",
     });
 }

@@ -2,6 +2,7 @@ using Quorinhold.App.Menu;
 using Quorinhold.Hokm;
 using Quorinhold.Meta.Shop;
 using Quorinhold.Scenes.Kit;
+using Quorinhold.Scenes.Stores;
 
 namespace Quorinhold.Scenes.Shop;
 
@@ -63,7 +64,7 @@ sealed class ShopScreen
 
     static void AddPackOffer(SceneObject body)
     {
-        var offer = body.Tappable("GemPacks", Wallets.GetGems).AsStrip(160, Surface.Featured);
+        var offer = body.Tappable("GemPacks", PackShop.OpenGems).AsStrip(160, Surface.Featured);
         offer.Swell = 0.015f;
         offer.Picture("art/packs/gem3", 130);
         var texts = offer.Column(0).Growing();
@@ -83,7 +84,7 @@ sealed class ShopScreen
         notice.Root.Add<NotEnoughCurrencyView>();
         notice.Body.Picture("art/packs/gem2", 280);
         notice.Body.Text("Shop/notEnough");
-        notice.Body.Button("GetGems", "Shop/getGems", notice.Hide, icon: "plus").Wide(600).OnClick(Wallets.GetGems);
+        notice.Body.Button("GetGems", "Shop/getGems", notice.Hide, icon: "plus").Wide(600).OnClick(PackShop.OpenGems);
         notice.Body.Button("GoToShop", "Shop/goToShop", input.NotEnoughMoney_GoToShop, Tone.Quiet, "shop").Wide(600)
             .OnClick(Open);
     }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorinhold.App.Registry;
+using Quorinhold.Monetization.Stores;
 
 namespace Quorinhold.Services.Analytics;
 
@@ -6,6 +8,9 @@ namespace Quorinhold.Services.Analytics;
 abstract class AnalyticsSink<TSelf> : PersistentSingleton<TSelf> where TSelf : AnalyticsSink<TSelf>
 {
     public bool isDebug { get; init; }
+
+    /// <summary>Reports purchases in thousands of tomans under the name of dollars. Off while callers pass dollars.</summary>
+    public bool sendTomanAsUSD_pelluxStyle { get; init; }
 
     protected void Trace(string message)
     {
@@ -20,4 +25,8 @@ abstract class AnalyticsSink<TSelf> : PersistentSingleton<TSelf> where TSelf : A
     protected static object ValueOf(AnalyticsKeyValue record) => record is { isString: false, value: { } number }
         ? number
         : Convert.ToString(record.value, CultureInfo.InvariantCulture) ?? "";
+
+    protected (float Value, string Currency) AsReported(float value, string currency) => sendTomanAsUSD_pelluxStyle
+        ? (VelmorApp.Services.Require<IVelmorPurchaseManager>().GetUSDPelluxStylePrice(value) / 10_000, "USD")
+        : (value, currency);
 }

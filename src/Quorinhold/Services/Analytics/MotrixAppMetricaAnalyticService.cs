@@ -34,6 +34,8 @@ sealed class MotrixAppMetricaAnalyticService : AnalyticsSink<MotrixAppMetricaAna
     public void SendPurchaseEvent(
         string itemName, string coupon, float value, long tax, string transactionId, string currency)
     {
+        (value, currency) = AsReported(value, currency);
+
         // Through decimal, which drops the float's noise: 19.99f would otherwise not come to 19,990,000.
         var micros = (long)Math.Round((decimal)value * MicrosPerUnit);
         AppMetrica.ReportRevenue(new(micros, currency, itemName, transactionId));

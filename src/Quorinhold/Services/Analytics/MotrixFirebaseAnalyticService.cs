@@ -54,8 +54,9 @@ sealed class MotrixFirebaseAnalyticService : AnalyticsSink<MotrixFirebaseAnalyti
         if (!firebaseInitialized)
             return;
 
-        Firebase.LogEvent(
-            "purchase", new("coupon", coupon), new("currency", currency), new("value", (double)value), new("tax", tax));
+        (value, currency) = AsReported(value, currency);
+        EventParameter[] amount = [new("currency", currency), new("value", (double)value)];
+        Firebase.LogEvent("purchase", sendTomanAsUSD_pelluxStyle ? amount : [new("coupon", coupon), .. amount, new("tax", tax)]);
         TracePurchase("Firebase", itemName, value, currency);
     }
 
