@@ -1,5 +1,6 @@
 using Quorinhold.App.Registry;
 using Quorinhold.Monetization.Ads;
+using Quorinhold.Monetization.Ads.Overlays;
 using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Crossword.Board;

@@ -20,6 +20,8 @@ sealed partial class MotrixPurchasingAdapter
 
     public IReadOnlyList<IMarketOrder> unprocessedPurchases => setAside;
 
+    static OrvaneUpdater Updater => OrvaneSdk.updater ?? throw new InvalidOperationException("The economy is not running.");
+
     string PlatformName => currentPurchasingPlatform.DisplayName();
 
     public void Uninitialize() => queueRun = null;
@@ -114,7 +116,7 @@ sealed partial class MotrixPurchasingAdapter
         }
         else
         {
-            OrvaneSdk.updater.StartRoutine(() => Fulfil(paid, completer));
+            Updater.StartRoutine(() => Fulfil(paid, completer));
         }
 
         return deferred;
@@ -126,7 +128,7 @@ sealed partial class MotrixPurchasingAdapter
         try
         {
             var payout = OrvaneSdk.transactions.FinalizeSuccessfulIapResult(new(order.StoreProductId ?? ""));
-            await OrvaneSdk.updater.Until(() => payout.isDone);
+            await Updater.Until(() => payout.isDone);
             if (payout.error is { } error)
                 throw error;
 
@@ -169,12 +171,12 @@ sealed partial class MotrixPurchasingAdapter
             return;
 
         var run = queueRun = new object();
-        OrvaneSdk.updater.StartRoutine(async () =>
+        Updater.StartRoutine(async () =>
         {
             while (queueRun == run)
             {
-                await OrvaneSdk.updater.Until(() => queueRun != run || queue.Count > 0);
-                await OrvaneSdk.updater.NextFrame();
+                await Updater.Until(() => queueRun != run || queue.Count > 0);
+                await Updater.NextFrame();
                 if (queueRun == run && OrvaneSdk.IsInitialized && fulfilling is null)
                     TakeNextOrder();
             }
