@@ -5,7 +5,7 @@ using Quorinhold.Tests.Crossword;
 
 namespace Quorinhold.Tests.Stores;
 
-public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent = [Overrides] })
+public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent = [SetMarket("Working")] })
 {
     static readonly string Overrides = Directory.CreateTempSubdirectory("quorinhold-market-").FullName;
 
@@ -90,7 +90,12 @@ public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent =
         Game.Tap("Pay");
     }
 
-    static void SetMarket(string condition) => File.WriteAllText(
-        Path.Combine(Directory.CreateDirectory(Path.Combine(Overrides, "config")).FullName, "Market.json"),
-        $$"""{ "PublicKey": "key", "Payload": "q", "StandIn": "{{condition}}" }""");
+    /// <summary>Returns the folder that overrides the shipped content.</summary>
+    static string SetMarket(string condition)
+    {
+        File.WriteAllText(
+            Path.Combine(Directory.CreateDirectory(Path.Combine(Overrides, "config")).FullName, "Market.json"),
+            $$"""{ "PublicKey": "key", "Payload": "q", "StandIn": "{{condition}}" }""");
+        return Overrides;
+    }
 }
