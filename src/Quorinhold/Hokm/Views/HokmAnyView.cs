@@ -11,6 +11,6 @@ abstract class HokmBaseView : Component
 /// <summary>A view that listens to the Game context, where every reset destroys the listeners.</summary>
 abstract class HokmAnyView : HokmBaseView
 {
-    /// <summary>Registers the view's Game listeners: once when the card game opens, and again after each reset.</summary>
+    /// <summary>Registers the view's Game listeners: when the card game opens, and after each reset.</summary>
     public virtual void CreateAnyView() { }
 }

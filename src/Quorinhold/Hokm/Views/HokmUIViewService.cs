@@ -2,7 +2,7 @@ using Quorinhold.Hokm.Views.Menu;
 
 namespace Quorinhold.Hokm.Views;
 
-/// <summary>Hands the card game's screens over to <see cref="HokmViewService"/>, and announces that it is open.</summary>
+/// <summary>Hands the card game's screens to <see cref="HokmViewService"/>, and announces that it is open.</summary>
 sealed class HokmUIViewService : SceneSingleton<HokmUIViewService>
 {
     /// <inheritdoc cref="SceneSingleton{T}.Required"/>

@@ -11,7 +11,7 @@ sealed class HokmViewService : HokmSceneService<HokmViewService>
     /// <inheritdoc cref="SceneSingleton{T}.Required"/>
     public static HokmViewService instace => Required;
 
-    /// <summary>The places as the local player sees them: the own, the next to play, the partner, the previous.</summary>
+    /// <summary>The places as the local player sees them: the own, the next, the partner, the previous.</summary>
     public required IReadOnlyList<spot> Spots { get; init; }
 
     public required Template cardPrefab { get; init; }

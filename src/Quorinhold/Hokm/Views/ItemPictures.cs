@@ -9,7 +9,7 @@ static class ItemPictures
     public const string DefaultFrame = "frame_1";
     public const string DefaultCardBack = "backCard_1";
 
-    /// <summary>The item; null for a key that the catalog lacks, as one from another player's newer game may be.</summary>
+    /// <summary>The item; null for a key that the catalog lacks, such as one from a newer game.</summary>
     public static InventoryItemDefinition? Find(string? key) =>
         key is not null
         && Contexts.sharedInstance.foundation.GetEntityWithCatalogKey(key) is { hasInventoryItemDefinition: true } item

@@ -18,6 +18,9 @@ sealed record SeatPlace(string Name, Vector2 Avatar, Vector2 Ground, Vector2 Tri
         new("Partner", new(0, -520), new(0, -160), new(250, -500), IsOwnTeam: true),
         new("Previous", new(-384, -240), new(-196, -10), new(-410, 20), IsOwnTeam: false),
     ];
+
+    /// <summary>Where another player's cards show from behind the avatar.</summary>
+    public Vector2 Fan => Avatar with { Y = Avatar.Y - 62 };
 }
 
 /// <summary>The thirteen piles, the cards that travel between them, and the services that know them.</summary>
@@ -35,10 +38,11 @@ static class CardTable
         table.Visible = false;
 
         // Later piles lie on top, as do the cards on their way to them.
-        var deck = Pile("Deck", new(0, -170), TableScale, new CardsPile { height = 0, maxCardAngle = 0, yPerCard = 0.5f });
+        var deck = Pile("Deck", new(0, -170), TableScale, Stack(thickness: 0.5f));
         deck.Owner.Add<DeckShuffle>();
         var spots = SeatPlace.All.Select(Spot).ToList();
-        foreach (var pile in spots.Select(seat => seat.groundPile).OrderBy(pile => pile.Owner.Position.Y).Append(spots[0].handPile))
+        var grounds = spots.Select(seat => seat.groundPile).OrderBy(pile => pile.Owner.Position.Y);
+        foreach (var pile in grounds.Append(spots[0].handPile))
             pile.Owner.SiblingIndex = int.MaxValue;
 
         Service.Add(new HokmCardConfigService { cardSelectedOffset = -520 });
@@ -62,8 +66,8 @@ static class CardTable
             OutPile = Pile($"{place.Name}Tricks", place.Tricks, 0.3f, Arc(width: 260, height: 30, angle: 2.2f)),
             handPile = index == 0
                 ? Pile("Hand", new(0, 752), 0.94f, Arc(width: 800, height: 40, angle: 3.4f, seconds: 0.32f))
-                : Pile($"{place.Name}Hand", place.Avatar + new Vector2(0, -62), OtherHandScale, Arc(width: 370, height: 75, angle: 9)),
-            groundPile = Pile($"{place.Name}Ground", place.Ground, TableScale, Arc(1, 0, 0, seconds: 0.28f)),
+                : Pile($"{place.Name}Hand", place.Fan, OtherHandScale, Arc(width: 370, height: 75, angle: 9)),
+            groundPile = Pile($"{place.Name}Ground", place.Ground, TableScale, Stack(thickness: 0)),
         };
 
         CardsPile Pile(string name, Vector2 position, float scale, CardsPile pile)
@@ -74,7 +78,7 @@ static class CardTable
         }
     }
 
-    /// <summary>Starts preparing the card faces, behind the screens, at the two sizes at which the table draws them.</summary>
+    /// <summary>Prepares the card faces behind the screens, at the two sizes at which the table draws them.</summary>
     public static void BuildPreloader()
     {
         var backstage = Containers.Canvas("CardPreloader", Layers.Screen - 1);
@@ -90,6 +94,9 @@ static class CardTable
 
     static CardsPile Arc(float width, float height, float angle, float seconds = 0.4f) =>
         new() { width = width, height = height, maxCardAngle = angle, yPerCard = 0, moveDuration = seconds };
+
+    static CardsPile Stack(float thickness) =>
+        new() { height = 0, maxCardAngle = 0, yPerCard = thickness, moveDuration = 0.28f };
 
     static void BuildCard(SceneObject card)
     {

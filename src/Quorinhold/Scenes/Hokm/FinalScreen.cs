@@ -33,7 +33,8 @@ static class FinalScreen
         body.Card(Surface.Well).Padded(24).LevelBar();
         body.Button("BackToMenu", "Hokm/backToMenu", input.OnClickBackToMainMenuEndGame).Sized(620, 150);
 
-        var entrance = page.Root.Add<FeedbackPlayer>().Add(new ScaleFeedback(banner, 0.3f, 1, 0.6f) { Ease = Ease.OutBack });
+        var entrance = page.Root.Add<FeedbackPlayer>()
+            .Add(new ScaleFeedback(banner, 0.3f, 1, 0.6f) { Ease = Ease.OutBack });
         page.View.Showing += view.ActiveWinLoseText;
         page.View.Showing += entrance.Play;
         page.View.Hiding += () => view.WinerText.Active = false;
@@ -70,7 +71,8 @@ static class FinalScreen
     {
         var tile = row.Column(0).Named(name).Growing().On(Surface.Well).Padded(12, 22);
         tile.Picture($"art/currency/{currency}", 104);
-        var amount = tile.Value("", TextStyle.Number with { Size = 58 }).Named("Amount").OneLine().Tall(84).LeftToRight();
+        var amount = tile.Value("", TextStyle.Number with { Size = 58 }).Named("Amount")
+            .OneLine().Tall(84).LeftToRight();
         tile.Text($"Hokm/{currency}", TextStyle.Small).OneLine();
         return amount;
     }

@@ -33,11 +33,12 @@ sealed class HokmMenuScreen
         var heading = body.Column(0);
         heading.Picture("art/ui/menu_hokm", 300);
         heading.Text("Hokm/title", TextStyle.Display).OneLine().Tall(130);
-        Standing = body.Card(Surface.Well with { Radius = 52, Fill = Palette.Night.WithAlpha(0.55f) }).Named("Standing");
-        Standing.LevelBar();
-        Standing.StatisticsPanel();
+        var standing = body.Card(Surface.Well with { Radius = 52, Fill = Palette.Night.WithAlpha(0.55f) });
+        standing.LevelBar();
+        standing.StatisticsPanel();
         AddOnlineCard(body);
-        body.GameCard("PlayOffline", "Hokm/offline", "Hokm/offlineHint", "art/ui/menu_offline", Tone.Secondary, 250, openOffline);
+        body.GameCard(
+            "PlayOffline", "Hokm/offline", "Hokm/offlineHint", "art/ui/menu_offline", Tone.Secondary, 250, openOffline);
 
         Dock = Page.Content.Box("Dock").Docked(Anchor.Bottom, DockHeight, Page.Margin, -30).AsRow(8);
         Dock.Errand("HowToPlay", "help", "Hokm/howToPlay", openHelp);
@@ -48,15 +49,13 @@ sealed class HokmMenuScreen
     /// <summary>The row of the top bar that takes the counters.</summary>
     public SceneObject Balances { get; }
 
-    /// <summary>The card with the player's level and record.</summary>
-    public SceneObject Standing { get; }
-
     /// <summary>The bottom row, for <see cref="MenuParts.Errand"/> buttons.</summary>
     public SceneObject Dock { get; }
 
     static void AddOnlineCard(SceneObject body)
     {
-        var card = body.GameCard("PlayOnline", "Hokm/online", "Hokm/onlineHint", "art/ui/menu_online", Tone.Primary, 250).Button;
+        var (card, _) = body.GameCard(
+            "PlayOnline", "Hokm/online", "Hokm/onlineHint", "art/ui/menu_online", Tone.Primary, 250);
         var online = card.With(new DisableGameObjectInCafeBazaar()).Owner.Add<OnlineGameBtn>();
         card.OnClick(online.onClick);
         online.Checking += isChecking =>

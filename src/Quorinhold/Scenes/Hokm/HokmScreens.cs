@@ -37,7 +37,8 @@ static class HokmScreens
     }
 
     /// <summary>Binds a sheet to one of the card game's signals.</summary>
-    public static T ShowOn<T>(this T sheet, string signal) where T : Sheet => sheet.ShowOn(HokmSignals.Category, signal);
+    public static T ShowOn<T>(this T sheet, string signal) where T : Sheet =>
+        sheet.ShowOn(HokmSignals.Category, signal);
 
     static HokmMenuScreen Open(HokmInputService input, SceneObject table)
     {
@@ -61,7 +62,8 @@ static class HokmScreens
         Service.Add(new HokmUIViewService
         {
             Spots = match.Seats,
-            ObjectLinkToPlayer = [.. match.Seats.SelectMany(seat => new[] { seat.hakemSkinView.Owner, seat.TurnTimerView.Owner })],
+            ObjectLinkToPlayer =
+                [.. match.Seats.SelectMany(seat => new[] { seat.hakemSkinView.Owner, seat.TurnTimerView.Owner })],
             _AnyView = [.. match.Page.Root.GetAllBelow<HokmAnyView>(includeInactive: true), .. search.Cards],
             BotLevel1Toggle = offline.EasiestLevel,
             _MapViews = [.. offline.Maps, .. online.Maps],

@@ -90,7 +90,8 @@ sealed class OnlineMapsScreen
     MapView AddMap(int index)
     {
         var key = $"OnlineMap{index + 1}";
-        var card = Page.Body.Tappable(key, surface: Surface.Card).Growing().AsRow(26).Padded(new Insets(18, 18, 26, 26));
+        var card = Page.Body.Tappable(key, surface: Surface.Card).Growing().AsRow(26)
+            .Padded(new Insets(18, 18, 26, 26));
         card.Swell = 0.015f;
         var picture = card.Picture($"art/maps/{key}", 560, 0);
         (picture.Mode, picture.CornerRadius) = (ImageMode.Cover, 26);

@@ -20,13 +20,14 @@ sealed class MatchFoundScreen
 
         var body = page.Content.Box("Body").Stretched(new Insets(70, 200, 70, 60)).AsColumn(26);
         body.Text("Hokm/searching", TextStyle.Display with { Size = 76 }).OneLine().Sized(0, 130);
-        var (own, partner) = AddTeam(body, "Hokm/yourTeam", Surface.Card);
+        var (own, partner) = AddTeam(body, "Hokm/yourTeam", isOwnTeam: true);
         body.Text("Hokm/versus", TextStyle.Display with { Size = 84 }).OneLine().Tall(120);
-        var (next, previous) = AddTeam(body, "Hokm/opponents", Surface.Featured);
+        var (next, previous) = AddTeam(body, "Hokm/opponents", isOwnTeam: false);
         Cards = [own, next, partner, previous];
 
         body.Box().Tall(20);
-        var cancel = body.Button("CancelSearch", "Kit/cancel", input.OnClickCancelMatchFound, Tone.Danger).OnClick(leave);
+        var cancel = body.Button("CancelSearch", "Kit/cancel", input.OnClickCancelMatchFound, Tone.Danger)
+            .OnClick(leave);
         cancel.Interactable = false;
         page.Back = () =>
         {
@@ -45,9 +46,9 @@ sealed class MatchFoundScreen
     /// <summary>In the order of the seat views: the own, the next, the partner, the previous.</summary>
     public IReadOnlyList<PlayersProfileView> Cards { get; }
 
-    static (PlayersProfileView, PlayersProfileView) AddTeam(SceneObject body, string captionKey, PanelStyle surface)
+    static (PlayersProfileView, PlayersProfileView) AddTeam(SceneObject body, string captionKey, bool isOwnTeam)
     {
-        var team = body.Card(surface);
+        var team = body.Card(Scoreboard.Look(isOwnTeam, 44));
         team.Text(captionKey, TextStyle.Heading);
         var row = team.Row().Wide(0);
         return (AddCard(row), AddCard(row));
@@ -59,9 +60,11 @@ sealed class MatchFoundScreen
         var stage = card.Box("Portrait").Sized(AvatarSize);
         var back = stage.Picture(null, 120, 168).At(120, 20);
         back.Owner.Rotation = 14;
-        stage.Box("Well").Sized(AvatarSize * 0.9f).On(new PanelStyle(Palette.FeltDeep, Surface.Round));
+        stage.Box("Well").Sized(AvatarSize * 0.9f).On(new PanelStyle(Palette.Night.WithAlpha(0.6f), Surface.Round));
         var placeholder = stage.Icon("user", 120).Tinted(Palette.Saffron);
-        var ring = stage.Picture("art/ui/spinner", AvatarSize).Tinted(Palette.Saffron).With(new Spin { Speed = 200 });
+        var ring = stage.Picture("art/ui/timer_ring", AvatarSize).Tinted(Palette.Saffron);
+        (ring.FillMethod, ring.FillAmount) = (FillMethod.Radial, 0.7f);
+        ring.With(new Spin { Speed = 200 });
         var avatar = stage.Avatar(AvatarSize, null, null);
         var name = card.Value("", TextStyle.Heading with { Size = 42 }).OneLine().Sized(0, 64);
         name.LocalDigits = false;

@@ -11,7 +11,8 @@ static class Notices
     /// Makes a part of the table pop up on a signal, and go on another or after some seconds. A reset sends no hide
     /// signals, so it also goes when a round begins or the match is left.
     /// </summary>
-    public static void AsNotice(this SceneObject part, string showSignal, string? hideSignal = null, float? seconds = null)
+    public static void AsNotice(
+        this SceneObject part, string showSignal, string? hideSignal = null, float? seconds = null)
     {
         var view = part.AsView(autoHideSeconds: seconds).ShowOn(HokmSignals.Category, showSignal);
         foreach (var signal in new[] { hideSignal, "GoToGameBorder", "ShowMainMenu" }.OfType<string>())

@@ -71,7 +71,8 @@ sealed class TableScreen
         var avatar = profile.Avatar(AvatarSize);
         var crown = AddCrown(profile, place);
 
-        var name = seat.Box("NamePlate").At(0, AvatarSize / 2 + 22).Sized(196, 54).On(Scoreboard.Look(place.IsOwnTeam, 27))
+        var name = seat.Box("NamePlate").At(0, AvatarSize / 2 + 22).Sized(196, 54)
+            .On(Scoreboard.Look(place.IsOwnTeam, 27))
             .Value("", TextStyle.Heading with { Size = 32 }).Named("Name").OneLine().Stretched(new Insets(16, 0));
         name.LocalDigits = false;
 
@@ -85,13 +86,14 @@ sealed class TableScreen
         return new SpotWidgets(avatar.Face, avatar.Frame, name, searchCard, timer, hakem);
     }
 
-    /// <summary>A medal on the side of the avatar that faces the table, where it stands out from the fan of cards.</summary>
+    /// <summary>A medal on the avatar's inner side, where it stands out from the fan of cards.</summary>
     static SceneObject AddCrown(SceneObject profile, SeatPlace place)
     {
         var crown = profile.Box("Crown").At(place.Avatar.X > 0 ? -82 : 82, 8).Sized(88).Inactive()
             .On(Surface.Bubble with { Radius = Surface.Round, BorderWidth = 4, ShadowBlur = 10, ShadowOffset = 4 });
         crown.Picture("art/ui/hakem_crown", 62).At(0, -3);
-        crown.Add(new FeedbackPlayer { PlayOnEnable = true }).Add(new ScaleFeedback(crown, 3, 1, 0.5f) { Ease = Ease.OutBack });
+        crown.Add(new FeedbackPlayer { PlayOnEnable = true })
+            .Add(new ScaleFeedback(crown, 3, 1, 0.5f) { Ease = Ease.OutBack });
         return crown;
     }
 

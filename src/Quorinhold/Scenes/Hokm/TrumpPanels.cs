@@ -5,7 +5,7 @@ using Quorinhold.Scenes.Kit;
 
 namespace Quorinhold.Scenes.Hokm;
 
-/// <summary>Choosing the trump, waiting for it, announcing it and remembering it. None of them covers the hand.</summary>
+/// <summary>Choosing, awaiting, announcing and remembering the trump. None of them covers the hand.</summary>
 static class TrumpPanels
 {
     const float PanelY = 150;

@@ -16,7 +16,7 @@ public sealed class CardsPileTests : GameTest
     [InlineData(60, 50, -50, 0, -90)]
     [InlineData(3, 0, -50, 0, 0)]
     [InlineData(13, -50, -25, 43.3, 30)]
-    public void CardsFanOutSymmetricallyAsFarAsAngleAndWidthAllow(int count, float height, double x, double y, double tilt)
+    public void CardsFanOutAsFarAsAngleAndWidthAllow(int count, float height, double x, double y, double tilt)
     {
         var pile = Pile(new CardsPile { width = 100, height = height, yPerCard = 0 });
         for (var i = 0; i < count; i++)

@@ -119,20 +119,22 @@ public sealed class HandTests : GameTest
 
         Assert.All(taken, card =>
         {
-            Assert.Contains(card.cardTransform.value, Spots.Single(seat => seat.SpotId == card.playerId.value).OutPile.Cards);
+            var winner = Spots.Single(seat => seat.SpotId == card.playerId.value);
+            Assert.Contains(card.cardTransform.value, winner.OutPile.Cards);
             Assert.False(card.cardTransform.value.Require<CardViewScript>().IsFaceUp);
         });
         Assert.Equal(4, Game.TextsOf("Scoreboard/Tricks").Sum(int.Parse));
         Assert.Equal(52, DeckAndHandService.instance.piles.Sum(pile => pile.Cards.Count));
     }
 
-    static List<CardViewScript> ViewsIn(CardsPile pile) => pile.Cards.ConvertAll(card => card.Require<CardViewScript>());
+    static List<CardViewScript> ViewsIn(CardsPile pile) =>
+        pile.Cards.ConvertAll(card => card.Require<CardViewScript>());
 
     static GameEntity EntityOf(CardViewScript card) => Table.GetEntityWithCardId(card.index)!;
 
     void PlayUntilSuitMustBeFollowed()
     {
-        player.PlayUntil(() => Table.isCanSetInput && Hand.Select(card => card.Collider.Enabled).Distinct().Count() == 2);
+        player.PlayUntil(() => Table.isCanSetInput && Hand.DistinctBy(card => card.Collider.Enabled).Count() == 2);
         Game.Wait(3);
     }
 }

@@ -6,7 +6,7 @@ using Quorinhold.Meta.Shop;
 
 namespace Quorinhold.Hokm.Views.Cards;
 
-/// <summary>How a card looks and whether it can be touched. Only changes are applied: it starts face down and dead.</summary>
+/// <summary>How a card looks and whether it takes touches. It applies changes, and starts face down and dead.</summary>
 sealed class CardViewScript : HokmAnyView,
     IHandStateListener, IMoveToHandListener, IDeckStateListener, IGroundPileStateListener,
     IEnableCardColliderListener, IEnableCardColliderRemovedListener,
@@ -99,7 +99,7 @@ sealed class CardViewScript : HokmAnyView,
 
     public void OnMoveToHand(GameEntity entity)
     {
-        if (Game.selfEntity is { hasPlayer: true } self && entity.hasPlayerId && entity.playerId.value == self.player.id)
+        if (entity.hasPlayerId && Game.GetEntityWithPlayerId(entity.playerId.value) is { isSelf: true })
             Turn(faceUp: true);
     }
 

@@ -41,7 +41,9 @@ sealed class MoveToHandView : HokmAnyView, IAnyAllCardInHandListener
     }
 
     static CardsPile? HandOf(int seat) =>
-        Game.isStart && Game.GetEntityWithPlayerId(seat) is { hasSpot: true } player ? player.spot.value.handPile : null;
+        Game.isStart && Game.GetEntityWithPlayerId(seat) is { hasSpot: true } player
+            ? player.spot.value.handPile
+            : null;
 
     IEnumerable<Task?> Deal(int seat, IEnumerable<GameEntity> hand, bool isFullDeal)
     {

@@ -93,6 +93,7 @@ sealed class FinalGameScoreAndResultView : HokmBaseView, IAnyShowFinalGameScoreA
         XPAchievement.Text = $"+{Digits(Core.isXpBoosterSelected ? 2 * xp : xp)}";
 
         var trophies = LeaderboardService.Required.GetTrophyDelta(Digits(mapId), isSelfWin);
-        TrophyAchievement.Text = isSelfWin ? $"+{Digits(trophies)}" : Digits(Core.isTrophyBoosterSelected ? 0 : trophies);
+        TrophyAchievement.Text =
+            isSelfWin ? $"+{Digits(trophies)}" : Digits(Core.isTrophyBoosterSelected ? 0 : trophies);
     }
 }

@@ -16,7 +16,8 @@ sealed class GameBorderView : HokmBaseView, IAnyChangeBackGroundListener
     protected override void OnCreate()
     {
         Core.GetUniqueAnyEntity().AddAnyChangeBackGroundListener(this);
-        foreach (var item in Core.GetEntities(CoreMatcher.AllOf(CoreMatcher.GameEquippedItem, CoreMatcher.GameCatalogItem)))
+        var equipped = CoreMatcher.AllOf(CoreMatcher.GameEquippedItem, CoreMatcher.GameCatalogItem);
+        foreach (var item in Core.GetEntities(equipped))
         {
             if (item.gameCatalogItem.Tag.Contains(ZYVConstant.Tag.Background))
                 OnAnyChangeBackGround(item);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quorinhold.Hokm.Views.Menu;
 
-/// <summary>The card of one map. An online one shows its price and reward; an offline one can be the chosen one.</summary>
+/// <summary>The card of a map. An online one shows its price and reward; an offline one can be selected.</summary>
 sealed class MapView : HokmBaseView, IMapListener, IAnySelectedMapListener
 {
     public required int MapId { get; set; }

@@ -7,7 +7,8 @@ sealed class MatchFoundView : HokmBaseView, IAnyCanCancelMatchMakingListener, IA
 
     public void OnAnyCanCancelMatchMaking(CoreEntity entity) => CancelBtn.Interactable = true;
 
-    public void OnAnyCanCancelMatchMakingRemoved(CoreEntity entity) => CancelBtn.Interactable = Core.isCanCancelMatchMaking;
+    public void OnAnyCanCancelMatchMakingRemoved(CoreEntity entity) =>
+        CancelBtn.Interactable = Core.isCanCancelMatchMaking;
 
     protected override void OnStart()
     {
