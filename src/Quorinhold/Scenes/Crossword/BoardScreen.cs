@@ -1,6 +1,7 @@
 using Quorinhold.App.Ui.Widgets;
 using Quorinhold.Crossword;
 using Quorinhold.Crossword.Board;
+using Quorinhold.Monetization.Ads;
 using Quorinhold.Scenes.Economy;
 using Quorinhold.Scenes.Kit;
 using Quorinhold.Scenes.Shell;
@@ -53,6 +54,7 @@ sealed class BoardScreen
         Ads = page.Root.Add(new AdBands { Play = Play });
         page.Root.Add<BoardMusic>();
         Service.Add(new ObjectPool { objectPrefabs = [FloatingAmounts.Number] });
+        Service.Add<SceneBanner>();
         ConnectionNotice.Build();
         page.Show();
     }
