@@ -19,13 +19,14 @@ sealed class RewardVideo : Component
     public static void Offer(Action<PlayFabConnection>? beforePaying = null)
     {
         var ads = VelmorApp.Services.Get<IAdController>();
-        if (!VideoCounter.Required.isVideoAvailable() || ads?.isRewardedChainReady() != true)
-        {
+        var isAllowed = VideoCounter.Required.isVideoAvailable();
+        if (!isAllowed || ads?.isRewardedChainReady() != true)
             NoVideoView.Instance?.Show();
+        if (!isAllowed)
             return;
-        }
 
-        ads.ShowRewardedChain(() =>
+        // An empty chain shows nothing, and reports the miss.
+        ads?.ShowRewardedChain(() =>
         {
             beforePaying?.Invoke(PlayFabConnection.Required);
             PlayFabConnection.Required.VideoReward();

@@ -25,7 +25,7 @@ public sealed class OfflineMatchTests : OfflineMatchTest
             Game.Wait(1);
             Assert.Equal(won ? 20 : 0, Number("Experience/Amount"));
             Game.Tap("BackToMenu");
-            if (Game.TryUntil(() => Game.Sees("CloseAd"), 1)) Game.Tap("CloseAd");
+            Game.Tap("CloseAd");
             CheckRecord();
         }
 

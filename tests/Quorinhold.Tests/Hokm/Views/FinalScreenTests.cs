@@ -61,6 +61,7 @@ public sealed class FinalScreenTests : GameTest
             if (Game.Sees($"GameScore/{banner}"))
                 return;
             Game.Tap("BackToMenu");
+            Game.Tap("CloseAd");
         }
 
         Assert.Fail($"None of {MostMatches} matches was {banner}.");
