@@ -25,7 +25,9 @@ public sealed class Screen : EngineModule
     /// <summary>The pixels that the canvas and its margins cover; the rest of the surface is the surround.</summary>
     public Rect Viewport { get; private set; }
 
-    /// <summary>Room around the canvas, in its units, for what must not cover it. The canvas shrinks to give it.</summary>
+    /// <summary>
+    /// Room around the canvas, in its units, for what must not cover it. The canvas shrinks to give it.
+    /// </summary>
     public Insets Margins
     {
         get;

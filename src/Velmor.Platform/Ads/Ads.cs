@@ -34,7 +34,9 @@ public interface IAd
     AdResponse Response { get; }
 }
 
-/// <summary>Can be shown once. It raises opened, paid, the reward and closed, or else <see cref="FailedToShow"/>.</summary>
+/// <summary>
+/// Can be shown once. It raises opened, paid, the reward and closed, or else <see cref="FailedToShow"/>.
+/// </summary>
 public interface IFullScreenAd : IAd
 {
     event Action<AdError>? FailedToShow;

@@ -1,6 +1,8 @@
 namespace Velmor.Platform.Ads;
 
-/// <summary>Asks the player about ads and remembers the answer. Callbacks receive an error, or null on success.</summary>
+/// <summary>
+/// Asks the player about ads and remembers the answer. Callbacks receive an error, or null on success.
+/// </summary>
 public interface IAdConsent
 {
     ConsentStatus Status { get; }

@@ -3,7 +3,9 @@ namespace Velmor.Platform.Ads;
 /// <summary>The first ad network. No answer comes inside the call that asks for it.</summary>
 public interface IMobileAds
 {
-    /// <summary>Raised for each return from the background, in the order of subscription, and never at launch.</summary>
+    /// <summary>
+    /// Raised for each return from the background, in the order of subscription, and never at launch.
+    /// </summary>
     event Action<AppState>? AppStateChanged;
 
     /// <summary>The pixels across that a banner may use; 0 when unknown.</summary>

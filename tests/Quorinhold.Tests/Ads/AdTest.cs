@@ -21,7 +21,9 @@ public abstract class AdTest() : GameTest(Offline with { HasAppOpenAds = true, L
 
     protected void Callback() => Calls++;
 
-    /// <summary>Starts, and gives both networks the time to load all but the formats that the first one lacks.</summary>
+    /// <summary>
+    /// Starts, and gives both networks the time to load all but the formats that the first one lacks.
+    /// </summary>
     protected void StartAds(params AdFormat[] lacking)
     {
         foreach (var format in lacking)

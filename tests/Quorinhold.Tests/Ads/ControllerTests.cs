@@ -106,9 +106,9 @@ public sealed class ControllerTests : AdTest
 
         Assert.All([1, 2], _ => Assert.Equal("unused", Ads.GetBannerUnitCode(adPlacementEnum.defaultAd)));
         Assert.Single(Game.Log.Entries, entry => entry.Severity == LogSeverity.Error);
-        Assert.Equal(
-            "ca-app-pub-3940256099942544/6300978111",
-            new AdMobController { consent = Ads.consent, testMode = true }.GetBannerUnitCode(adPlacementEnum.defaultAd));
+
+        var testing = new AdMobController { consent = Ads.consent, testMode = true };
+        Assert.Equal("ca-app-pub-3940256099942544/6300978111", testing.GetBannerUnitCode(adPlacementEnum.defaultAd));
     }
 
     [Theory]

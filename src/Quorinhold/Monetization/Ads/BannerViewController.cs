@@ -3,7 +3,9 @@ using Velmor.Platform.Ads;
 
 namespace Quorinhold.Monetization.Ads;
 
-/// <summary>The first network's one banner. It exists from <see cref="LoadAd"/> until <see cref="DestroyAd"/>.</summary>
+/// <summary>
+/// The first network's one banner. It exists from <see cref="LoadAd"/> until <see cref="DestroyAd"/>.
+/// </summary>
 sealed class BannerViewController : Component
 {
     const string _adUnitId = "stand-in/anchored-banner";
@@ -13,7 +15,9 @@ sealed class BannerViewController : Component
 
     public bool enableBanner { get; set; } = true;
 
-    /// <summary>Loads an ad, which then appears by itself. With banners off nothing happens, not even a failure.</summary>
+    /// <summary>
+    /// Loads an ad, which then appears by itself. With banners off nothing happens, not even a failure.
+    /// </summary>
     public void LoadAd(Action? onFailedToLoadAd = null)
     {
         this.onFailedToLoadAd = onFailedToLoadAd;

@@ -16,7 +16,9 @@ interface IAdController
 
     bool isInitilized { get; set; }
 
-    /// <summary>Runs once, when the first network has started: a listener also checks <see cref="isInitilized"/>.</summary>
+    /// <summary>
+    /// Runs once, when the first network has started: a listener also checks <see cref="isInitilized"/>.
+    /// </summary>
     Action? OnInit { get; set; }
 
     bool isPreloading { get; set; }

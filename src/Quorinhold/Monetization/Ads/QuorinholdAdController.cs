@@ -3,7 +3,9 @@ using Quorinhold.Monetization.Ads.Overlays;
 
 namespace Quorinhold.Monetization.Ads;
 
-/// <summary>Decides whether a break in the crossword shows an interstitial: never in English, and not too often.</summary>
+/// <summary>
+/// Decides whether a break in the crossword shows an interstitial: never in English, and not too often.
+/// </summary>
 sealed class QuorinholdAdController : PersistentSingleton<QuorinholdAdController>
 {
     float _counterDelayInterstisial;

@@ -19,8 +19,8 @@ static class AdOverlays
     /// <summary>It takes no input: the player goes on playing while it runs.</summary>
     static AdTimerScript Countdown(SceneObject gate)
     {
-        var bubble = gate.Box("AdCountdown").At(Anchor.Top, 0, 20).Sized(700, 128).On(Surface.Bubble)
-            .AsColumn(8).Padded(36, 12);
+        var bubble = gate.Box("AdCountdown").At(Anchor.Top, 0, Page.HeaderHeight + 10).Sized(1000, 108)
+            .On(Surface.Bubble).AsColumn(4).Padded(36, 6);
         var words = bubble.Row(16).Wide(0);
         words.Icon("video", 48).Tinted(Palette.Saffron);
         words.Text("Ads/coming").FontSized(38).OneLine().Aligned(Anchor.Left).Growing();

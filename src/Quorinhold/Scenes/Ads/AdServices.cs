@@ -8,7 +8,9 @@ using Velmor.Platform.Ads.StandIns;
 
 namespace Quorinhold.Scenes.Ads;
 
-/// <summary>The asset "AdSettings": how often the crossword may break for an ad, and the second network's account.</summary>
+/// <summary>
+/// The asset "AdSettings": how often the crossword may break for an ad, and the second network's account.
+/// </summary>
 sealed record AdSettings(int minimumDelayBetweenInterstisial, TapsellAccount tapsell)
 {
     public static AdSettings Instance => ConfigAssets.Load<AdSettings>("AdSettings");

@@ -2,7 +2,9 @@ using Velmor.Engine;
 
 namespace Velmor.Platform.Ads.StandIns;
 
-/// <summary>Stands in for the consent platform. Either answer allows ads; it only says whether they may be personal.</summary>
+/// <summary>
+/// Stands in for the consent platform. Either answer allows ads; it only says whether they may be personal.
+/// </summary>
 public sealed class LocalAdConsent : EngineModule, IAdConsent
 {
     const string AnswerKey = "AdConsent";

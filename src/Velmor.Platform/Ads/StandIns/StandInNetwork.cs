@@ -15,7 +15,9 @@ public enum AdConduct
     ShowFailure,
 }
 
-/// <summary>What the stand-in networks share: a conduct, first read from the asset "AdStandIns", and a short delay.</summary>
+/// <summary>
+/// What the stand-in networks share: a conduct, first read from the asset "AdStandIns", and a short delay.
+/// </summary>
 public abstract class StandInNetwork : EngineModule
 {
     internal const double LatencySeconds = 0.1;

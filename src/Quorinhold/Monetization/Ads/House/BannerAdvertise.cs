@@ -28,7 +28,9 @@ sealed class BannerAdvertise : SceneSingleton<BannerAdvertise>
 
     protected override bool Claims => Instance is null;
 
-    /// <summary>Fetches the item and its picture. Without either there is no banner; without a link, no click.</summary>
+    /// <summary>
+    /// Fetches the item and its picture. Without either there is no banner; without a link, no click.
+    /// </summary>
     public async Task LoadTitleNewsAndImage()
     {
         if (!PlayerClient.IsClientLoggedIn && !TryStartLogin())

@@ -4,7 +4,9 @@ using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Monetization.Ads.House;
 
-/// <summary>Promotes the makers' other games in turn, as the remote configuration says, of which it keeps a copy.</summary>
+/// <summary>
+/// Promotes the makers' other games in turn, as the remote configuration says, of which it keeps a copy.
+/// </summary>
 sealed class HouseAdService : SceneSingleton<HouseAdService>
 {
     /// <summary>The configuration's key, in the title data and in the preferences.</summary>

@@ -1,6 +1,8 @@
 namespace Quorinhold.Monetization.Ads.Overlays;
 
-/// <summary>The bar that warns of an ad. Its object is built active, and from then on is active only while it runs.</summary>
+/// <summary>
+/// The bar that warns of an ad. Its object is built active, and from then on is active only while it runs.
+/// </summary>
 sealed class AdTimerScript : SceneSingleton<AdTimerScript>
 {
     public const float Seconds = 5;

@@ -31,7 +31,9 @@ sealed class GmaPreloadSlot<T>(
 
     public string Status => !started ? "stopped" : IsAdAvailable ? "available" : "empty";
 
-    /// <summary>One try of a preloader. If the try before it is still unanswered, the buffer is started afresh.</summary>
+    /// <summary>
+    /// One try of a preloader. If the try before it is still unanswered, the buffer is started afresh.
+    /// </summary>
     public Task<bool> LoadAsync()
     {
         if (IsAdAvailable)
