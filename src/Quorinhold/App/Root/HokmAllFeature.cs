@@ -20,39 +20,22 @@ sealed class HokmAllFeature : Feature
     public HokmAllFeature(Contexts contexts) : base("AllFeature")
     {
         Add(new OrvaneFeature(contexts));
-
         Add(new TimeFeature(contexts));
-
         Add(new PhotonFeature(contexts));
-
         Add(new _HokmBackendFeature(contexts));
-
         Add(new _HokmOrvaneFeature(contexts));
-
         Add(new UpdatesAvatarURL_UpdateAvatarURL_System(contexts));
-
         Add(new LeaderboardFeature(contexts));
-
         Add(new SetPlayerPropertiesFeature(contexts));
-
         Add(new HokmLogicFeature(contexts));
-
         Add(new LevelUpFeature(contexts));
-
         Add(new StatisticsFeature(contexts));
-
         Add(new SetCustomRoomPropertiesFeature(contexts));
-
         Add(new InAppPurchaseSuccessSystem(contexts));
-
         Add(new SetPlayerPrefsFeature(contexts));
-
         Add(new ConnectionLostFeature(contexts));
-
         Add(new AudioFeature(contexts));
-
         Add(new HapticsFeature(contexts));
-
         Add(new GameEventSystems(contexts));
         Add(new GameCleanupSystems(contexts));
         Add(new CoreEventSystems(contexts));
@@ -61,9 +44,7 @@ sealed class HokmAllFeature : Feature
         Add(new FoundationCleanupSystems(contexts));
         Add(new UiEventSystems(contexts));
         Add(new UiCleanupSystems(contexts));
-
         Add(new PauseAndResumeHandlerSystem(contexts));
-
         Add(new ResetAndEndMatchFeature(contexts));
     }
 }
