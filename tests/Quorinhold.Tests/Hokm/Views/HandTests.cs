@@ -127,6 +127,21 @@ public sealed class HandTests : GameTest
         Assert.Equal(52, DeckAndHandService.instance.piles.Sum(pile => pile.Cards.Count));
     }
 
+    [Fact]
+    public void LeavingWhileNobodyIsSeatedBetweenRoundsEndsTheMatch()
+    {
+        player.PlayRounds(1);
+        Game.Tap("MatchMenu");
+        Game.Tap("Leave");
+        Game.Until(() => Table.selfEntity is null);
+        Game.Tap("ConfirmLeave");
+        Game.Wait(5);
+
+        Assert.True(Game.Sees("HokmMenu"));
+        Assert.False(Table.isStart);
+        Assert.Empty(HokmViewService.instace.cards);
+    }
+
     static List<CardViewScript> ViewsIn(CardsPile pile) =>
         pile.Cards.ConvertAll(card => card.Require<CardViewScript>());
 
