@@ -19,7 +19,7 @@ abstract class AnalyticsSink<TSelf> : PersistentSingleton<TSelf> where TSelf : A
     }
 
     protected void TracePurchase(string service, string itemName, float value, string currency) => Trace(
-        string.Create(CultureInfo.InvariantCulture, $"{service} PurchaseEvent: {itemName} Currency:{currency} Value:{value}"));
+        FormattableString.Invariant($"{service} PurchaseEvent: {itemName} Currency:{currency} Value:{value}"));
 
     /// <summary>A parameter's value as the services take it: a number as it is, anything else as text.</summary>
     protected static object ValueOf(AnalyticsKeyValue record) => record is { isString: false, value: { } number }
