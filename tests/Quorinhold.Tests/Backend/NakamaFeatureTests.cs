@@ -1,3 +1,5 @@
+using Quorinhold.App.Registry;
+using Quorinhold.Monetization.Stores;
 using Quorinhold.Scenes;
 using Velmor.Engine;
 
@@ -31,6 +33,21 @@ public sealed class NakamaFeatureTests() : GameTest(Online)
         OpenMenu();
 
         Assert.Equal(("top", false), (Core.bannerSetting.value, Core.hasDollarExchangeRate));
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void TheOperatorsPricesReachThePriceListWhenEnabled(string enabled, bool applied)
+    {
+        var pack = CrosswordPacks.Gems[0];
+        Game.WriteServerFile(
+            "product-prices.json", $$"""{ "enabled": {{enabled}}, "products": [{ "id": "{{pack}}", "price": 70 }] }""");
+        OpenMenu();
+        Game.Step(5);
+
+        Assert.True(VelmorApp.Services.Require<IVelmorPurchaseManager>().TryGetProductDesc(pack, out var listed));
+        Assert.Equal(applied, listed.price == 70);
     }
 
     [Fact]
