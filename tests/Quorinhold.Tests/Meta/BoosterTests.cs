@@ -1,3 +1,4 @@
+using Quorinhold.Hokm.Rules;
 using Quorinhold.Meta.Boosters;
 using Quorinhold.Pilot.Headless;
 
@@ -63,8 +64,7 @@ public class BoosterSpendingTests() : MenuTest(Online)
         Game.Wait(2);
 
         Assert.Equal([4, 5], Booster.Both(Core).Select(booster => booster.Units));
-        var isWon = Game.TextsOf("GameScore").Contains("+20");
-        Assert.Contains(isWon ? "+100" : "+0", Game.TextsOf("Experience"));
+        Assert.Contains(Core.HasWonMatch ? "+100" : "+0", Game.TextsOf("Experience"));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ static class RewardPanel
     {
         root.Stretched();
         var background = Background(root);
-        var header = Header(root);
+        var header = Header(background.Owner);
         var rows = root.Box("Payouts").At(0, 260).Sized(960, 420);
         var prompt = root.Button("Claim", "Rewards/claim", claim).Sized(560, 144).At(0, 620).Owner;
         root.Add(new RewardViewFeelHolder
@@ -40,9 +40,9 @@ static class RewardPanel
         return background.Add<FeedbackPlayer>().Add(new FadeFeedback(background, 0, 1, 0.2f));
     }
 
-    static FeedbackPlayer Header(SceneObject root)
+    static FeedbackPlayer Header(SceneObject background)
     {
-        var header = root.Box("Header").At(0, ChestY);
+        var header = background.Box("Header").At(0, ChestY);
         header.Text("Rewards/title", TextStyle.Display).OneLine().Sized(960, 170).At(0, -420);
         var chest = header.Box("Chest");
         var closed = chest.Picture("art/ui/chest_closed", ChestSize).Owner;
