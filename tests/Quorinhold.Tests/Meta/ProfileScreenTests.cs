@@ -13,7 +13,9 @@ public class ProfileScreenTests() : MenuTest(Online)
         Tap("Profile", "UserDetails/avatar_4/Pick", "UserDetails/frame_2/Pick");
         Assert.Equal("avatar_1", Equipment.Worn("Avatar"));
 
-        foreach (var (typed, kept) in new[] { ("abc", "abc"), ("ab", "abc"), ("شیرین‌بانو ۱", "شیرین‌بانو ۱"), ("thirteen char", "شیرین‌بانو ۱") })
+        const string twelve = "شیرین‌بانو ۱";
+        (string, string)[] names = [("abc", "abc"), ("ab", "abc"), (twelve, twelve), ("thirteen char", twelve)];
+        foreach (var (typed, kept) in names)
         {
             Submit(typed);
             Assert.Equal(kept, Core.nickName.value);
@@ -22,8 +24,9 @@ public class ProfileScreenTests() : MenuTest(Online)
         var userId = VelmorNakamaService.Required.UserId;
         var published = Game.Await(new NakamaProfileService().LoadProfileAsync(userId));
         Assert.Equal(
-            ("شیرین‌بانو ۱", "avatar_4", "frame_2", userId, "0"),
-            (published.DisplayName, published.AvatarItemKey, published.borderItemKey, published.UserName, published.MetaData["level"]));
+            (twelve, "avatar_4", "frame_2", userId),
+            (published.DisplayName, published.AvatarItemKey, published.borderItemKey, published.UserName));
+        Assert.Equal("0", published.MetaData["level"]);
         Assert.Equal("art/frames/frame_2", Stage.Find<UserProfileView>()!.Frame.Sprite?.Name);
 
         Tap("CopyId");
@@ -34,7 +37,8 @@ public class ProfileScreenTests() : MenuTest(Online)
     public void AnOldPickDoesNotUndoWhatWasEquippedInTheShop()
     {
         Purchase("buyAvatar2");
-        Tap("Profile", "UserDetails/avatar_4/Pick", "UserDetails/Back", "Shop", "shop/avatar_2", "shop/Back", "Profile");
+        Tap("Profile", "UserDetails/avatar_4/Pick", "UserDetails/Back");
+        Tap("Shop", "shop/avatar_2", "shop/Back", "Profile");
 
         Submit("Nima");
 

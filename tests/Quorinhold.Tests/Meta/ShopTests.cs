@@ -88,7 +88,8 @@ public class ShopTests() : MenuTest(Offline)
         new HokmPlayer(Game).AwaitMove();
 
         Assert.Equal("art/tables/background_2", Stage.Find<GameBorderView>()!.Background.Sprite?.Name);
-        Assert.Contains(Stage.FindAll<CardViewScript>(), card => card.CardBack.Sprite?.Name == "art/cardbacks/backCard_3");
+        var backs = Stage.FindAll<CardViewScript>().Select(card => card.CardBack.Sprite?.Name);
+        Assert.Contains("art/cardbacks/backCard_3", backs);
         Assert.Equal("avatar_1", Equipment.Worn("Avatar"));
     }
 
@@ -98,7 +99,8 @@ public class ShopTests() : MenuTest(Offline)
         Assert.Equal(
             ["avatar_1", "avatar_4", "avatar_2", "avatar_5", "avatar_3", "avatar_6"],
             views.ShopAvatarTab.Children.Select(entry => entry.Name));
-        SceneObject[] others = [views.ShopFrameTab, views.ShopBackCardTab, views.ShopBackgroundTab, views.ShopBoosterTab];
+        SceneObject[] others =
+            [views.ShopFrameTab, views.ShopBackCardTab, views.ShopBackgroundTab, views.ShopBoosterTab];
         Assert.Equal([6, 27, 10, 8], others.Select(tab => tab.Children.Count));
     }
 }

@@ -10,7 +10,8 @@ sealed class InitialProfileItemsSystem(Contexts contexts)
     public const string ViewName = "UserDetails";
 
     protected override bool Filter(UiEntity entity) =>
-        entity is { hasUiVisibleView: true, uiVisibleView.viewName: ViewName } && !contexts.core.isInstantiateProfileItems;
+        entity is { hasUiVisibleView: true, uiVisibleView.viewName: ViewName }
+        && !contexts.core.isInstantiateProfileItems;
 
     protected override void Execute(IReadOnlyList<UiEntity> entities)
     {

@@ -3,7 +3,7 @@ using Quorinhold.Economy;
 
 namespace Quorinhold.Meta.Shop;
 
-/// <summary>Carries out a buy order if the wallet covers it. Success is announced once the economy has agreed.</summary>
+/// <summary>Carries out a buy order if the wallet covers it. Success waits for the economy's answer.</summary>
 abstract class BuyValidationSystem(Contexts contexts, bool boosters)
     : PerEntitySystem<CoreEntity>(contexts.core, CoreMatcher.BuyItemLOrder.Added())
 {

@@ -26,7 +26,7 @@ sealed class CardGameShopItemDetails : Component
 
     public List<string> tag { get; private set; } = [];
 
-    /// <summary>Takes the keys and the price at once, so the entry can be bought whatever becomes of its pictures.</summary>
+    /// <summary>Takes the keys and the price at once, so the entry works whatever becomes of its pictures.</summary>
     public async Task Init(CoreEntity entity)
     {
         var item = entity.shopItem;

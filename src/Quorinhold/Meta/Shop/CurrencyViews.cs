@@ -31,7 +31,7 @@ sealed class GemView : CoreView, IAnyGemListener
     }
 }
 
-/// <summary>Switches between the shop's text for Iran and its text in dollars, whenever the country is written.</summary>
+/// <summary>Switches between the shop's text for Iran and its text in dollars, when the country is set.</summary>
 sealed class ShopCurrencyView : CoreView, IAnyCountryListener
 {
     public required Label IranText { get; init; }

@@ -100,7 +100,8 @@ sealed class CardGameShopItemInputs : CoreView
 
     void Select(string? category)
     {
-        if (category is not null && Core.GetEntityWithGameCatalogItem(ItemDeatil.ItemKey) is { isGameInventoryItem: true })
+        var item = Core.GetEntityWithGameCatalogItem(ItemDeatil.ItemKey);
+        if (category is not null && item is { isGameInventoryItem: true })
             Equipment.Equip(category, ItemDeatil.ItemKey);
         else
             Core.ReplaceItemDetailforBuy(ItemDeatil, true);

@@ -23,12 +23,13 @@ static class BoosterScreen
         Signals.Listen((HokmSignals.Category, "Back"), _ => Navigation.CloseTopPopup(), page.Root);
 
         Kind xp = new("Xp", "Boosters/xp"), trophy = new("Trophy", "Boosters/trophy");
+        var xpOffer = Offer(xp, labels => new BeforeGameXpView(labels));
+        var trophyOffer = Offer(trophy, labels => new BeforeGameTrophyView(labels));
         page.Body.Text("Boosters/prompt", TextStyle.Heading with { Size = 46 }).Tall(150);
         page.Root.Add(new BoosterView
         {
-            Xp = AddRow(page.Body, xp, input.OnClickXPBooster, Offer(xp, labels => new BeforeGameXpView(labels))),
-            Trophy = AddRow(
-                page.Body, trophy, input.OnClickTrophyBooster, Offer(trophy, labels => new BeforeGameTrophyView(labels))),
+            Xp = AddRow(page.Body, xp, input.OnClickXPBooster, xpOffer),
+            Trophy = AddRow(page.Body, trophy, input.OnClickTrophyBooster, trophyOffer),
         });
         page.Body.Spacer();
         page.Body.Button("StartOnline", "Boosters/play", input.OnClickPlayOnline, icon: "play").Sized(620, 150);
@@ -50,7 +51,8 @@ static class BoosterScreen
         var holder = controls.Box("Units").Sized(220, 96).On(Surface.Pill);
         var units = holder.Value("", TextStyle.Number with { Size = 56 }).Named("Count").OneLine().Stretched();
         holder.Icon("check", 60).Tinted(Palette.Saffron).InPlaceOf(units);
-        var buy = controls.Button($"Get{kind.Name}", "Boosters/get", offer.Show, Tone.Secondary, "plus").Sized(310, 120);
+        var buy = controls.Button($"Get{kind.Name}", "Boosters/get", offer.Show, Tone.Secondary, "plus")
+            .Sized(310, 120);
         controls.Spacer();
         var toggle = controls.Switch($"Use{kind.Name}").OnClick(toggleSelection);
         return new BoosterRow(units, holder, toggle, timed, buy.Owner);

@@ -65,12 +65,16 @@ static class ShopEntries
             {
                 ShopItemIcon = picture, CurrencyIcon = amount.Icon, PriceValue = amount.Label,
             });
-            root.Add(new CardGameShopInventoryItemView { Icon = equipped, Price = price, backCard = root.Find("CardBack") });
+            root.Add(new CardGameShopInventoryItemView
+            {
+                Icon = equipped, Price = price, backCard = root.Find("CardBack"),
+            });
             tile.OnClick(handler(root.Add(new CardGameShopItemInputs { ItemDeatil = details })));
         });
 
     static SceneObject Plate(INode tile, string name, PanelStyle look) => tile.Box(name)
-        .Docked(Anchor.Bottom, PlateHeight, 24, -28).On(look with { Radius = Surface.Round, Depth = 0, Gloss = default });
+        .Docked(Anchor.Bottom, PlateHeight, 24, -28)
+        .On(look with { Radius = Surface.Round, Depth = 0, Gloss = default });
 
     static void Caption(SceneObject plate, string key, Tone tone) => plate
         .Text(key, TextStyle.Heading with { Size = 38, Color = tone.Ink, Finish = tone.Finish })

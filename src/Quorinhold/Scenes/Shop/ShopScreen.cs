@@ -70,8 +70,9 @@ sealed class ShopScreen
         var texts = offer.Column(0).Growing();
         texts.Text("Shop/moreGems", TextStyle.Heading).OneLine().Wide(0).Aligned(Anchor.Left);
         var note = texts.Box("Note").Sized(0, 52);
-        var view = offer.Owner.Add(new ShopCurrencyView { IranText = Note("Shop/inTomans"), UsdText = Note("Shop/inDollars") });
-        view.UsdText.Enabled = false;
+        var inDollars = Note("Shop/inDollars");
+        inDollars.Enabled = false;
+        offer.Owner.Add(new ShopCurrencyView { IranText = Note("Shop/inTomans"), UsdText = inDollars });
         offer.Icon("forward");
 
         Label Note(string key) => note.Text(key, TextStyle.Small).OneLine().Stretched().Aligned(Anchor.Left);
