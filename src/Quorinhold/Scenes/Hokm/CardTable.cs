@@ -101,13 +101,14 @@ static class CardTable
     static void BuildCard(SceneObject card)
     {
         var body = card.Sized(CardSize.X, CardSize.Y).Box("Body").Stretched();
-        var shadow = body.Box("Shadow").Sized(CardSize.X - 6, CardSize.Y - 6)
+        var shadow = body.Box("Shadow").Sized(CardSize.X - 6, CardSize.Y - 6).Inactive()
             .On(new PanelStyle(Color.Black.WithAlpha(0.2f), 22));
         var face = body.Picture(null, CardSize.X, CardSize.Y).Named("Face");
         face.Enabled = false;
         card.Add(new CardViewScript
         {
             Body = body,
+            Shadow = shadow,
             CardSprite = face,
             CardBack = body.Picture("art/cardbacks/backCard_1", CardSize.X, CardSize.Y).Named("CardBack"),
             highlight = body.Picture("art/cards/highlight", CardSize.X, CardSize.Y).Inactive().Owner,

@@ -29,7 +29,7 @@ sealed class TableScreen
         Seats = [.. SeatPlace.All.Zip(searchCards, (place, card) => AddSeat(seats, place, card))];
 
         var bar = hud.Box("TopBar").Docked(Anchor.Top, 204, 16, 16).AsRow(16).Padded(22, 0)
-            .On(Surface.Bubble with { Fill = Palette.Night.WithAlpha(0.88f), Radius = 48 });
+            .On(Surface.Bubble with { Fill = Palette.Night.WithAlpha(0.88f), Radius = 48, Shadow = Color.Clear });
         bar.IconButton("MatchMenu", "menu", openMenu, size: 100);
         Scoreboard.Build(bar);
         var trump = TrumpPanels.BuildBadge(bar);
@@ -90,7 +90,7 @@ sealed class TableScreen
     static SceneObject AddCrown(SceneObject profile, SeatPlace place)
     {
         var crown = profile.Box("Crown").At(place.Avatar.X > 0 ? -82 : 82, 8).Sized(88).Inactive()
-            .On(Surface.Bubble with { Radius = Surface.Round, BorderWidth = 4, ShadowBlur = 10, ShadowOffset = 4 });
+            .On(Surface.Bubble with { Radius = Surface.Round, BorderWidth = 4, Shadow = Color.Clear });
         crown.Picture("art/ui/hakem_crown", 62).At(0, -3);
         crown.Add(new FeedbackPlayer { PlayOnEnable = true })
             .Add(new ScaleFeedback(crown, 3, 1, 0.5f) { Ease = Ease.OutBack });

@@ -34,6 +34,9 @@ sealed class CardViewScript : HokmAnyView,
 
     public required SceneObject highlight { get; init; }
 
+    /// <summary>Drawn under a face only. Under every back of the deck it would slow the deal.</summary>
+    public required SceneObject Shadow { get; init; }
+
     public required Image CardSprite { get; init; }
 
     public required Image CardBack { get; init; }
@@ -86,7 +89,7 @@ sealed class CardViewScript : HokmAnyView,
         {
             Body.Scale = new Vector2(Math.Abs(turned), 1);
             if (turned >= 0)
-                (CardSprite.Enabled, CardBack.Enabled) = (faceUp, !faceUp);
+                (CardSprite.Enabled, Shadow.Active, CardBack.Enabled) = (faceUp, faceUp, !faceUp);
         }).SetTarget(CardBack.Owner);
     }
 
