@@ -1,0 +1,167 @@
+using Quorinhold.Hokm.Online;
+using Quorinhold.Pilot.Headless;
+
+namespace Quorinhold.Tests.Hokm.Online;
+
+public sealed class InterruptionTests : RoomMatchTest
+{
+    static GameContext Match => Contexts.sharedInstance.game;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HalfAMinuteAwayChangesNothingAndSeventySecondsEndTheMatch(bool online)
+    {
+        StartMatch(online);
+        Player.PlayTricks(2);
+        Player.AwaitMove();
+        var before = Table;
+
+        StayAway(30);
+        Game.Wait(3);
+        AssertSameMatch(before);
+
+        StayAway(70);
+        AssertStaysIn("HokmMenu");
+        Assert.Null(InterruptedMatch.RoomName);
+        AssertANewMatchStartsCleanly(online);
+    }
+
+    /// <summary>Each of these is a frame in which a step has been decided, and its answer is still owed.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMatchGoesOnWhateverThePauseCutsShort(bool online)
+    {
+        Func<bool>[] moments =
+        [
+            () => true,
+            () => Match.isAllCardInDeck,
+            () => Match.hasRequestedHokm,
+            () => Match.hasHokm && !Match.isTurn,
+            () => CardsOnTable() == 1,
+            () => CardsOnTable() == 4,
+            () => Match.isSetEnded,
+            () => !Match.isStart,
+        ];
+        StartMatch(online);
+        ChooseHakem(2);
+        foreach (var moment in moments)
+        {
+            Player.PlayUntil(moment);
+            StayAway(5);
+            Game.Until(() => Match.isStart && !Match.isReconnectGame);
+        }
+
+        Player.PlayTricks(1);
+        Assert.Equal((1, 1, 52), (Table.Rounds, Table.Tricks.Sum(), Table.Cards));
+        Assert.InRange(Table.Points.Sum(), 1, 3);
+
+        static int CardsOnTable() => Match.GetGroup(GameMatcher.GroundPileState).Count;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameReopenedWithinAMinuteOffersTheReturnAndLaterDoesNot(bool online)
+    {
+        StartMatch(online);
+        Player.PlayTricks(2);
+        Player.AwaitMove();
+        var before = Table;
+
+        Game.Restart(TimeSpan.FromSeconds(30));
+        OpenHokm();
+        Game.Tap("ReturnToMatch");
+        Game.Wait(4);
+        AssertSameMatch(before);
+        Player.PlayTricks(1);
+
+        Game.Restart(TimeSpan.FromSeconds(61));
+        OpenHokm();
+        AssertStaysIn("HokmMenu");
+        Assert.False(Game.Sees("Reconnect"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingBetweenRoundsStartsNoRoundInTheMenu(bool online)
+    {
+        StartMatch(online);
+        Player.PlayRounds(1);
+        Game.Tap("MatchMenu");
+        Game.Tap("Leave");
+        Game.Tap("ConfirmLeave");
+
+        AssertStaysIn("HokmMenu");
+        AssertANewMatchStartsCleanly(online);
+    }
+
+    [Fact]
+    public void WhenTheServiceStopsThePlayerIsToldAndCanPlayOffline()
+    {
+        StartMatch(online: true);
+        Player.PlayTricks(1);
+        StopServer();
+        Assert.True(Game.Sees("ReturnToMatch"));
+
+        Game.Tap("GiveUpMatch");
+        AssertStaysIn("HokmMenu");
+        Game.Tap("PlayOnline");
+        Game.Tap("NoInternet/Ok");
+        AssertANewMatchStartsCleanly(online: false);
+    }
+
+    [Fact]
+    public void AReturnToARoomThatIsGoneEndsInTheMenu()
+    {
+        StartMatch(online: true);
+        Player.PlayTricks(1);
+        StopServer();
+        Game.Server!.Start();
+        Game.Tap("ReturnToMatch");
+
+        AssertStaysIn("HokmMenu");
+        Assert.Null(InterruptedMatch.RoomName);
+        AssertANewMatchStartsCleanly(online: true);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LosingTheServiceBeforeTheFirstDealOffersNoReturn(bool isMatchFound)
+    {
+        Search();
+        Game.Until(() => !isMatchFound || Match.isCreateStart);
+        StopServer();
+        Game.Wait(15);
+
+        Assert.True(Game.Sees("ConnectionProblem") && !Game.Sees("ReturnToMatch"));
+        Game.Tap("GiveUpMatch");
+        AssertStaysIn("HokmMenu");
+    }
+
+    void StayAway(int seconds)
+    {
+        Game.Minimise();
+        Game.Skip(TimeSpan.FromSeconds(seconds));
+        Game.Restore();
+    }
+
+    void StopServer()
+    {
+        Game.Server!.Stop();
+        PhotonService.Client.Synchronize();
+        Game.Until("ConnectionProblem");
+    }
+
+    void AssertSameMatch(TableState before)
+    {
+        var now = Table;
+        Assert.Equal((before.Trump, before.Hakem, before.Turn, before.Gems), (now.Trump, now.Hakem, now.Turn, now.Gems));
+        Assert.Equal([before.Hand, before.Ground, before.Tricks, before.Points], [now.Hand, now.Ground, now.Tricks, now.Points]);
+        Assert.Equal(before.Names, now.Names);
+        Assert.Equal((now.Hand.Count, "Hand/*"), (now.ShownHand, now.Move));
+    }
+}

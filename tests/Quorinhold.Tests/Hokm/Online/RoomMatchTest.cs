@@ -1,0 +1,78 @@
+using Quorinhold.Hokm.Online;
+using Quorinhold.Pilot.Headless;
+using Quorinhold.Protocol.Rooms;
+
+namespace Quorinhold.Tests.Hokm.Online;
+
+/// <summary>One player in the card game's menu, with the embedded server to itself.</summary>
+public abstract class RoomMatchTest : GameTest
+{
+    protected RoomMatchTest() : base(Online)
+    {
+        Player = new HokmPlayer(Game);
+        Game.Start();
+        OpenHokm();
+    }
+
+    protected HokmPlayer Player { get; }
+
+    protected TableState Table => TableState.Of(Game);
+
+    /// <summary>Makes a seat the first hakem, while the deck is still being shuffled.</summary>
+    protected static void ChooseHakem(int seat) =>
+        PhotonService.instance.setRoomProperties(RoomPropertiesKeys.NextHakem, $"{seat}");
+
+    protected void OpenHokm()
+    {
+        Game.Until("MainMenu");
+        Game.UntilGone("Loading");
+        Game.Tap("Hokm");
+    }
+
+    protected void Search(string map = "OnlineMap2")
+    {
+        if (!Game.Sees("OnlineMaps"))
+        {
+            Game.Until(() => Game.CanTap("PlayOnline"));
+            Game.Tap("PlayOnline");
+        }
+
+        Game.Tap(map);
+        Game.Tap("StartOnline");
+        Game.Until(() => Table.IsInRoom);
+    }
+
+    /// <summary>Starts a match that no single round can decide, and runs until its table opens.</summary>
+    protected void StartMatch(bool online)
+    {
+        if (online)
+        {
+            Search();
+        }
+        else
+        {
+            Game.Tap("PlayOffline");
+            Game.Tap("OfflineMap5");
+            Game.Tap("StartOffline");
+        }
+
+        Game.Until(() => Contexts.sharedInstance.game.isStart);
+    }
+
+    /// <summary>Checks that the menu is up, and that nothing of the last match starts again behind it.</summary>
+    protected void AssertStaysIn(string menu)
+    {
+        Game.Until(menu);
+        Game.Wait(15);
+        Assert.Contains(menu, Table.Views);
+        Assert.True(Table is { IsInRoom: false, IsRunning: false, Cards: 0 }, $"{Table}");
+    }
+
+    protected void AssertANewMatchStartsCleanly(bool online)
+    {
+        StartMatch(online);
+        Player.PlayTricks(1);
+        var table = Table;
+        Assert.Equal((1, 0, 0, 52, 12), (table.Tricks.Sum(), table.Points.Sum(), table.Rounds, table.Cards, table.Hand.Count));
+    }
+}

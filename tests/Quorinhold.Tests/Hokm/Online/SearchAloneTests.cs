@@ -1,0 +1,89 @@
+using Quorinhold.Hokm.Online;
+using Quorinhold.Protocol.Rooms;
+
+namespace Quorinhold.Tests.Hokm.Online;
+
+public sealed class SearchAloneTests : RoomMatchTest
+{
+    [Fact]
+    public void NamedBotsComeAfterTenSecondsAndTheFeeAndThePrizeCountOnce()
+    {
+        var gems = Table.Gems;
+        Search("OnlineMap1");
+        Game.Wait(9.5);
+        Assert.Equal((gems, 0), (Table.Gems, Table.Bots.Count));
+
+        Game.Wait(1.5);
+        Assert.Equal([2, 3, 4], Table.Bots);
+        Assert.All(Table.Names, name => Assert.Contains(name, Game.TextsOf("MatchFound")));
+        Assert.DoesNotContain("GuestPlayer", Table.Names);
+        Assert.Equal((gems - 10, 1), (Table.Gems, Table.TotalGames));
+
+        Player.PlayTricks(1);
+        PhotonService.instance.setRoomProperties(RoomPropertiesKeys.FirstTeamRoundScore, "3");
+        Game.Until("GameScore");
+        Assert.Equal((1, gems - 10 + 20, 1), (Table.Winner, Table.Gems, Table.TotalGames));
+    }
+
+    [Fact]
+    public void AWholeMatchCanBePlayedOnASlowLink()
+    {
+        PhotonService.Client.Settings.SimulatedLatency = TimeSpan.FromMilliseconds(200);
+        Search("OnlineMap1");
+
+        Player.PlayMatch();
+
+        var table = Table;
+        Assert.True(table.Points[table.Winner - 1] >= 3);
+        Assert.InRange(table.Rounds, 1, table.Points.Sum());
+        Assert.False(table.IsInRoom);
+    }
+
+    [Fact]
+    public void AnIdleHakemGetsATrumpAt14SecondsAndAnIdleHandLocksAt12AndIsPlayedAt14()
+    {
+        var match = Contexts.sharedInstance.game;
+        StartMatch(online: true);
+        ChooseHakem(1);
+
+        Game.Until(() => match.hakemEntity is { isMustSetHokm: true });
+        Assert.InRange(SecondsUntil(() => match.hasHokm), 13.9, 14.3);
+
+        Game.Until(() => match.isCanSetInput);
+        Assert.InRange(SecondsUntil(() => !match.isCanSetInput), 11.9, 12.2);
+        Game.Step();
+        Assert.False(Game.CanTap("Hand/*"));
+        Assert.InRange(SecondsUntil(() => Table.Ground.Count == 1), 1.8, 2.3);
+        Assert.Equal(12, Table.Hand.Count);
+    }
+
+    [Fact]
+    public void ACancelledSearchCostsNothingAndLeavesNothingBehind()
+    {
+        var gems = Table.Gems;
+        Search();
+        Game.Wait(3);
+        Game.Tap("CancelSearch");
+
+        AssertStaysIn("OnlineMaps");
+        Assert.Equal(gems, Table.Gems);
+        AssertANewMatchStartsCleanly(online: true);
+    }
+
+    [Fact]
+    public void CancellingWhileTheStartCountsDownStartsNoRoundInTheMenu()
+    {
+        Search();
+        Game.Until(() => Contexts.sharedInstance.game.isMatchFound);
+        Game.Tap("CancelSearch");
+
+        AssertStaysIn("OnlineMaps");
+    }
+
+    double SecondsUntil(Func<bool> condition)
+    {
+        var start = Table.Time;
+        Game.Until(condition);
+        return Table.Time - start;
+    }
+}
