@@ -20,6 +20,9 @@ public sealed class PilotProcess : IDisposable
         process = Process.Start(new ProcessStartInfo(dotnet, ["Pilot.dll", "--daily", "off", .. arguments])
         {
             WorkingDirectory = AppContext.BaseDirectory,
+
+            // Many of these run side by side, and an idle thread that spins takes a core from the others.
+            Environment = { ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0" },
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -7,6 +7,9 @@ namespace Quorinhold.Journeys.Online;
 /// <summary>One player of an <see cref="OnlineTable"/>: a game in a process of its own, on a virtual clock.</summary>
 sealed class Guest : IDisposable
 {
+    /// <summary>The way from the game's start to the card game's menu.</summary>
+    public static readonly string[] OpenHokm = ["until MainMenu", "until-gone Loading", "dismiss AcceptAds", "tap Hokm"];
+
     readonly PilotProcess pilot;
 
     /// <summary>What this game's clock showed when the table's showed 0.</summary>
@@ -45,7 +48,7 @@ sealed class Guest : IDisposable
     public async Task StepTo(double now)
     {
         if (IsFrozen || Sees.Time - epoch >= now) return;
-        if (!IsIdle && Sees.Move is { } move) await Do(move.StartsWith("Trump") ? $"tap {move}" : $"double-tap {move}");
+        if (!IsIdle && Sees.Move is not null) await Do("move");
 
         var behind = Math.Max(now - (Sees.Time - epoch), 0);
         Read(await pilot.Do($"table {behind.ToString("0.###", CultureInfo.InvariantCulture)}"));

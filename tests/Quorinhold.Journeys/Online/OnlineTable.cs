@@ -33,8 +33,7 @@ sealed class OnlineTable : IAsyncDisposable
         });
         guests.AddRange(Enumerable.Range(1, players).Select(seed => new Guest(server.Address, seed)));
         await Task.WhenAll(guests.Select(guest => guest.Prepare(
-            Now, "until MainMenu", "until-gone Loading", $"latency {latency}", "tap Hokm", "until-tappable PlayOnline",
-            "tap PlayOnline", "until OnlineMaps")));
+            Now, [.. Guest.OpenHokm, $"latency {latency}", "until-tappable PlayOnline", "tap PlayOnline", "until OnlineMaps"])));
     }
 
     /// <summary>Has the players search one after another, and runs until each is in a room.</summary>

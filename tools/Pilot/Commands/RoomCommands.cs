@@ -1,3 +1,4 @@
+using Quorinhold.Ecs;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Pilot.Headless;
 
@@ -15,5 +16,20 @@ static class RoomCommands
         PhotonService.Client.Synchronize();
         game.Wait(words.SecondsOr(0));
         Console.WriteLine(TableState.Of(game));
+    }
+
+    [Command("move", "Names a trump or plays a card, if either can be done now.")]
+    public static void Move(HeadlessGame game, Words words)
+    {
+        try
+        {
+            if (TableState.Of(game).Move is not { } target) return;
+            game.Tap(target);
+            if (Contexts.sharedInstance.game.hasEnableSelectableArea) game.Tap("TableArea");
+        }
+        catch (PilotException) when (TableState.Of(game).Move is null)
+        {
+            // Online, the master can make the move first.
+        }
     }
 }

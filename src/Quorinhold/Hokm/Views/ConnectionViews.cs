@@ -1,3 +1,6 @@
+using Quorinhold.Hokm.Online;
+using Quorinhold.Hokm.Rules;
+
 namespace Quorinhold.Hokm.Views;
 
 /// <summary>Asks for the no-internet notice each time a check before going online fails.</summary>
@@ -19,7 +22,8 @@ sealed class ConnectionLostView
     GameEntity? listeningOn;
 
     /// <summary>Whether the loss broke off a match that can be returned to, rather than a search or a finished one.</summary>
-    public static bool CanReturn => (Game.isStart || Game.isReconnectGame) && !Core.hasEndMatch;
+    public static bool CanReturn =>
+        InterruptedMatch.RoomName is not null && !Contexts.sharedInstance.ui.IsSearchShown;
 
     /// <summary>Listens until the next reset. Whoever raises one of the three flags calls this right after.</summary>
     public void initListener()

@@ -26,6 +26,7 @@ public abstract class RoomMatchTest : GameTest
     {
         Game.Until("MainMenu");
         Game.UntilGone("Loading");
+        if (Game.Sees("AcceptAds")) Game.Tap("AcceptAds");
         Game.Tap("Hokm");
     }
 
