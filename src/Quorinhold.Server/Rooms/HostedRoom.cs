@@ -25,6 +25,8 @@ sealed class HostedRoom
 
     public IEnumerable<RoomMember> Members => members.Values;
 
+    public PropertyValue? this[string key] => table[key];
+
     public RoomMember? MemberOf(string userId) => Members.FirstOrDefault(member => member.UserId == userId);
 
     public bool Suits(JoinRandomRoom search, string userId) =>

@@ -7,6 +7,8 @@ sealed class PropertyTable
 {
     readonly OrderedDictionary<string, PropertyValue> entries = [];
 
+    public PropertyValue? this[string key] => entries.TryGetValue(key, out var value) ? value : default(PropertyValue?);
+
     /// <returns>False, with nothing changed, when the key is new and the table is full.</returns>
     public bool TrySet(string key, PropertyValue value)
     {
@@ -15,8 +17,7 @@ sealed class PropertyTable
         return true;
     }
 
-    public bool Holds(RoomProperty property) =>
-        entries.TryGetValue(property.Key, out var value) && value == property.Value;
+    public bool Holds(RoomProperty property) => this[property.Key] == property.Value;
 
     public RoomProperty[] Snapshot() => [.. entries.Select(entry => new RoomProperty(entry.Key, entry.Value))];
 }

@@ -80,7 +80,16 @@ sealed class RoomService(TimeProvider time, ServerOptions options)
                 member?.Room.Deactivate(member, now);
                 break;
             case SetRoomProperty(var key, var value) when member is not null:
-                if (WriteAuthority.Allows(member, key, value) && !member.Room.TrySet(key, value)) session.Close(now);
+                if (WriteAuthority.Allows(member, key, value))
+                {
+                    if (!member.Room.TrySet(key, value)) session.Close(now);
+                }
+                else if (member.Room[key] is { } standing)
+                {
+                    // The author may have acted on its write already.
+                    session.Tell(new RoomPropertySet(key, standing));
+                }
+
                 break;
             case SetPlayerProperty(var key, var value):
                 if (!session.Properties.TrySet(key, value)) session.Close(now);

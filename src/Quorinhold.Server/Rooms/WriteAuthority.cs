@@ -14,15 +14,20 @@ static class WriteAuthority
 
         return key switch
         {
-            Hokm or MustSetHokm or dealOrder => true,
+            Hokm => IsEmpty(writer.Room, Hokm),
+            MustSetHokm or dealOrder => true,
             QuitedPlayer => value == "" || value == writer.UserId,
             _ => Seats.OfActor(writer.ActorNumber) is { } seat
-                && (key == Hand(seat)
-                    || key == Ground(seat)
+                && (((key == Hand(seat) || key == Ground(seat)) && MayPlay(writer.Room, seat))
                     || key == PlayerData(seat)
                     || (key == Spot(seat) && value == writer.UserId)),
         };
     }
+
+    // A move can cross with the one that the master makes for a seat that was idle or away. The master's holds.
+    static bool MayPlay(HostedRoom room, int seat) => room[turn] == $"{seat}" && IsEmpty(room, Ground(seat));
+
+    static bool IsEmpty(HostedRoom room, string key) => room[key] is null or { Text: "" };
 
     static bool IsSeatKeyOf(RoomMember member, string key) =>
         !char.IsAsciiDigit(key[0])

@@ -117,9 +117,11 @@ public class RoomClientTests : RoomTest
         var table = Table(2);
         var (master, guest) = (table[0], table[1]);
         var (masterId, guestId) = (master.Login.UserId, guest.Login.UserId);
+        master.Client.SetRoomProperty("25", "3");
+        Assert.All(table, player => Assert.Equal(["25=3"], Hear(player)));
         RoomProperty[] refused =
         [
-            new("124", "2"), new("36", masterId), new("25", "3"), new("11", "1"), new("16", "1"), new("38", "1,0,0,0"),
+            new("124", "2"), new("36", masterId), new("25", "1"), new("11", "1"), new("16", "1"), new("38", "1,0,0,0"),
             new("spot_1", guestId), new("spot_3", masterId), new("PlayerData_1", "{}"),
         ];
         RoomProperty[] accepted =
@@ -133,6 +135,23 @@ public class RoomClientTests : RoomTest
 
         master.Client.SetRoomProperty("spot_3", "bot3");
         master.Client.SetRoomProperty("spot_2", "bot2");
-        Assert.Equal(["spot_2=bot2"], Hear(master));
+        Assert.Equal([$"spot_3={guestId} spot_2=bot2"], Hear(master));
+    }
+
+    [Theory]
+    [InlineData("3", "40")]
+    [InlineData("4", "")]
+    public void A_move_that_comes_after_the_masters_is_refused_and_its_author_is_set_right(string turn, string place)
+    {
+        var table = Table(2);
+        foreach (var (key, value) in new RoomProperty[] { new("6", "0"), new("25", turn), new("13", "47"), new("18", place) })
+            table[0].Client.SetRoomProperty(key, value);
+        Array.ForEach(table, player => Hear(player));
+
+        foreach (var (key, value) in new RoomProperty[] { new("6", "2"), new("13", "40"), new("18", "47") })
+            table[1].Client.SetRoomProperty(key, value);
+
+        Assert.Equal([$"6=0 13=47 18={place}"], Hear(table[1]));
+        Assert.Equal(["37=only this"], Answer(table[0], client => client.SetRoomProperty("37", "only this")));
     }
 }

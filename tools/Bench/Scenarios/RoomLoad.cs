@@ -4,6 +4,7 @@ using System.Globalization;
 using Quorinhold.Protocol.Rooms;
 using Quorinhold.Server;
 using Velmor.Platform.Rooms;
+using Keys = Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
 namespace Quorinhold.Bench.Scenarios;
 
@@ -63,7 +64,7 @@ sealed class RoomLoad : Scenario
         return table;
     }
 
-    /// <summary>Each seat in turn publishes a card and its hand, and the master answers with the next turn.</summary>
+    /// <summary>The master gives each seat the turn, and the seat answers with its hand and a card.</summary>
     static async Task PlayAsync(RoomConnection[] table, int room)
     {
         await Task.Delay(PlayInterval * room / Rooms);
@@ -72,24 +73,21 @@ sealed class RoomLoad : Scenario
         {
             var actor = write / 2 % Seats.Count;
             var seat = Seats.SeatingOrder[actor];
-            await SendAsync(table[actor], write, RoomPropertiesKeys.Ground(seat), RoomPropertiesKeys.Hand(seat));
-            await SendAsync(table[0], write + 1, RoomPropertiesKeys.StartTurnTime, RoomPropertiesKeys.turn);
+            await SendAsync(table[0], write, Keys.StartTurnTime, new(Keys.turn, $"{seat}"), new(Keys.Ground(seat), ""));
+            await SendAsync(table[actor], write + 1, Keys.Hand(seat), new SetRoomProperty(Keys.Ground(seat), "52"));
         }
     }
 
-    static Task SendAsync(RoomConnection client, int write, string stampedKey, string otherKey) =>
-        client.SendAsync(new ClientPacket(write + 2,
-        [
-            new SetRoomProperty(stampedKey, $"{write} {Stopwatch.GetTimestamp()}"),
-            new SetRoomProperty(otherKey, "1,5,9,14,18,22,27,31,35,40,44,48"),
-        ]));
+    static Task SendAsync(RoomConnection client, int write, string stampedKey, params SetRoomProperty[] others) =>
+        client.SendAsync(new ClientPacket(
+            write + 2, [new SetRoomProperty(stampedKey, $"{write} {Stopwatch.GetTimestamp()}"), .. others]));
 
     async Task ListenAsync(RoomConnection client)
     {
         var expected = 0;
         await foreach (var packet in client.Incoming.ReadAllAsync())
         {
-            if (packet.Events is not [RoomPropertySet stamped, RoomPropertySet]) continue;
+            if (packet.Events is not [RoomPropertySet stamped, ..]) continue;
 
             var stamp = stamped.Value.ToString().Split(' ').Select(n => long.Parse(n, CultureInfo.InvariantCulture));
             if (expected >= WarmUpPlays * 2) delays.Enqueue(Stopwatch.GetElapsedTime(stamp.Last()).TotalMilliseconds);

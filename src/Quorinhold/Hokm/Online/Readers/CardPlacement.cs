@@ -41,6 +41,13 @@ readonly struct CardPlacement(GameContext game)
         }
     }
 
+    /// <summary>The card's play crossed with the master's for the same seat, and lost: it is dealt to the hand anew.</summary>
+    static void TakeBack(GameEntity card)
+    {
+        card.isInHandCard = false;
+        card.ReplaceCardClickState(clickedCardKind.normal);
+    }
+
     static void Move(GameEntity card, Pile pile)
     {
         card.isDeckState = pile == Pile.Deck;
@@ -70,6 +77,7 @@ readonly struct CardPlacement(GameContext game)
         foreach (var card in cards)
         {
             card.ReplacePlayerId(owner.player.id);
+            if (card.isGroundPileState) TakeBack(card);
 
             // Those who watch hands hear of every card anew.
             card.isHandState = false;

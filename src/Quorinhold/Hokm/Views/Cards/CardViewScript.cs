@@ -102,8 +102,8 @@ sealed class CardViewScript : HokmAnyView,
 
     public void OnMoveToHand(GameEntity entity)
     {
-        if (entity.hasPlayerId && Game.GetEntityWithPlayerId(entity.playerId.value) is { isSelf: true })
-            Turn(faceUp: true);
+        if (entity.hasPlayerId && Game.GetEntityWithPlayerId(entity.playerId.value) is { } holder)
+            Turn(faceUp: holder.isSelf);
     }
 
     public void OnDeckState(GameEntity entity) => Turn(faceUp: false);
