@@ -27,6 +27,18 @@ public sealed class FullTableTests : OnlineTest
     }
 
     [Fact]
+    public async Task InRoomsForTwoThePairStartsAtOnceAgainstTwoBots()
+    {
+        Table.Configure("HokmConfig", """{ "isFullOnlinePossible": false, "FakeOnline": false }""");
+        await Seat(2, ShortMap);
+        await UntilAllSeeTheSameTrick();
+
+        Assert.Equal([1, 3], Table.Guests.Select(guest => guest.Sees.Seat));
+        Assert.All(Table.Guests, guest => Assert.Equal([2, 4], guest.Sees.Bots));
+        await Table.Finish();
+    }
+
+    [Fact]
     public async Task BotsTakeTheSeatsOfThoseWhoCancelOrLeave()
     {
         await Table.Open(3);

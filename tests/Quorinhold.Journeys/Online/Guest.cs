@@ -15,10 +15,10 @@ sealed class Guest : IDisposable
     /// <summary>What this game's clock showed when the table's showed 0.</summary>
     double epoch;
 
-    public Guest(Uri server, int seed)
+    public Guest(Uri server, int seed, string content)
     {
         Cable = new Cable(server);
-        pilot = new PilotProcess("--server", Cable.Address.ToString(), "--seed", $"{seed}");
+        pilot = new PilotProcess("--server", Cable.Address.ToString(), "--seed", $"{seed}", "--content", content);
     }
 
     public Cable Cable { get; }

@@ -24,6 +24,12 @@ sealed class OnlineTable : IAsyncDisposable
 
     public double Now => clock.GetElapsedTime(0).TotalSeconds;
 
+    DirectoryInfo Content => folder.CreateSubdirectory("content");
+
+    /// <summary>Gives the games that are started next another configuration asset than the shipped one.</summary>
+    public void Configure(string name, string json) =>
+        File.WriteAllText(Path.Combine(Content.CreateSubdirectory("config").FullName, $"{name}.json"), json);
+
     /// <summary>Starts the server, and that many games, each up to its choice of an online map.</summary>
     public async Task Open(int players, double latency = 0)
     {
@@ -31,7 +37,7 @@ sealed class OnlineTable : IAsyncDisposable
         {
             DataFolder = folder.FullName, Time = clock, RoomSilenceLimit = TimeSpan.FromMinutes(10),
         });
-        guests.AddRange(Enumerable.Range(1, players).Select(seed => new Guest(server.Address, seed)));
+        guests.AddRange(Enumerable.Range(1, players).Select(seed => new Guest(server.Address, seed, Content.FullName)));
         await Task.WhenAll(guests.Select(guest => guest.Prepare(
             Now, [.. Guest.OpenHokm, $"latency {latency}", "until-tappable PlayOnline", "tap PlayOnline", "until OnlineMaps"])));
     }
