@@ -9,6 +9,7 @@ public sealed class HandOverTests : OnlineTest
         var (master, witness) = (Table.Master, Table.Guests[3]);
         await Table.Until(() => witness.Sees.IsAt(Moment.MidTrick));
         Table.Kill(master);
+        await Table.Until(() => witness.Sees.Bots is [1], Promptly);
 
         foreach (var round in (int[])[0, 1])
         {

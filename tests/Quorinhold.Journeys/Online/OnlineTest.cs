@@ -9,8 +9,8 @@ public abstract class OnlineTest : IAsyncLifetime
     protected const int ShortMapFee = 10;
     protected const int ShortMapPrize = 20;
 
-    /// <summary>No single round can decide a match here.</summary>
-    protected const string LongerMap = "OnlineMap2";
+    /// <summary>A match here takes three rounds at the least.</summary>
+    protected const string LongerMap = "OnlineMap3";
 
     /// <summary>Longer than any wait of a match that moves, and shorter than a turn that has to run out.</summary>
     protected const double Promptly = 9;
