@@ -12,6 +12,7 @@ using Quorinhold.Scenes.Crossword;
 using Quorinhold.Scenes.Daily;
 using Quorinhold.Scenes.Economy;
 using Quorinhold.Scenes.Hokm;
+using Quorinhold.Scenes.Leaderboards;
 using Quorinhold.Scenes.Shell;
 using Quorinhold.Scenes.Shop;
 using Quorinhold.Scenes.Stores;
@@ -38,7 +39,7 @@ static class MainMenuScene
 
         ShopScreens.Build(menu, input);
 
-        // Leaderboards
+        LeaderboardScreen.Build(menu);
 
         // Free coins, gifts and invitations
         PlayerServicesScene.Build(menu);

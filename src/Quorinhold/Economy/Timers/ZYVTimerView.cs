@@ -72,10 +72,13 @@ class ZYVTextTimerView : ZYVTimerView
             return;
 
         shown = (seconds, typeWrite);
-        timerText?.Text = VelmorUtility.ConvertToBestFormat(seconds, typeWrite);
+        Write(seconds);
     }
 
     public override void OnZYVTimerDuration(FoundationEntity entity, float value) { }
 
     public override void OnZYVTimerFinished(FoundationEntity entity, string timerId) { }
+
+    protected virtual void Write(int seconds) =>
+        timerText?.Text = VelmorUtility.ConvertToBestFormat(seconds, typeWrite);
 }

@@ -20,6 +20,9 @@ sealed partial class LeaderboardService
     readonly List<LeaderboardTimerView> leaderboardTimerViews = [];
     readonly HashSet<ILeaderboardPanel> linkedPanels = [];
 
+    /// <summary>The records of the named board, or their owners' profiles, could not be fetched.</summary>
+    public event Action<string>? LoadFailed;
+
     /// <summary>The id of a board's countdown in the timer service.</summary>
     public static string GetLeaderboardTimerName(string leaderboardName) => $"leaderboard_{leaderboardName}";
 
@@ -66,6 +69,13 @@ sealed partial class LeaderboardService
         var timer = timers.GetTimer(timerId, duration: 0, isDescending: true);
         timer.AddView(view);
         timer.Release();
+    }
+
+    /// <summary>Raises <see cref="LoadFailed"/> a frame later, when the panel knows that the load began.</summary>
+    public async Task AnnounceFailure(string leaderboardName)
+    {
+        await Wait.NextFrame(Lifetime);
+        LoadFailed?.Invoke(leaderboardName);
     }
 
     public void HideAllLeaderboardTooltips() => Core.CreateEntity().isHideAllLeaderboardTooltips = true;

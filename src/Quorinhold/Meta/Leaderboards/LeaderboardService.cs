@@ -108,6 +108,9 @@ sealed partial class LeaderboardService : SceneSingleton<LeaderboardService>
 
     protected override void OnClaimed() => After(FirstExpiryCheckSeconds, CheckExpiryDateOnLoad);
 
+    // What was solved in a crossword goes out at once, so that it counts when the player opens the boards.
+    protected override void OnStart() => QuorinholdLeaderboardReporter.Flush().Forget();
+
     void StartLeaderboardCooldown()
     {
         canRefresh = false;

@@ -20,6 +20,8 @@ public interface IZYVTooltipService
     void ShowTextTooltip(
         string tooltipText, SceneObject? postion, ZYVTooltipType type = ZYVTooltipType.TextBotCenterGrowCenter);
 
+    void HideTooltip();
+
     void ShowTextTooltip(string tooltipText, ZYVTooltipType type = ZYVTooltipType.TextWarningSimple) =>
         ShowTextTooltip(tooltipText, null, type);
 

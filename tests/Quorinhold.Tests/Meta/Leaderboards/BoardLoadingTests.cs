@@ -119,6 +119,9 @@ public sealed class BoardLoadingTests : LeaderboardTest
     {
         public RecordingPanel()
         {
+            foreach (var real in Stage.FindAll<LeaderboardContainerView>())
+                Service.RemovePanel(real, real.LeaderboardTimerView);
+
             var timer = Countdown.Owner.Add(new LeaderboardTimerView { selectedLeaderboard = "Weekly" });
             Core.getAnyUniqueEntity().AddAnyInstantiateLeaderboardEntriesListener(this);
             Core.getAnyUniqueEntity().AddAnyTopLeaderBoardPlayerEntryListener(this);

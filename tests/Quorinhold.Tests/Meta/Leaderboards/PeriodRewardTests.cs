@@ -48,7 +48,7 @@ public sealed class PeriodRewardTests : LeaderboardTest
         Game.Wait(4);
 
         Assert.Equal(["Monthly leaderboard", "Weekly leaderboard"], new[] { Claim(), Claim() }.Order());
-        Assert.Empty(Claim());
+        Assert.False(Game.Sees("PeriodReward"));
         LoadBoards();
         Game.Restart();
         AwaitMenu();
@@ -62,11 +62,11 @@ public sealed class PeriodRewardTests : LeaderboardTest
     {
         EndPeriod();
         Game.Wait(4);
-        var popUp = ShowPopUp();
+        Assert.True(Game.Sees("PeriodReward"));
 
         LoadBoards();
         var stored = LeaderboardLedger.StoredExpiry("weekly");
-        popUp.GrantAndShowReward();
+        Stage.Find<LeaderboardRewardView>()!.GrantAndShowReward();
         Game.Step(5);
 
         Assert.Equal((FirstOfWeek, stored), (Earned, LeaderboardLedger.StoredExpiry("weekly")));
@@ -124,21 +124,14 @@ public sealed class PeriodRewardTests : LeaderboardTest
         AwaitMenu();
     }
 
-    static LeaderboardRewardView ShowPopUp()
-    {
-        var title = new SceneObject("PopUp").Add<Label>();
-        var popUp = title.Owner.Add(new LeaderboardRewardView { leaderboardEvent = title });
-        popUp.ShowNextLeaderboardView();
-        return popUp;
-    }
-
-    /// <summary>Shows the pop-up, presses its button twice, and returns its title.</summary>
+    /// <summary>Presses the pop-up's button twice, takes the reward, and returns the board that was named.</summary>
     string Claim()
     {
-        var popUp = ShowPopUp();
-        popUp.GrantAndShowReward();
-        popUp.GrantAndShowReward();
-        Game.Step(5);
-        return popUp.leaderboardEvent.Text;
+        var board = Game.TextsOf("PeriodReward/Board")[0];
+        Game.DoubleTap("ClaimPeriod");
+        Game.Until(() => Game.CanTap("Claim"));
+        Game.Tap("Claim");
+        Game.Wait(3);
+        return board;
     }
 }

@@ -43,7 +43,12 @@ static class BoardEntities
         board.ReplaceResetFrequency(expiry.ToOffset(Clock.UtcOffset).DateTime, name);
     }
 
-    public static void LogFailure(string name, Exception error) => Log.Info($"[Leaderboard] '{name}': {error}");
+    /// <summary>Tells the board's views that no rows will come.</summary>
+    public static void FailBoard(this CoreEntity board, Exception error)
+    {
+        Log.Info($"[Leaderboard] '{board.leaderboard.value}': {error}");
+        LeaderboardService.instance?.AnnounceFailure(board.leaderboard.value).Forget();
+    }
 
     static async Task FetchProfilesAsync(CoreEntity board, List<IApiLeaderboardRecord> records)
     {
@@ -58,7 +63,7 @@ static class BoardEntities
         }
         catch (NakamaCallException error)
         {
-            LogFailure(board.leaderboard.value, error);
+            board.FailBoard(error);
         }
     }
 }

@@ -39,7 +39,7 @@ sealed class RequestLeaderboardSystem(Contexts contexts)
             ownerIds: null,
             limit,
             list => Receive(board, name, [.. list.Records]),
-            error => BoardEntities.LogFailure(name, error)).Forget();
+            board.FailBoard).Forget();
     }
 
     void Receive(CoreEntity board, string name, List<IApiLeaderboardRecord> records)

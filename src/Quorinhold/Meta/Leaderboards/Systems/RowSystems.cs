@@ -9,7 +9,7 @@ namespace Quorinhold.Meta.Leaderboards.Systems;
 abstract class BoardRowsSystem(Contexts contexts)
     : PerEntitySystem<CoreEntity>(contexts.core, CoreMatcher.LeaderboardMembersAvatarURL.Added()), ICleanupSystem
 {
-    protected const int PodiumSize = 3;
+    public const int PodiumSize = 3;
 
     readonly List<CoreEntity> carriers = [];
 

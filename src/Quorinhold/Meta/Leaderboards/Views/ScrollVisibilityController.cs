@@ -10,8 +10,17 @@ sealed class ScrollVisibilityController : Component
     /// <summary>How far beyond the viewport the row must be to count as out of sight.</summary>
     public float visibilityOffset { get; init; }
 
-    /// <summary>The watched row.</summary>
-    public SceneObject? objRect { get; set; }
+    /// <summary>The watched row. Without one the pinned copy is shown.</summary>
+    public SceneObject? objRect
+    {
+        get;
+        set
+        {
+            field = value;
+            if (viewportRect is not null)
+                ShowPinned(IsFullyOutsideViewport(value));
+        }
+    }
 
     /// <summary>The pinned copy.</summary>
     public required SceneObject CanvasGroup { get; init; }
@@ -19,7 +28,7 @@ sealed class ScrollVisibilityController : Component
     public void OnScrollValueChanged(float position)
     {
         if (scrollRect is not null && objRect.IsAlive())
-            CanvasGroup.Opacity = IsFullyOutsideViewport(objRect) ? 1 : 0;
+            ShowPinned(IsFullyOutsideViewport(objRect));
     }
 
     public bool IsFullyOutsideViewport(SceneObject? obj)
@@ -43,4 +52,6 @@ sealed class ScrollVisibilityController : Component
         scrollRect.Scrolled += OnScrollValueChanged;
         WhenDestroyed(() => scrollRect.Scrolled -= OnScrollValueChanged);
     }
+
+    void ShowPinned(bool shown) => (CanvasGroup.Opacity, CanvasGroup.BlocksInput) = (shown ? 1 : 0, shown);
 }

@@ -1,0 +1,124 @@
+using Quorinhold.Meta.Leaderboards.Rows;
+using Quorinhold.Meta.Leaderboards.Views;
+using Quorinhold.Meta.Profiles;
+using Velmor.Engine;
+
+namespace Quorinhold.Tests.Meta.Leaderboards;
+
+public sealed class LeaderboardScreenTests : LeaderboardTest
+{
+    const string Reza = """{"DisplayName":"Reza","AvatarItemKey":"avatar_3","borderItemKey":"frame_4"}""";
+
+    static LeaderboardContainerView Weekly =>
+        Stage.FindAll<LeaderboardContainerView>().Single(panel => panel.selectedLeaderboard == "weekly");
+
+    static IReadOnlyList<SceneObject> Rows => Weekly.leaderboardEntryInstantiationTarget.Children;
+
+    static string[] OpenTooltips =>
+    [
+        .. Stage.FindAll<TooltipTrigger>().Where(trigger => trigger.Tooltip is not null)
+            .Select(trigger => $"{trigger.Owner.Name} {trigger.TooltipName}"),
+    ];
+
+    [Fact]
+    public void OtherPlayersStandOnThePodiumAndInTheRowsWithTheirProfilesAndRewards()
+    {
+        AddRivals(21, Reza);
+        Score(7);
+
+        OpenWeekly();
+
+        Assert.Equal(["Reza", "120"], Game.TextsOf("First"));
+        Assert.Equal(["Reza", "118"], Game.TextsOf("Third"));
+        Assert.Equal(["4", "Reza", "50", "117"], TextsIn(Rows[0]));
+        Assert.Equal(["21", "Reza", "100"], TextsIn(Rows[^2]));
+        Assert.Equal(["22", "GuestPlayer", "7"], Game.TextsOf("Pinned"));
+        Assert.Equal((19, "OwnEntry"), (Rows.Count, Rows[^1].Name));
+        var avatar = Rows[0].GetBelow<LeaderboardAvatarView>()!;
+        Assert.Same(Sprite.Load("art/avatars/avatar_3"), avatar.avatarImage.Sprite);
+        Assert.Same(Sprite.Load("art/frames/frame_4"), avatar.borderImage.Sprite);
+
+        Game.Tap("monthlyTab");
+        Assert.True(Game.Sees("Empty") && !Game.Sees("Entry") && !Game.Sees("First"));
+    }
+
+    [Fact]
+    public void ARefreshReplacesTheRowsAlsoInALaterMenuAndANewPeriodEmptiesThePanel()
+    {
+        AddRivals(5);
+        Score(7);
+        OpenWeekly();
+        ReloadMenu();
+        OpenWeekly();
+
+        Score(500);
+        Game.Await(ProfileBackendManager.Instance.SaveProfileDisplayName("Mina"));
+        Refresh();
+        Assert.Equal((3, 6), (Rows.Count, Core.GetEntities(CoreMatcher.LeaderboardRecord).Count()));
+        Assert.Equal(["1", "Mina", "1000", "507"], Game.TextsOf("Pinned"));
+
+        Game.Skip(TimeSpan.FromDays(7));
+        Refresh();
+        Assert.Empty(Rows);
+        Assert.True(Game.Sees("Empty") && !Game.Sees("First") && !Game.Sees("Pinned"));
+    }
+
+    [Fact]
+    public void ThePinnedRowFillsWhenTheOwnRecordComesLast()
+    {
+        Score(7);
+        OpenWeekly();
+        var record = Core.GetEntityWithLeaderboard("weekly")!.leaderboardEntries.values.Single();
+        Weekly.StaticSelfLeaderboardEntryView.Blank();
+
+        Core.CreateEntity().ReplaceSelfPlayerLeaderboardEntry("weekly", record);
+        Game.Step(2);
+
+        Assert.Equal(["1", "GuestPlayer", "1000", "7"], Game.TextsOf("Pinned"));
+    }
+
+    [Fact]
+    public void OneTooltipIsOpenAtATimeOnTheSideThatHasRoom()
+    {
+        AddRivals(30);
+        Score(7);
+        OpenWeekly();
+
+        Assert.Equal(["Entry PlayerBot"], After(() => Game.Tap(Rows[0].WorldBounds.Center)));
+        Assert.Equal(["Second PlayerTop"], After(() => Game.Tap("Second")));
+        Assert.Equal(["Trigger RewardTopCenter"], After(() => Game.Tap("Prize4")));
+        Assert.Equal(["Pinned PlayerTop"], After(() => Game.Tap("Pinned")));
+        Assert.Equal(["Pinned PlayerTop"], After(() => Game.Tap("Pinned")));
+        Assert.Empty(After(() => Game.Wheel("Rows", -100)));
+        Assert.False(Game.CanTap("Pinned"));
+        Assert.Equal(["OwnEntry PlayerTop"], After(() => Game.Tap("OwnEntry")));
+        Assert.Empty(After(() => Game.Tap("ViewProfile")));
+        Game.Tap("First");
+        Assert.Empty(After(Game.Back));
+
+        string[] After(Action gesture)
+        {
+            gesture();
+            Game.Wait(1);
+            return OpenTooltips;
+        }
+    }
+
+    static string[] TextsIn(SceneObject item) =>
+        item.Active ? [.. item.Get<Label>() is { } label ? [label.Text] : item.Children.SelectMany(TextsIn)] : [];
+
+    void OpenWeekly()
+    {
+        Game.Tap("Leaderboards");
+        Game.Tap("weeklyTab");
+        Game.Wait(1);
+    }
+
+    void Refresh()
+    {
+        Game.Back();
+        Game.Wait(60);
+        Game.Tap("Leaderboards");
+        Game.Wait(1);
+    }
+}
