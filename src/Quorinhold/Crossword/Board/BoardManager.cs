@@ -43,11 +43,10 @@ sealed class BoardManager : SceneSingleton<BoardManager>
     /// <summary>Leaves a solved level for the next. On any other it does nothing, so no level can be skipped.</summary>
     public void OpenNextLevel()
     {
-        if (Play.Puzzle is not { IsSolved: true } || level >= CrosswordLevels.Count)
+        if (!PassSolvedLevel())
             return;
 
         WinPanel.Hide();
-        SelectedLevelStore.Set(level + 1);
         Ads.ForgetBands();
         OpenSelectedLevel();
         AskForRating();
@@ -61,13 +60,27 @@ sealed class BoardManager : SceneSingleton<BoardManager>
 
     public void ViewAppPage() => BazarIntent.ViewAppPage(MarketIntentFactory.PackageName);
 
-    public void LoadMainMenuScene() => CrosswordScenes.ReturnToMenu();
+    public void LoadMainMenuScene()
+    {
+        PassSolvedLevel();
+        CrosswordScenes.ReturnToMenu();
+    }
 
     protected override void OnStart()
     {
         Play.Moved += OnMoved;
         OpenSelectedLevel();
         SetFirstVideo();
+    }
+
+    /// <summary>Moves the pointer past the open level if that is solved, and tells whether it did.</summary>
+    bool PassSolvedLevel()
+    {
+        if (Play.Puzzle is not { IsSolved: true } || level >= CrosswordLevels.Count)
+            return false;
+
+        SelectedLevelStore.Set(level + 1);
+        return true;
     }
 
     void OpenSelectedLevel()
