@@ -18,7 +18,8 @@ sealed class Guest : IDisposable
     public Guest(Uri server, int seed, string content)
     {
         Cable = new Cable(server);
-        pilot = new PilotProcess("--server", Cable.Address.ToString(), "--seed", $"{seed}", "--content", content);
+        pilot = new PilotProcess(
+            "--server", Cable.Address.ToString(), "--seed", $"{seed}", "--content", content, "--daily", "off");
     }
 
     public Cable Cable { get; }
