@@ -18,6 +18,14 @@ sealed class HostedRoom
         foreach (var (key, value) in options.Properties) table.TrySet(key, value);
     }
 
+    /// <summary>Brings a room back, with all its members inactive.</summary>
+    public HostedRoom(StoredRoom stored) : this(stored.Name, stored.Options)
+    {
+        emptySince = stored.EmptySince;
+        foreach (var (actorNumber, userId, since) in stored.Members)
+            members[actorNumber] = new RoomMember(this, actorNumber, userId) { InactiveSince = since };
+    }
+
     public string Name { get; }
 
     /// <summary>Null exactly while no member is active.</summary>
@@ -105,6 +113,13 @@ sealed class HostedRoom
             TellAll(new MemberExpired(member.ActorNumber));
         }
     }
+
+    /// <summary>The room as it would be if everybody left now.</summary>
+    public StoredRoom Store(double now) => new(
+        Name,
+        options with { IsOpen = isOpen, Lifetimes = lifetimes, Properties = table.Snapshot() },
+        Master is null ? emptySince : now,
+        [.. Members.Select(it => new StoredMember(it.ActorNumber, it.UserId, it.IsActive ? now : it.InactiveSince))]);
 
     static bool IsOver(double since, int milliseconds, double now) => (now - since) * 1000 >= milliseconds;
 

@@ -7,7 +7,7 @@ namespace Quorinhold.Server.Rooms;
 /// everybody the same order of events and keeps a frame's writes together. A step only queues packets, so the lock
 /// is held for microseconds.
 /// </summary>
-sealed class RoomService(TimeProvider time, ServerOptions options)
+sealed class RoomService : IDisposable
 {
     /// <summary>A client that has this many packets waiting is not reading them, and is dropped.</summary>
     const int OutboxCapacity = 1024;
@@ -19,13 +19,24 @@ sealed class RoomService(TimeProvider time, ServerOptions options)
     readonly OrderedDictionary<string, HostedRoom> roomsByAge = [];
     readonly Queue<RoomSession> unsent = [];
     readonly Guid clockId = Guid.NewGuid();
-    readonly long started = time.GetTimestamp();
+    readonly TimeProvider time;
+    readonly TimeSpan silenceLimit;
+    readonly RoomShelf shelf;
+    readonly long started;
+    readonly double clockAtStart;
     double nextSweep;
+
+    public RoomService(TimeProvider time, ServerOptions options, RoomShelf shelf)
+    {
+        (this.time, this.shelf, silenceLimit, started) = (time, shelf, options.RoomSilenceLimit, time.GetTimestamp());
+        (clockAtStart, var rooms) = shelf.Take();
+        foreach (var stored in rooms) roomsByAge[stored.Name] = new HostedRoom(stored);
+    }
 
     public RoomSession Open(string userId, Action hangUp)
     {
         var session = new RoomSession(userId, OutboxCapacity, unsent, hangUp);
-        Step(_ => session.Tell(new Welcomed(clockId, options.RoomSilenceLimit)));
+        Step(_ => session.Tell(new Welcomed(clockId, silenceLimit)));
         return session;
     }
 
@@ -38,11 +49,14 @@ sealed class RoomService(TimeProvider time, ServerOptions options)
 
     public void Close(RoomSession session) => Step(session.Close);
 
+    public void Dispose() => Step(now =>
+        shelf.Put(now, [.. roomsByAge.Values.Where(room => !room.HasExpired(now)).Select(room => room.Store(now))]));
+
     void Step(Action<double> change)
     {
         lock (gate)
         {
-            var now = time.GetElapsedTime(started).TotalSeconds;
+            var now = clockAtStart + time.GetElapsedTime(started).TotalSeconds;
             if (now >= nextSweep) Sweep(now);
             change(now);
             while (unsent.TryDequeue(out var session))

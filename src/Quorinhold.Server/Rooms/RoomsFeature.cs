@@ -5,14 +5,14 @@ using Quorinhold.Server.Hosting;
 
 namespace Quorinhold.Server.Rooms;
 
-/// <summary>The rooms of online Hokm. They live in memory only.</summary>
+/// <summary>The rooms of online Hokm.</summary>
 sealed class RoomsFeature : IServerFeature
 {
     public string Name => "rooms";
 
     public void AddServices(IServiceCollection services)
     {
-        services.AddSingleton<RoomService>();
+        services.AddSingleton<RoomShelf>().AddSingleton<RoomService>();
         services.AddSignalR().AddHubOptions<RoomHub>(hub =>
         {
             hub.KeepAliveInterval = RoomWire.KeepAlive;

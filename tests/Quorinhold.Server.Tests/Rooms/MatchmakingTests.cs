@@ -93,6 +93,25 @@ public class MatchmakingTests : RoomTest
         Assert.Equal(answer == "joined", returning.Client.IsMasterClient);
     }
 
+    [Theory]
+    [InlineData(30, "joined")]
+    [InlineData(60, "not joined: NoSuchRoom")]
+    public void A_room_outlives_a_restart_of_the_service_but_not_its_own_lifetime(int seconds, string answer)
+    {
+        var table = Table(2);
+        Answer(table[0], client => client.SetRoomProperty("25", "3"));
+        Block(Server.StopAsync);
+        Server.Time.Advance(TimeSpan.FromSeconds(seconds));
+        Block(Server.RestartAsync);
+
+        var returning = Connect(table[1].Login);
+        Assert.Equal([answer], Answer(returning, client => client.RejoinRoom("room")));
+        if (returning.Client.CurrentRoom is not { } room) return;
+
+        Assert.Equal(("3", 4, 2, 2), (room["25"], room.Properties["Size"].Number, room.PlayerCount, room.MasterActorNumber));
+        Assert.InRange(returning.Client.ServerTime, 30, 60);
+    }
+
     [Fact]
     public void An_expired_place_is_freed_silently_and_its_number_used_again()
     {

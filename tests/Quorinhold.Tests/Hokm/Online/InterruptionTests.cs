@@ -70,6 +70,10 @@ public sealed class InterruptionTests : RoomMatchTest
         Player.AwaitMove();
         var before = Table;
 
+        // The embedded server goes down with its game.
+        Game.Quit();
+        Game.Server!.Stop();
+        Game.Server.Start();
         Game.Restart(TimeSpan.FromSeconds(30));
         OpenHokm();
         Game.Tap("ReturnToMatch");
@@ -119,6 +123,7 @@ public sealed class InterruptionTests : RoomMatchTest
         StartMatch(online: true);
         Player.PlayTricks(1);
         StopServer();
+        Game.Skip(TimeSpan.FromSeconds(61));
         Game.Server!.Start();
         Game.Tap("ReturnToMatch");
 
