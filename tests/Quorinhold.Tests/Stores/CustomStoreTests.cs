@@ -30,18 +30,22 @@ public sealed class CustomStoreTests() : GameTest(Online)
     }
 
     [Fact]
-    public void A_purchase_that_comes_before_the_products_outlasts_a_restart_and_is_delivered_once()
+    public void A_purchase_that_comes_before_the_products_is_delivered_once_a_run_until_it_is_confirmed()
     {
         StartScene(() => { });
         Register().Store.NotifyPurchaseSucceeded("b", "order", "token");
 
-        for (var start = 0; start < 2; start++)
+        foreach (var confirms in new[] { false, true, true })
         {
             Game.Restart();
-            Register().Controller.FetchProducts(Products);
+            var controller = Register().Controller;
+            if (confirms)
+                controller.PurchasePending += controller.Confirm;
+            controller.FetchProducts(Products);
+            controller.FetchProducts(Products);
         }
 
-        Assert.Equal(["paid b"], heard);
+        Assert.Equal(["paid b", "paid b"], heard);
     }
 
     [Fact]

@@ -63,10 +63,11 @@ sealed class LocalSaveStore(IZYVSaveService save, string saveKey)
     /// <summary>Keeps a payload that cannot be read, for support, before the cloud copy takes its place.</summary>
     public void SetPayloadAside() => save.SetString(DamagedPayloadKey, Payload ?? "");
 
-    /// <summary>Takes over a cloud copy. Preferences that it lacks stay.</summary>
+    /// <summary>Takes over a cloud copy. Preferences that it lacks stay, except the marks of paid orders.</summary>
     public void Adopt(SaveSnapshot cloud)
     {
         Write(cloud.Payload);
+        PaidOrders.Forget(save);
         NakamaZYVPrefsProjection.Restore(save, cloud.Prefs.Where(entry => IsPreference(entry.k)));
         Outrank(cloud);
     }

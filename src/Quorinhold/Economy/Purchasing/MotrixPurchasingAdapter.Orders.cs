@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Orvane;
+using Quorinhold.Backend.CloudSave;
 using Quorinhold.Monetization.Stores;
 using Velmor.Platform.Purchasing;
 
@@ -59,10 +60,9 @@ sealed partial class MotrixPurchasingAdapter
         {
             Logger.LogError("Tried to complete a pending purchase with a null or empty productId.");
         }
-        else if (unconfirmed.Find(order => order.StoreProductId == productId) is { } order)
+        else if (FindUnconfirmed(productId) is { } order)
         {
-            unconfirmed.Remove(order);
-            controller?.Confirm(order.Order);
+            Close(order).Forget();
         }
         else
         {
@@ -147,6 +147,20 @@ sealed partial class MotrixPurchasingAdapter
         }
     }
 
+    MarketOrder? FindUnconfirmed(string productId) =>
+        fulfilling?.StoreProductId == productId
+            ? fulfilling
+            : unconfirmed.Find(order => order.StoreProductId == productId);
+
+    /// <summary>The store may forget an order only once its payout is in a save that will be loaded again.</summary>
+    async Task Close(MarketOrder order)
+    {
+        unconfirmed.Remove(order);
+        await PaidOrders.AddAsync(order);
+        if (OrvaneSdk.dataLayer is not NakamaDataLayer { Local.Standing: Standing.Provisional })
+            controller?.Confirm(order.Order);
+    }
+
     void OnPurchasePending(PendingOrder pending)
     {
         PurchaseManager.Trace("Received a pending order from the IAP SDK.");
@@ -191,7 +205,9 @@ sealed partial class MotrixPurchasingAdapter
             return;
 
         queue.Remove(next);
-        if (next.StoreProductId is not null && (awaited is not null || OrvaneSettings.ProcessBackgroundPurchases))
+        if (PaidOrders.Contains(next))
+            Close(next).Forget();
+        else if (next.StoreProductId is not null && (awaited is not null || OrvaneSettings.ProcessBackgroundPurchases))
             ProcessPendingOrder(next);
         else
             setAside.Add(next);

@@ -12,7 +12,7 @@ interface IVelmorStoreBackend
     void PurchaseBackend(string storeSpecificId);
 }
 
-/// <summary>A paid purchase that came before the products were listed.</summary>
+/// <summary>A paid purchase whose order the game has yet to confirm.</summary>
 sealed record DeferredPurchase(string StoreSpecificId, string Receipt, string TransactionId);
 
 /// <summary>The purchase framework's store for any market: it leaves the market's work to a backend.</summary>
@@ -21,8 +21,9 @@ sealed class VelmorCustomStore(string storeName, IVelmorStoreBackend? backend) :
     public const float ConnectTimeoutSeconds = 10;
     const int k_MaxDeferredPurchases = 32;
 
-    // On the disk, since the market has already let go of these.
+    // On the disk until confirmed, since the market has already let go of these.
     readonly StoredList<DeferredPurchase> deferredPurchases = new("deferred-purchases.json");
+    readonly Dictionary<PendingOrder, DeferredPurchase> delivered = [];
     Cart? pendingCart;
     int connectAttempt;
     bool connectPending;
@@ -68,7 +69,12 @@ sealed class VelmorCustomStore(string storeName, IVelmorStoreBackend? backend) :
     }
 
     /// <summary>Confirms at once: a backend has finished with the market before it reports a success.</summary>
-    public override void FinishTransaction(PendingOrder order) => Sink?.OnOrderConfirmed(order, order.Info.TransactionID);
+    public override void FinishTransaction(PendingOrder order)
+    {
+        if (delivered.Remove(order, out var purchase))
+            deferredPurchases.Remove(purchase);
+        Sink?.OnOrderConfirmed(order, order.Info.TransactionID);
+    }
 
     public void NotifyConnected()
     {
@@ -94,12 +100,15 @@ sealed class VelmorCustomStore(string storeName, IVelmorStoreBackend? backend) :
         Sink?.OnConnectionFailed(message, isRetryable);
     }
 
+    /// <summary>Reports an order once its product is listed, and again in each run until it is confirmed.</summary>
     public void NotifyPurchaseSucceeded(string storeSpecificId, string receipt, string transactionId)
     {
-        if (TakeCartFor(storeSpecificId) is { } cart)
-            Deliver(cart, receipt, transactionId);
-        else if (deferredPurchases.Items.Count < k_MaxDeferredPurchases)
-            deferredPurchases.Add(new(storeSpecificId, receipt, transactionId));
+        var purchase = new DeferredPurchase(storeSpecificId, receipt, transactionId);
+        var cart = TakeCartFor(storeSpecificId);
+        if (cart is not null || deferredPurchases.Items.Count < k_MaxDeferredPurchases)
+            Log.Guard(deferredPurchases.Add, purchase);
+        if (cart is not null)
+            Deliver(cart, purchase);
     }
 
     public void NotifyPurchaseFailed(string storeSpecificId, PurchaseFailureReason reason, string? message)
@@ -140,18 +149,19 @@ sealed class VelmorCustomStore(string storeName, IVelmorStoreBackend? backend) :
 
     void FlushDeferredPurchases()
     {
-        foreach (var purchase in deferredPurchases.Items.ToList())
+        foreach (var purchase in deferredPurchases.Items.Except(delivered.Values).ToList())
         {
-            if (TakeCartFor(purchase.StoreSpecificId) is not { } cart)
-                continue;
-
-            deferredPurchases.Remove(purchase);
-            Deliver(cart, purchase.Receipt, purchase.TransactionId);
+            if (TakeCartFor(purchase.StoreSpecificId) is { } cart)
+                Deliver(cart, purchase);
         }
     }
 
-    void Deliver(Cart cart, string receipt, string transactionId) =>
-        Sink?.OnPurchaseSucceeded(new(cart, new VelmorOrderInfo(storeName, receipt, transactionId)));
+    void Deliver(Cart cart, DeferredPurchase purchase)
+    {
+        var order = new PendingOrder(cart, new VelmorOrderInfo(storeName, purchase.Receipt, purchase.TransactionId));
+        delivered[order] = purchase;
+        Sink?.OnPurchaseSucceeded(order);
+    }
 
     /// <summary>The cart of the purchase in flight if it is for this product, or else a new one for a listed product.</summary>
     Cart? TakeCartFor(string storeSpecificId)
