@@ -1,3 +1,5 @@
+using Orvane;
+
 namespace Quorinhold.Backend.CloudSave;
 
 /// <summary>
@@ -40,7 +42,7 @@ sealed class NakamaZYVSyncService(NakamaDataLayer layer, CloudSaveStore cloud, b
     /// </summary>
     public Task FlushPrefsAsync(bool force)
     {
-        if (force || IsDue)
+        if (force ? IsLayerInUse : IsDue)
             attempt = AttemptAfterAsync(attempt);
         return attempt;
     }
@@ -72,8 +74,12 @@ sealed class NakamaZYVSyncService(NakamaDataLayer layer, CloudSaveStore cloud, b
 
     protected override void OnQuit() => FlushPrefsAsync(force: true).Forget();
 
+    // A layer whose economy failed to start may have been cut to fit a damaged catalog, and must never be stored.
+    bool IsLayerInUse => OrvaneSdk.IsInitialized && OrvaneSdk.dataLayer == layer;
+
     bool IsDue =>
-        isDirty && attempt.IsCompleted && Clock.RealTime >= Math.Max(quietAt, nextUploadAt) && cloud.IsReachable;
+        isDirty && attempt.IsCompleted && Clock.RealTime >= Math.Max(quietAt, nextUploadAt) && cloud.IsReachable
+        && IsLayerInUse;
 
     void NoteWrite(string key)
     {
