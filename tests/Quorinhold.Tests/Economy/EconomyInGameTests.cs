@@ -70,6 +70,21 @@ public sealed class EconomyInGameTests : GameTest
     }
 
     [Fact]
+    public void WhatALateAnswerChangesWhileTheGameClosesIsKept()
+    {
+        StartToMenu();
+
+        Outside.Post(() => Wallet.IncreaseCurrencyBalance("coin", 7));
+        Game.Restart();
+        WaitForMenu();
+        Outside.Post(() => ZYVService.PlayerPrefs.SetInt("late", 1));
+        Game.Restart();
+        WaitForMenu();
+
+        Assert.Equal((507, 1), (Core.currency.value, ZYVService.PlayerPrefs.GetInt("late", 0)));
+    }
+
+    [Fact]
     public void EachStackHasItsOwnMirrorAndAnEmptyOneGoes()
     {
         StartToMenu();

@@ -1,6 +1,9 @@
+using Quorinhold.Economy;
 using Quorinhold.Monetization.Stores;
 using Quorinhold.Pilot.Commands;
 using Quorinhold.Pilot.Headless;
+using Quorinhold.Scenes;
+using Quorinhold.Tests.Backend;
 using Quorinhold.Tests.Crossword;
 
 namespace Quorinhold.Tests.Stores;
@@ -32,6 +35,84 @@ public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent =
     }
 
     [Fact]
+    public void A_pack_bought_on_the_board_is_logged_there_and_the_menu_shows_no_reward_for_it()
+    {
+        Start("Working");
+        OpenBoard();
+        Game.Tap("CoinsPlus");
+        Buy();
+        Game.Until(() => Game.Query($"SELECT product_id FROM game_purchases").Count == 1);
+        Game.Tap("PackShop/Close");
+
+        Game.Await(Stage.Load(SceneNames.MainMenu));
+        Game.Wait(3);
+
+        Assert.False(Game.Sees("Claim"));
+        Assert.Single(Game.AnalyticsLog("firebase"), line => line.Contains("\"purchase\""));
+    }
+
+    [Fact]
+    public void A_crash_in_any_frame_after_the_payment_pays_exactly_once()
+    {
+        Start("Working");
+        for (var (frames, wasPaid) = (0, false); !wasPaid; frames++)
+        {
+            var expected = Coins + 500;
+            Game.Tap("Home/CoinsPlus");
+            Buy();
+            Game.Step(frames);
+            wasPaid = Coins == expected;
+
+            Game.Crash();
+            AwaitMenu();
+            Assert.Equal(expected, Coins);
+        }
+    }
+
+    [Fact]
+    public void An_order_that_was_paid_out_but_never_confirmed_is_not_paid_again()
+    {
+        Start("Working");
+        var orders = Path.Combine(Game.DataPath, "deferred-purchases.json");
+        Game.Tap("Home/CoinsPlus");
+        Buy();
+        Game.Until(() => File.Exists(orders));
+        var unconfirmed = File.ReadAllText(orders);
+        Assert.Contains(CrosswordPacks.Coins[0], unconfirmed);
+        Game.Until(() => Coins == 1000);
+
+        File.WriteAllText(orders, unconfirmed);
+        Game.Crash();
+        AwaitMenu();
+
+        Assert.Equal((1000, "[]"), (Coins, File.ReadAllText(orders)));
+    }
+
+    [Fact]
+    public void A_pack_bought_into_a_save_that_the_cloud_copy_replaces_is_paid_into_that_copy()
+    {
+        Start("Working");
+        Coins = 777;
+        Game.Quit();
+        Array.ForEach(Directory.GetFiles(Game.DataPath, $"{ZYVSaveService.FileName}*"), File.Delete);
+        Game.Server!.Stop();
+        Game.Restart();
+        AwaitMenu();
+        Game.Server.Start();
+        Game.Wait(30);
+        Game.Tap("Home/CoinsPlus");
+        Buy();
+        Game.Until(() => Coins == 1000);
+
+        for (var start = 0; start < 2; start++)
+        {
+            Game.Restart();
+            AwaitMenu();
+            Assert.Equal(1277, Coins);
+        }
+    }
+
+    [Fact]
     public void A_failed_consumption_fails_the_purchase_but_the_next_start_delivers_it()
     {
         Start("FailsToConsume");
@@ -42,8 +123,7 @@ public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent =
 
         SetMarket("Working");
         Game.Restart();
-        Game.Until(() => Game.CanTap("Settings"));
-        Game.Wait(2);
+        AwaitMenu();
 
         Assert.Equal(1000, Coins);
     }
@@ -82,6 +162,12 @@ public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent =
         SetMarket(market);
         Game.Start();
         Game.Until(() => Game.CanTap("Settings"));
+    }
+
+    void AwaitMenu()
+    {
+        Game.Until(() => Game.CanTap("Settings"));
+        Game.Wait(2);
     }
 
     void Buy()

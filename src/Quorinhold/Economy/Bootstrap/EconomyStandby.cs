@@ -1,11 +1,12 @@
 using Orvane;
+using Quorinhold.Backend;
 
 namespace Quorinhold.Economy;
 
 /// <summary>
-/// Keeps the economy saved and its counters moving where the root tree does not run: while loading, in the crossword
-/// scenes, and at a pause or quit. A running tree has destroyed its one-frame entities by the late update, so whatever
-/// is left by then is this component's to handle.
+/// Keeps the economy saved, its counters moving and its purchases logged where the root tree does not run: while
+/// loading, in the crossword scenes, and from a pause or quit on. A running tree has destroyed its one-frame entities
+/// by the late update, so whatever is left by then is this component's to handle.
 /// </summary>
 sealed class EconomyStandby : PersistentSingleton<EconomyStandby>
 {
@@ -22,11 +23,15 @@ sealed class EconomyStandby : PersistentSingleton<EconomyStandby>
         systems.Add(new UpdateZYVCurrencyBalanceSystem(contexts))
             .Add(new ZyvSaveFeature(contexts))
             .Add(new CurrencyChangesSystem(contexts))
+            .Add(new SendZYVInAppPurchaseAnalyticsEventSystem(contexts))
+            .Add(new NakamaPurchaseLogSystem(contexts))
             .Add(new AnyZYVCurrencyBalanceChangedEventSystem(contexts))
             .Add(new AnyZYVCurrencyChangeStepEventSystem(contexts))
             .Add(new AnyZYVCurrencyChangedFinishedEventSystem(contexts));
         walletEvents = contexts.foundation.GetGroup(FoundationMatcher.AnyOf(
-            FoundationMatcher.ZYVCurrencyBalanceChanged, FoundationMatcher.RequestSaveFoundation));
+            FoundationMatcher.ZYVCurrencyBalanceChanged,
+            FoundationMatcher.RequestSaveFoundation,
+            FoundationMatcher.OnIAPTransactionPurchaseSuccess));
         counterEvents = contexts.ui.GetGroup(
             UiMatcher.AnyOf(UiMatcher.ZYVCurrencyChangeStep, UiMatcher.ZYVCurrencyChangedFinished));
     }
@@ -50,14 +55,20 @@ sealed class EconomyStandby : PersistentSingleton<EconomyStandby>
 
     protected override void OnPause(bool paused)
     {
-        if (!paused || !changedSincePause)
+        if (paused)
+            SaveChanges();
+    }
+
+    protected override void OnQuit() => SaveChanges();
+
+    void SaveChanges()
+    {
+        if (!changedSincePause)
             return;
 
         changedSincePause = false;
         ZYVService.PlayerPrefs.SaveOrvane().Forget();
     }
-
-    protected override void OnQuit() => OnPause(true);
 
     void Watch()
     {
@@ -71,6 +82,10 @@ sealed class EconomyStandby : PersistentSingleton<EconomyStandby>
     void OnChanged()
     {
         changedSincePause = true;
+
+        // The server's answers still arrive while the game is minimised or closing, but no frame may follow them.
+        if (FrameLoop.Current.IsPaused)
+            Outside.Post(SaveChanges);
 
         // The services ask for their own saves, but only once the first tree has subscribed them.
         if (!contexts.foundation.isOrvaneInitialized)

@@ -1,8 +1,8 @@
 namespace Quorinhold.Economy;
 
 /// <summary>
-/// Item changes and purchases that were reported while no tree ran are still there when the next one is built, but its
-/// systems never saw them being added.
+/// Item changes and virtual purchases that were reported while no tree ran are still there when the next one is built,
+/// but its systems never saw them being added.
 /// </summary>
 static class MirrorBacklog
 {
@@ -21,23 +21,10 @@ static class MirrorBacklog
             entity.ReplaceItemQuantityChanged(change.item, change.prevValue, change.currentValue);
         }
 
-        foreach (var entity in foundation.GetEntities(FoundationMatcher.OnTransactionPurchaseSuccess))
-            ReplayPurchase(entity);
-    }
-
-    static void ReplayPurchase(FoundationEntity entity)
-    {
-        entity.ReplaceOnTransactionPurchaseSuccess(entity.onTransactionPurchaseSuccess.value);
-        if (entity.hasOnVirtualTransactionPurchaseSuccess)
-            entity.ReplaceOnVirtualTransactionPurchaseSuccess(entity.onVirtualTransactionPurchaseSuccess.value);
-        if (entity.hasOnIAPTransactionPurchaseSuccess)
-            entity.ReplaceOnIAPTransactionPurchaseSuccess(entity.onIAPTransactionPurchaseSuccess.value);
-        if (entity.hasOnIAPTransactionPurchaseSuccessReceipt)
+        foreach (var entity in foundation.GetEntities(FoundationMatcher.OnVirtualTransactionPurchaseSuccess))
         {
-            var order = entity.onIAPTransactionPurchaseSuccessReceipt;
-            entity.ReplaceOnIAPTransactionPurchaseSuccessReceipt(
-                order.store, order.receipt, order.transactionId, order.productId, order.localizedPrice,
-                order.isoCurrencyCode);
+            entity.ReplaceOnTransactionPurchaseSuccess(entity.onTransactionPurchaseSuccess.value);
+            entity.ReplaceOnVirtualTransactionPurchaseSuccess(entity.onVirtualTransactionPurchaseSuccess.value);
         }
     }
 }

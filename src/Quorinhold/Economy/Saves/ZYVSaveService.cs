@@ -123,6 +123,10 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
         var now = Clock.RealTime;
         pendingSaveSince ??= now;
         saveDueAt = Math.Min(now + saveDelay, pendingSaveSince.Value + Math.Max(saveDelay, maxSaveDelay));
+
+        // The delay is counted in frames, and a game that is minimised or closing may never run another.
+        if (FrameLoop.Current.IsPaused)
+            Outside.Post(FlushPendingWrites);
     }
 
     protected override void OnCreate() => VelmorApp.Services.RegisterIfFree<IZYVSaveService>(this);
@@ -140,6 +144,12 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
     }
 
     protected override void OnQuit() => OnPause(true);
+
+    void FlushPendingWrites()
+    {
+        if (saveDueAt is not null)
+            PerformSave();
+    }
 
     SaveEntries Open()
     {
