@@ -68,6 +68,13 @@ public sealed class PilotProcess : IDisposable
         Assert.True(code == 0, $"Pilot exited with {code}.\n{report}");
     }
 
+    /// <summary>Ends the process on the spot: the game gets no chance to save.</summary>
+    public async Task Kill()
+    {
+        await process.StandardInput.WriteLineAsync("kill");
+        await Finish();
+    }
+
     public void Dispose()
     {
         process.Kill();
