@@ -87,7 +87,8 @@ static class DeclarationReader
 
     static bool IsPlainClass(INamedTypeSymbol type) =>
         type is { IsAbstract: false, IsGenericType: false, BaseType.SpecialType: SpecialType.System_Object }
-        && type.InstanceConstructors.Any(it => it.Parameters.IsEmpty && it.DeclaredAccessibility == Accessibility.Public);
+        && type.InstanceConstructors.Any(
+            it => it.Parameters.IsEmpty && it.DeclaredAccessibility == Accessibility.Public);
 
     static IndexKind? IndexOf(IFieldSymbol field) =>
         Marks(field, "PrimaryIndex").Any() ? IndexKind.Primary

@@ -20,7 +20,8 @@ sealed class NakamaProductPriceSystem(Contexts contexts)
         var answer = await VelmorNakamaService.Required.RpcGuardedAsync(Procedures.GetProductPrices, "{}");
         try
         {
-            if (answer.IsOk && BackendJson.Parse<ProductPriceOverridePayload>(answer.Payload!) is { enabled: true } overrides)
+            var overrides = answer.IsOk ? BackendJson.Parse<ProductPriceOverridePayload>(answer.Payload!) : null;
+            if (overrides is { enabled: true })
                 prices.ApplyPriceOverrides(overrides.products);
         }
         catch (JsonException fault)

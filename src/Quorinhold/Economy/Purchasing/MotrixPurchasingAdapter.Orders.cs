@@ -21,13 +21,15 @@ sealed partial class MotrixPurchasingAdapter
 
     public IReadOnlyList<IMarketOrder> unprocessedPurchases => setAside;
 
-    static OrvaneUpdater Updater => OrvaneSdk.updater ?? throw new InvalidOperationException("The economy is not running.");
+    static OrvaneUpdater Updater =>
+        OrvaneSdk.updater ?? throw new InvalidOperationException("The economy is not running.");
 
     string PlatformName => currentPurchasingPlatform.DisplayName();
 
     public void Uninitialize() => queueRun = null;
 
-    public IMarketProduct? FindProduct(string productId) => Find(productId) is { } product ? new MarketProduct(product) : null;
+    public IMarketProduct? FindProduct(string productId) =>
+        Find(productId) is { } product ? new MarketProduct(product) : null;
 
     public void BeginPurchase(string productId)
     {
@@ -37,7 +39,8 @@ sealed partial class MotrixPurchasingAdapter
             if (!reached)
             {
                 OrvaneSdk.transactions.PlatformPurchaseFailure(
-                    productId, "The store is not available. Check the internet connection and the market app, then try again.");
+                    productId,
+                    "The store is not available. Check the internet connection and the market app, then try again.");
             }
             else if (Find(productId) is { } product)
             {
@@ -45,8 +48,8 @@ sealed partial class MotrixPurchasingAdapter
             }
             else
             {
-                var message = $"Tried to purchase productId '{productId}', but that product was not found in the product "
-                    + $"collection of the platform {PlatformName}.";
+                var message = $"Tried to purchase productId '{productId}', but that product was not found in the "
+                    + $"product collection of the platform {PlatformName}.";
                 Logger.LogError(message);
                 OrvaneSdk.transactions.PlatformPurchaseFailure(productId, message);
             }
@@ -66,8 +69,8 @@ sealed partial class MotrixPurchasingAdapter
         }
         else
         {
-            Logger.LogError($"Tried to complete a pending purchase for productId '{productId}', but no pending order for "
-                + "that product is awaiting confirmation.");
+            Logger.LogError($"Tried to complete a pending purchase for productId '{productId}', but no pending "
+                + "order for that product is awaiting confirmation.");
         }
     }
 
@@ -86,14 +89,16 @@ sealed partial class MotrixPurchasingAdapter
 
         Logger.LogWarning(product is null
             ? $"Could not find product with id {productId} in platform {PlatformName}."
-            : $"The object of the product with productId '{productId}' is missing metadata in platform {PlatformName}.");
+            : $"The object of the product with productId '{productId}' is missing metadata in platform "
+                + $"{PlatformName}.");
         return new("", "");
     }
 
     public void RestorePurchases()
     {
         Logger.Log("Attempting to restore purchases...");
-        controller?.RestoreTransactions((done, message) => PurchaseManager.Trace($"Transactions restored: {done} {message}"));
+        controller?.RestoreTransactions(
+            (done, message) => PurchaseManager.Trace($"Transactions restored: {done} {message}"));
     }
 
     public Deferred<TransactionResult> ProcessPendingOrder(IMarketOrder order)
@@ -102,13 +107,15 @@ sealed partial class MotrixPurchasingAdapter
         var id = (order as MarketOrder)?.StoreProductId;
         if (!isInitialized)
         {
-            completer.Reject(new InvalidOperationException($"Error: A purchase of {id} was attempted by ITransactionManager "
-                + "before Orvane has been initialized. Orvane.Initialize() must be called before the TransactionManager is used."));
+            completer.Reject(new InvalidOperationException(
+                $"Error: A purchase of {id} was attempted by ITransactionManager before Orvane has been initialized. "
+                + "Orvane.Initialize() must be called before the TransactionManager is used."));
         }
         else if (fulfilling is not null)
         {
             completer.Reject(new InvalidOperationException(
-                $"MotrixPurchasingAdapter is already processing another order and can't process a purchase for {id} at this time."));
+                "MotrixPurchasingAdapter is already processing another order and can't process a purchase for "
+                + $"{id} at this time."));
         }
         else if (order is not MarketOrder paid)
         {
@@ -175,7 +182,8 @@ sealed partial class MotrixPurchasingAdapter
     void OnPurchaseFailed(FailedOrder failed)
     {
         var id = failed.Cart.Product?.Definition.StoreSpecificId;
-        Logger.LogWarning($"Platform purchase for product id '{id}' failed with reason code: {failed.Reason}. {failed.Details}");
+        Logger.LogWarning(
+            $"Platform purchase for product id '{id}' failed with reason code: {failed.Reason}. {failed.Details}");
         OrvaneSdk.transactions.PlatformPurchaseFailure(id, "Purchase failed");
     }
 

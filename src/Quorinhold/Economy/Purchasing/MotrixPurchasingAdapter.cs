@@ -74,7 +74,8 @@ sealed partial class MotrixPurchasingAdapter : IMarketAdapter
         MarketsName.BAZAAR => PurchasingPlatform.Bazaar,
         MarketsName.MYKETT => PurchasingPlatform.Myket,
         MarketsName.SIBAPP => PurchasingPlatform.SibApp,
-        MarketsName.GOOGLEPLAY or MarketsName.APPSTORE when PurchaseBuilderFactory.IsIranMarket() => PurchasingPlatform.Zarin,
+        MarketsName.GOOGLEPLAY or MarketsName.APPSTORE when PurchaseBuilderFactory.IsIranMarket() =>
+            PurchasingPlatform.Zarin,
         _ when OperatingSystem.IsAndroid() => PurchasingPlatform.GooglePlay,
         _ when OperatingSystem.IsIOS() => PurchasingPlatform.AppleIOS,
         _ => PurchasingPlatform.FakeStore,

@@ -16,6 +16,7 @@ sealed class SendZYVInAppPurchaseAnalyticsEventSystem(Contexts contexts)
         var dollars = product.isoCurrencyCode == "IRR"
             ? VelmorApp.Services.Require<IVelmorPurchaseManager>().GetUSDPrice(id)
             : (float)product.localizedPrice.GetValueOrDefault();
-        VelmorApp.Services.Get<IAnalyticService>()?.SendPurchaseEvent(id, "", dollars, 0, product.transactionId ?? "", "USD");
+        VelmorApp.Services.Get<IAnalyticService>()
+            ?.SendPurchaseEvent(id, "", dollars, 0, product.transactionId ?? "", "USD");
     }
 }
