@@ -7,6 +7,7 @@ namespace Quorinhold.Desktop;
 sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
 {
     public const string FirstFrameNotice = "The first frame is on the screen.";
+    public const string MenuNotice = "The loading screen has given way to the menu.";
 
     static readonly TimeSpan MinimisedTick = TimeSpan.FromMilliseconds(100);
 
@@ -52,6 +53,13 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Quorinhold");
 
+    // The first scene to go is the loading screen's.
+    static void NoteMenu(Scene scene)
+    {
+        Stage.SceneUnloaded -= NoteMenu;
+        Log.Info(MenuNotice);
+    }
+
     void RunFrames()
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
@@ -59,6 +67,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
 
         RunFrame();
         Log.Info(FirstFrameNotice);
+        Stage.SceneUnloaded += NoteMenu;
         while (!isSignalled && !loop.IsQuitRequested && window.PollEvents())
         {
             if (window.IsFocused != isFocused)
@@ -80,7 +89,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
         loop.Resume();
         loop.Step(pacer.BeginFrame());
         speakers.FeedStreams();
-        Log.Guard(window.Present, Screen.Current);
+        Log.Guard(static shown => shown.Present(Screen.Current), window);
         pacer.SleepUntilNextFrame(loop.TargetFrameRate);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -14,10 +15,15 @@ sealed class GameWindow : IDisposable
 
     static readonly (int Width, int Height) DefaultSize = (540, 960);
 
+    /// <summary>How often a still picture is drawn anyway: the library does not tell when it was covered.</summary>
+    static readonly TimeSpan Refresh = TimeSpan.FromSeconds(0.25);
+
+    readonly Stopwatch sinceShown = Stopwatch.StartNew();
     readonly GRGlInterface gl;
     readonly GRContext context;
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    int? shownPicture;
 
     /// <param name="size">Null gives a portrait window that fits the monitor.</param>
     /// <param name="waitForMonitor">Whether presenting a frame waits for the monitor's next refresh.</param>
@@ -54,7 +60,8 @@ sealed class GameWindow : IDisposable
         return !Raylib.WindowShouldClose();
     }
 
-    public void Present(Screen screen)
+    /// <summary>Shows the screen unless it looks as it last did, and tells whether it drew.</summary>
+    public bool Present(Screen screen)
     {
         var (width, height) = Size;
         if (surface is null || (target?.Width, target?.Height) != (width, height))
@@ -65,10 +72,17 @@ sealed class GameWindow : IDisposable
             screen.Resize(width, height);
         }
 
+        var picture = screen.Fingerprint();
+        if (picture == shownPicture && sinceShown.Elapsed < Refresh)
+            return false;
+
+        shownPicture = picture;
+        sinceShown.Restart();
         context.ResetContext();
         screen.Draw(surface.Canvas);
         context.Flush();
         Raylib.SwapScreenBuffer();
+        return true;
     }
 
     public void Hide() => Raylib.SetWindowState(ConfigFlags.HiddenWindow);

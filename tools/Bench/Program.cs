@@ -10,18 +10,29 @@ var all = typeof(Scenario).Assembly.GetTypes()
 var chosen = args is ["all"] ? all : all.FindAll(scenario => args.Contains(scenario.Name));
 if (chosen.Count < Math.Max(args.Length, 1))
 {
-    Console.WriteLine("Usage: Bench all | SCENARIO...\n");
+    Console.WriteLine("Usage: Bench all | SCENARIO...\nThe exit code is 1 when a target is missed.\n");
     all.ForEach(scenario => Console.WriteLine($"  {scenario.Name,-24}{scenario.Description}"));
     return args is [] or ["--help"] ? 0 : 2;
 }
 
-if (typeof(Scenario).Assembly.GetCustomAttribute<DebuggableAttribute>() is { IsJITOptimizerDisabled: true })
-    Console.WriteLine("This is a debug build. Use -c Release for figures that count.");
-
-foreach (var scenario in chosen)
+if (chosen is [var only])
 {
-    Console.WriteLine($"{scenario.Name}: {scenario.Description}");
-    scenario.Run();
+    if (typeof(Scenario).Assembly.GetCustomAttribute<DebuggableAttribute>() is { IsJITOptimizerDisabled: true })
+        Console.WriteLine("This is a debug build. Use -c Release for figures that count.");
+
+    Console.WriteLine($"{only.Name}: {only.Description}");
+    only.Run();
+    return only.HasMissed ? 1 : 0;
 }
 
-return 0;
+var missed = chosen.Where(scenario => !PassesAlone(scenario)).Select(scenario => scenario.Name).ToList();
+Console.WriteLine(missed is [] ? "\nEvery target is met." : $"\nMissed or failed: {string.Join(", ", missed)}.");
+return missed is [] ? 0 : 1;
+
+// A process each, so that no scenario finds its code compiled, or its memory filled, by the one before.
+static bool PassesAlone(Scenario scenario)
+{
+    using var run = Process.Start("dotnet", [typeof(Scenario).Assembly.Location, scenario.Name]);
+    run.WaitForExit();
+    return run.ExitCode == 0;
+}

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace Quorinhold.Bench;
@@ -10,32 +9,19 @@ abstract class Scenario
 
     public abstract string Description { get; }
 
+    public bool HasMissed { get; private set; }
+
     public abstract void Run();
 
-    /// <summary>Times an action many times over, after a tenth as many runs to warm up.</summary>
-    protected static void Measure(string what, int runs, Action action)
+    /// <summary>Prints a figure, and whether it keeps within its target if it has one.</summary>
+    protected void Report(string what, double figure, string unit, double? target = null, object? detail = null)
     {
-        for (var i = 0; i < runs / 10; i++)
-            action();
-
-        var milliseconds = new double[runs];
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < runs; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            action();
-            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / runs;
-        Report(what, $"{Spread(milliseconds)}, {bytes} B allocated each");
+        HasMissed |= figure > target;
+        var verdict = target is null ? "" : $"{(figure > target ? "MISSED" : "within")} {target}";
+        Console.WriteLine($"  {what,-36}{figure,10:0.###} {unit,-4}{verdict,-14}{detail}".TrimEnd());
     }
 
-    protected static string Spread(IEnumerable<double> milliseconds)
-    {
-        var sorted = milliseconds.Order().ToArray();
-        return $"median {sorted[sorted.Length / 2]:0.###} ms, 99% {sorted[sorted.Length * 99 / 100]:0.###} ms";
-    }
-
-    protected static void Report(string what, string figure) => Console.WriteLine($"  {what,-32}{figure}");
+    /// <summary>Prints the 99th percentile of some times.</summary>
+    protected void Report(string what, Samples times, double? target = null) =>
+        Report($"{what}, 99%", times.Percentile99, "ms", target, times);
 }

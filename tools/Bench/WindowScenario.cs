@@ -1,27 +1,29 @@
-using Quorinhold.Desktop;
-
 namespace Quorinhold.Bench;
 
-/// <summary>A scenario that draws in the game's real window. It needs a display; a virtual one will do.</summary>
+/// <summary>The frame times of some play in the game's real window, at 540x960.</summary>
 abstract class WindowScenario : Scenario
 {
-    const int Frames = 1500;
+    /// <summary>In milliseconds. The default is one frame at 120 a second.</summary>
+    protected virtual double Target => 8.3;
 
-    protected virtual HeadlessOptions Options => new() { EmbedServer = false };
+    protected virtual HeadlessOptions Options => new() { ShowsDaily = false };
 
     public sealed override void Run()
     {
-        using var window = new GameWindow(Options.Size ?? (540, 960), waitForMonitor: false);
-        using var game = new HeadlessGame(Options);
-        Prepare(game);
-        Measure("update, draw and present", Frames, () =>
-        {
-            window.PollEvents();
-            game.Step();
-            window.Present(Screen.Current);
-        });
+        using var window = new WindowedGame(Options);
+        Prepare(window.Game);
+        Report("frame", new Samples(Play(window)), Target);
     }
 
     /// <summary>Builds the scene to be measured, or starts the game and plays up to it.</summary>
     protected abstract void Prepare(HeadlessGame game);
+
+    /// <summary>Returns the times of the frames that count. By default the scene is left to move by itself.</summary>
+    protected virtual IEnumerable<double> Play(WindowedGame window) => window.Time(() => window.Game.Step(1500));
+
+    protected static void ScrollToAndFro(string listName, float seconds)
+    {
+        var list = Stage.FindAll<ScrollView>().First(list => list.Owner.Name == listName && list.Owner.IsShown);
+        Tweens.Value(0, list.MaxOffset, seconds, offset => list.Offset = offset).SetLoops(Tween.Forever, yoyo: true);
+    }
 }

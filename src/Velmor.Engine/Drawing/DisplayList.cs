@@ -9,6 +9,8 @@ readonly record struct Placed(
     SceneObject Object, Matrix3x2 World, Frame Frame, float Opacity, int Order, int Clip, bool BlocksInput)
 {
     public Rect WorldBounds => Frame.Bounds.Transform(World);
+
+    public bool IsDrawn => Object.Graphics.Length > 0 && Opacity > 0;
 }
 
 /// <summary>A mask in world space: its own shape, and what is left of it inside the masks around it.</summary>

@@ -50,11 +50,16 @@ public abstract class Graphic : Component
         painter.Canvas.Restore();
     }
 
+    internal int Fingerprint() => HashCode.Combine(Enabled, Color, FillAmount, FillMethod, Look());
+
     protected override void OnCreate() => Owner.Graphics = [.. Owner.Graphics, this];
 
     protected override void OnDestroy() => Owner.Graphics = Array.FindAll(Owner.Graphics, other => other != this);
 
     private protected abstract void Paint(Painter painter);
+
+    /// <summary>A hash of everything else that <see cref="Paint"/> depends on. It is asked every frame.</summary>
+    private protected abstract int Look();
 
     private protected Rect FilledPart(Painter painter)
     {

@@ -37,6 +37,8 @@ public sealed class Image : Graphic
     /// <summary>Flips the picture in a right-to-left flow, as arrows need.</summary>
     public bool Mirrors { get; set; }
 
+    private protected override int Look() => HashCode.Combine(Sprite, Mode, Slices, CornerRadius, Mirrors);
+
     private protected override void Paint(Painter painter)
     {
         if (Sprite is not { } sprite || painter.Bounds.IsEmpty)

@@ -19,6 +19,8 @@ public sealed class Panel : Graphic
         gradient?.Dispose();
     }
 
+    private protected override int Look() => Style.GetHashCode();
+
     private protected override void Paint(Painter painter)
     {
         var (canvas, style) = (painter.Canvas, Style);

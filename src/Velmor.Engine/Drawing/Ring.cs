@@ -11,6 +11,8 @@ public sealed class Ring : Graphic
 
     private protected override bool FillsItself => true;
 
+    private protected override int Look() => Thickness.GetHashCode();
+
     private protected override void Paint(Painter painter)
     {
         var paint = painter.Stroke(Color, Thickness);

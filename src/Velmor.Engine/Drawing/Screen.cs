@@ -65,6 +65,26 @@ public sealed class Screen : EngineModule
         Paint(canvas);
     }
 
+    /// <summary>A hash of all that decides the picture. While it stays the same, nothing needs redrawing.</summary>
+    public int Fingerprint()
+    {
+        var display = FrameLoop.Current.Module<DisplayList>();
+        var hash = new HashCode();
+        hash.Add((Width, Height, Margins, Background));
+        foreach (ref readonly var item in display.Collect())
+        {
+            if (!item.IsDrawn)
+                continue;
+
+            hash.Add(item);
+            hash.Add(display.Clips[item.Clip]);
+            foreach (var graphic in item.Object.Graphics)
+                hash.Add(graphic.Fingerprint());
+        }
+
+        return hash.ToHashCode();
+    }
+
     /// <summary>Draws the present state on a raster surface and returns it as a PNG file.</summary>
     public byte[] Snapshot()
     {
@@ -86,7 +106,7 @@ public sealed class Screen : EngineModule
         var clip = -1;
         foreach (ref readonly var item in display.Collect())
         {
-            if (item.Object.Graphics.Length == 0 || item.Opacity <= 0)
+            if (!item.IsDrawn)
                 continue;
             if (item.Clip != clip)
             {

@@ -12,6 +12,7 @@ public sealed class Label : Graphic, IContent
     const float ShrinkStep = 0.93f;
 
     string content = "";
+    int revision;
     Func<string>? source;
     TextLayout? natural;
     (float Width, TextLayout? Layout) wrapped;
@@ -102,6 +103,8 @@ public sealed class Label : Graphic, IContent
         base.OnDestroy();
         FrameLoop.Current.Module<LiveLabels>().All.Remove(this);
     }
+
+    private protected override int Look() => HashCode.Combine(revision, Material, Gradient);
 
     private protected override void Paint(Painter painter)
     {
@@ -213,6 +216,7 @@ public sealed class Label : Graphic, IContent
 
     void Invalidate()
     {
+        revision++;
         (shown, fitted) = (default, default);
         if (Owner is { Fit: not Fit.None })
             Owner.InvalidateLayout();

@@ -1,26 +1,31 @@
 namespace Velmor.Engine;
 
 /// <summary>Draws the blinking caret, or the selection, over the label of a focused text field.</summary>
-sealed class Caret(TextField field, Label label) : Graphic
+sealed class Caret(TextField input, Label label) : Graphic
 {
     const float Width = 4;
 
+    bool IsLit => (Clock.RealTime - input.CaretMovedAt) % 1 < 0.55;
+
+    private protected override int Look() =>
+        input.IsFocused ? HashCode.Combine(input.IsAllSelected, input.CaretIndex, IsLit) : 0;
+
     private protected override void Paint(Painter painter)
     {
-        if (!field.IsFocused)
+        if (!input.IsFocused)
             return;
 
         var (layout, origin) = label.Place(painter.Bounds, painter.IsRightToLeft);
         var height = layout.Spec.FontSize * 1.2f;
         var top = painter.Bounds.Center.Y - height / 2;
-        if (field.IsAllSelected)
+        if (input.IsAllSelected)
         {
             var selection = new Rect(origin.X, top, layout.Size.X, height).Inflate(Width);
             painter.Canvas.DrawRect(selection.ToSkia(), painter.Fill(label.Color.WithAlpha(0.25f)));
         }
-        else if ((Clock.RealTime - field.CaretMovedAt) % 1 < 0.55)
+        else if (IsLit)
         {
-            var x = origin.X + layout.CaretX(field.Text[..field.CaretIndex].EnumerateRunes().Count());
+            var x = origin.X + layout.CaretX(input.Text[..input.CaretIndex].EnumerateRunes().Count());
             painter.Canvas.DrawRect(new Rect(x - Width / 2, top, Width, height).ToSkia(), painter.Fill(label.Color));
         }
     }

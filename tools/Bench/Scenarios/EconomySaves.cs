@@ -15,19 +15,19 @@ sealed class EconomySaves : Scenario
         game.Until("Home/Coins");
 
         var catalog = Assets.ReadText("config/Catalog");
-        Measure("read and build the catalog", 50, () =>
+        Report("read and build the catalog", Samples.Of(50, () =>
         {
             var builder = new CatalogBuilder();
             CatalogAsset.Parse(catalog).Configure(builder);
             builder.Build();
-        });
+        }));
 
         foreach (var item in OrvaneSdk.catalog.All<InventoryItemDefinition>().Where(ItemMirror.IsReleased))
             ZYVService.InventoryService.GrantItem(item);
-        Measure("frame with a save, all owned", 500, () =>
+        Report("frame with a save, all owned", Samples.Of(500, () =>
         {
             ZYVService.CurrencyService.IncreaseCurrencyBalance(ZYVConstant.Currencies.coin.key, 1);
             game.Step();
-        });
+        }));
     }
 }

@@ -7,8 +7,7 @@ sealed class EntitySystems : Scenario
 {
     const int Runs = 200_000;
 
-    public override string Description =>
-        "All generated event and clean-up systems; the budget of an idle frame is 0.05 ms and no allocation.";
+    public override string Description => "All generated event and clean-up systems.";
 
     public override void Run()
     {
@@ -18,7 +17,7 @@ sealed class EntitySystems : Scenario
             .Add(new CoreEventSystems(contexts)).Add(new CoreCleanupSystems(contexts))
             .Add(new FoundationEventSystems(contexts)).Add(new FoundationCleanupSystems(contexts))
             .Add(new UiEventSystems(contexts)).Add(new UiCleanupSystems(contexts));
-        Measure("idle frame", Runs, Frame);
+        Measure("idle frame", Runs, Frame, target: 0.05);
 
         var player = contexts.game.CreateEntity();
         player.AddTimerListener(new TimerListener());
@@ -39,6 +38,13 @@ sealed class EntitySystems : Scenario
             tree.Execute();
             tree.Cleanup();
         }
+    }
+
+    void Measure(string what, int runs, Action action, double? target = null)
+    {
+        var times = Samples.Of(runs, action);
+        Report(what, times, target);
+        Report("  allocated", times.BytesEach, "B", target: 0);
     }
 
     sealed class TimerListener : ITimerListener

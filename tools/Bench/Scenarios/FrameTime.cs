@@ -7,7 +7,11 @@ sealed class FrameTime : WindowScenario
     const string Paragraph = "حکم بازی چهار نفره‌ای است با 52 برگ. حاکم خال حکم را برمی‌گزیند و هر گروه که زودتر هفت "
         + "دست بگیرد برندهٔ دور است. به Quorinhold خوش آمدید!";
 
-    public override string Description => "52 moving cards and a Persian paragraph at 540x960; the budget is 4 ms.";
+    public override string Description => "52 moving cards and a Persian paragraph.";
+
+    protected override double Target => 4;
+
+    protected override HeadlessOptions Options => new() { EmbedServer = false };
 
     protected override void Prepare(HeadlessGame game)
     {

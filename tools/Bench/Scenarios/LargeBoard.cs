@@ -7,8 +7,9 @@ namespace Quorinhold.Bench.Scenarios;
 sealed class LargeBoard : GameServerScenario
 {
     const int Records = 100_000;
+    const double Target = 20;
 
-    public override string Description => $"Reading a leaderboard of {Records:N0} records. Target: under 20 ms.";
+    public override string Description => $"Reading a leaderboard of {Records:N0} records.";
 
     protected override async Task RunAsync(QuorinholdServer server)
     {
@@ -25,10 +26,9 @@ sealed class LargeBoard : GameServerScenario
         var (client, session) = await SignInAsync(server);
         var own = await client.WriteLeaderboardRecordAsync(session, Board, 1);
 
-        Measure("the top 50", 500, () => client.ListLeaderboardRecordsAsync(session, Board, limit: 50).Wait());
-        Measure(
-            $"own rank ({own.Rank})",
-            500,
-            () => client.ListLeaderboardRecordsAroundOwnerAsync(session, Board, session.UserId).Wait());
+        Time("the top 50", () => client.ListLeaderboardRecordsAsync(session, Board, limit: 50));
+        Time($"rank {own.Rank}", () => client.ListLeaderboardRecordsAroundOwnerAsync(session, Board, session.UserId));
+
+        void Time(string what, Func<Task> call) => Report(what, Samples.Of(500, () => call().Wait()), Target);
     }
 }

@@ -8,8 +8,6 @@ sealed class LeaderboardScrolling : WindowScenario
 
     public override string Description => $"A leaderboard of {Players} players, scrolled from end to end and back.";
 
-    protected override HeadlessOptions Options => new();
-
     protected override void Prepare(HeadlessGame game)
     {
         game.Start();
@@ -27,7 +25,6 @@ sealed class LeaderboardScrolling : WindowScenario
 
         game.Tap("Leaderboards");
         game.Until("Entry");
-        var list = Stage.FindAll<ScrollView>().First(list => list.Owner is { Name: "Rows", IsShown: true });
-        Tweens.Value(0, list.MaxOffset, 6, offset => list.Offset = offset).SetLoops(Tween.Forever, yoyo: true);
+        ScrollToAndFro("Rows", seconds: 6);
     }
 }

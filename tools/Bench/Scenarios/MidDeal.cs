@@ -1,64 +1,33 @@
-using System.Diagnostics;
-using Quorinhold.Desktop;
 using Quorinhold.Ecs;
 using Quorinhold.Hokm.Views;
 
 namespace Quorinhold.Bench.Scenarios;
 
-sealed class MidDeal : Scenario
+sealed class MidDeal : WindowScenario
 {
-    const int Deals = 12;
+    const int Deals = 8;
 
-    public override string Description => "Frames of the Hokm deal in the real window; the budget is 8 ms at 99%.";
+    public override string Description => $"The Hokm table during {Deals} deals, the first of the run among them.";
 
-    public override void Run()
+    protected override double Target => 8;
+
+    static bool IsDealt => HokmViewService.instace is { Deck.Cards.Count: 0 } table
+        && !table.cards.Exists(card => card.IsTweening);
+
+    protected override void Prepare(HeadlessGame game) => game.StartAndOpen("Hokm");
+
+    protected override IEnumerable<double> Play(WindowedGame window) =>
+        Enumerable.Range(0, Deals).SelectMany(_ => Deal(window));
+
+    static List<double> Deal(WindowedGame window)
     {
-        using var window = new GameWindow((540, 960), waitForMonitor: false);
-        using var game = new HeadlessGame(new HeadlessOptions { EmbedServer = false, ShowsDaily = false });
-        game.Start();
-        game.Until("Hokm");
-        game.Tap("Hokm");
+        var game = window.Game;
+        game.StartOfflineMatch();
+        new HokmPlayer(game).PlayUntil(static () => Contexts.sharedInstance.game.hasHokm);
+        var frames = window.Time(() => game.Until(static () => IsDealt));
 
-        var deals = Enumerable.Range(0, Deals).Select(_ => Deal()).ToList();
-        Report("the first deal", $"{Spread(deals[0])} of {deals[0].Count} frames");
-        Report($"all {Deals} deals", Spread(deals.SelectMany(frames => frames)));
-
-        List<double> Deal()
-        {
-            var table = Contexts.sharedInstance.game;
-            game.Tap("PlayOffline");
-            ShowFor(seconds: 2);
-            game.Tap("StartOffline");
-            ShowFor(seconds: 3);
-            if (game.CanTap("TrumpSpades"))
-                game.Tap("TrumpSpades");
-            while (!table.hasHokm)
-                ShowFrame();
-
-            var frames = new List<double>();
-            while (HokmViewService.instace.Deck.Cards.Count > 0 || HokmViewService.instace.cards.Exists(IsMoving))
-                frames.Add(ShowFrame());
-
-            foreach (var button in (string[])["MatchMenu", "Leave", "ConfirmLeave"])
-                game.Tap(button);
-            return frames;
-        }
-
-        void ShowFor(double seconds)
-        {
-            for (var frame = 0; frame < seconds / HeadlessGame.FrameTime; frame++)
-                ShowFrame();
-        }
-
-        double ShowFrame()
-        {
-            var start = Stopwatch.GetTimestamp();
-            window.PollEvents();
-            game.Step();
-            window.Present(Screen.Current);
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        foreach (var button in (string[])["MatchMenu", "Leave", "ConfirmLeave"])
+            game.Tap(button);
+        return frames;
     }
-
-    static bool IsMoving(SceneObject card) => card.IsTweening;
 }

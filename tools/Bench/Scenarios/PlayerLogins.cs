@@ -22,10 +22,9 @@ sealed class PlayerLogins : GameServerScenario
     static LoginWithAndroidDeviceIDRequest LoginOf(int player) =>
         new(PlayerApi.DefaultTitleId, $"device-{player}") { CreateAccount = true };
 
-    static async Task<string> StartAllAsync(Uri address)
+    static async Task<Samples> StartAllAsync(Uri address)
     {
         var milliseconds = new ConcurrentQueue<double>();
-        var total = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, Players).Select(async player =>
         {
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
@@ -50,6 +49,6 @@ sealed class PlayerLogins : GameServerScenario
                 return result!;
             }
         }));
-        return $"{Spread(milliseconds)}, {milliseconds.Count / total.Elapsed.TotalSeconds:0} calls a second";
+        return new Samples(milliseconds);
     }
 }

@@ -42,8 +42,9 @@ sealed class RoomLoad : Scenario
         }
 
         folder.Delete(recursive: true);
-        Report("write to delivery", Spread(delays));
-        Report("deliveries", $"{delivered} of {Rooms * Plays * 2 * Seats.Count}, {outOfOrder} out of order");
+        Report("write to delivery", new Samples(delays), target: 50);
+        Report("lost", Rooms * Plays * 2 * Seats.Count - delivered, "", target: 0, $"{delivered} delivered");
+        Report("out of order", outOfOrder, "", target: 0);
     }
 
     static async Task<RoomConnection[]> SeatAsync(Uri server, int room)

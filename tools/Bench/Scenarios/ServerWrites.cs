@@ -10,23 +10,23 @@ sealed class ServerWrites : GameServerScenario
 {
     const int Players = 200;
     const int SaveLength = 4000;
+    const double Target = 50;
 
-    public override string Description => $"{Players} clients writing scores and saves at once. Target: 99% in 50 ms.";
+    public override string Description => $"{Players} clients writing scores and saves at once.";
 
     protected override async Task RunAsync(QuorinholdServer server)
     {
         var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(_ => SignInAsync(server)));
         await WriteAsync(players, rounds: 60, TimeSpan.Zero);
 
-        Report("each twice a second", await WriteAsync(players, rounds: 20, TimeSpan.FromSeconds(0.5)));
-        Report("each without a pause", await WriteAsync(players, rounds: 60, TimeSpan.Zero));
+        Report("each twice a second", await WriteAsync(players, rounds: 20, TimeSpan.FromSeconds(0.5)), Target);
+        Report("each without a pause", await WriteAsync(players, rounds: 60, TimeSpan.Zero), Target);
     }
 
     /// <summary>Has every player write a score and then a save, round after round.</summary>
-    static async Task<string> WriteAsync((IClient, ISession)[] players, int rounds, TimeSpan meanPause)
+    static async Task<Samples> WriteAsync((IClient, ISession)[] players, int rounds, TimeSpan meanPause)
     {
         var milliseconds = new ConcurrentQueue<double>();
-        var total = Stopwatch.StartNew();
         await Task.WhenAll(players.Select(async player =>
         {
             var (client, session) = player;
@@ -39,7 +39,7 @@ sealed class ServerWrites : GameServerScenario
                 await TimeAsync(() => client.WriteStorageObjectsAsync(session, [save]));
             }
         }));
-        return $"{Spread(milliseconds)}, {milliseconds.Count / total.Elapsed.TotalSeconds:0} writes a second";
+        return new Samples(milliseconds);
 
         async Task TimeAsync(Func<Task> write)
         {

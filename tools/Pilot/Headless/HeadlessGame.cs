@@ -39,6 +39,9 @@ public sealed partial class HeadlessGame : IDisposable
         options.SelectLocale();
     }
 
+    /// <summary>Raised around each step of the loop, for a host that times the frames or shows them.</summary>
+    public event Action? FrameBeginning, FrameEnded;
+
     public FrameLoop Loop { get; private set; }
 
     public LogWatch Log { get; }
@@ -238,7 +241,9 @@ public sealed partial class HeadlessGame : IDisposable
         unplayedSeconds += elapsed;
         if (!Loop.IsPaused)
         {
+            FrameBeginning?.Invoke();
             Loop.Step(unplayedSeconds);
+            FrameEnded?.Invoke();
             unplayedSeconds = 0;
         }
         else if (!Loop.HasQuit)

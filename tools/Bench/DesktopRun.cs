@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Quorinhold.Desktop;
+
+namespace Quorinhold.Bench;
+
+/// <summary>The desktop game as a player starts it: a process of its own, on a new data folder.</summary>
+sealed class DesktopRun : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    readonly DirectoryInfo data = Directory.CreateTempSubdirectory("quorinhold-");
+    readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
+
+    public DesktopRun() => Process = Process.Start(
+        "dotnet", [typeof(DesktopHost).Assembly.Location, "--data", data.FullName, "--size", "540x960"]);
+
+    public Process Process { get; }
+
+    /// <summary>Waits for a line of the game's log, and returns the milliseconds since the launch.</summary>
+    public double WaitFor(string notice)
+    {
+        while (!ReadLog().Contains(notice))
+        {
+            if (Process.WaitForExit(5) || sinceLaunch.Elapsed > Patience)
+                throw new InvalidOperationException($"The game never logged \"{notice}\"");
+        }
+
+        return sinceLaunch.Elapsed.TotalMilliseconds;
+    }
+
+    public void Dispose()
+    {
+        Process.Kill();
+        Process.WaitForExit();
+        Process.Dispose();
+        data.Delete(recursive: true);
+    }
+
+    string ReadLog()
+    {
+        var path = Path.Combine(data.FullName, LogFile.Name);
+        if (!File.Exists(path))
+            return "";
+
+        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Quorinhold.Desktop;
+
+namespace Quorinhold.Bench.Scenarios;
+
+sealed class AtRest : Scenario
+{
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);
+    static readonly TimeSpan Watching = TimeSpan.FromSeconds(5);
+
+    public override string Description =>
+        "The desktop game left alone. It needs xdotool, and openbox where no window manager runs.";
+
+    public override void Run()
+    {
+        using var manager = Xdotool("get_num_desktops") ? null : Start("openbox");
+        try
+        {
+            Thread.Sleep(manager is null ? TimeSpan.Zero : TimeSpan.FromSeconds(1));
+            using var game = new DesktopRun();
+            game.WaitFor(DesktopHost.MenuNotice);
+            Report("share of a core, in the menu", ShareOfCore(game.Process), "%");
+
+            if (!Xdotool("search", "--onlyvisible", "--pid", $"{game.Process.Id}", "windowminimize"))
+                throw new InvalidOperationException("The game's window could not be minimised.");
+            Report("share of a core, minimised", ShareOfCore(game.Process), "%", target: 2);
+        }
+        finally
+        {
+            manager?.Kill();
+        }
+    }
+
+    static double ShareOfCore(Process game)
+    {
+        Thread.Sleep(Settling);
+        var before = game.TotalProcessorTime;
+        Thread.Sleep(Watching);
+        game.Refresh();
+        return 100 * (game.TotalProcessorTime - before) / Watching;
+    }
+
+    static bool Xdotool(params string[] arguments)
+    {
+        using var tool = Start("xdotool", arguments);
+        tool.WaitForExit();
+        return tool.ExitCode == 0;
+    }
+
+    static Process Start(string tool, params string[] arguments) => Process.Start(
+        new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+}
