@@ -3,7 +3,9 @@ using static Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
 namespace Quorinhold.Server.Rooms;
 
-/// <summary>Who may write which key of a Hokm room: the master runs the match, the others speak for themselves.</summary>
+/// <summary>
+/// Who may write which key of a Hokm room: the master runs the match, the others speak for themselves.
+/// </summary>
 static class WriteAuthority
 {
     public static bool Allows(RoomMember writer, string key, PropertyValue value)

@@ -2,7 +2,9 @@ using Quorinhold.Protocol.Rooms;
 
 namespace Velmor.Platform.Rooms;
 
-/// <summary>A room on this device, whose only member is its master. Changes apply at once and are reported later.</summary>
+/// <summary>
+/// A room on this device, whose only member is its master. Changes apply at once and are reported later.
+/// </summary>
 sealed class OfflineLink : IRoomLink
 {
     const string RandomRoomName = "OfflineGame";

@@ -41,7 +41,8 @@ public sealed class RoomClient(RoomLogin login)
     public bool IsWritePending(string key) => link?.IsWritePending(key) ?? false;
 
     /// <summary>
-    /// Connects to the service, leaving offline mode. It is ignored while connected, and waits for a running disconnect.
+    /// Connects to the service, leaving offline mode. It is ignored while connected, and waits for a running
+    /// disconnect.
     /// </summary>
     /// <param name="userId">
     /// The id last used. One that this device cannot prove, as after restoring another device's save, is passed over.
@@ -81,7 +82,9 @@ public sealed class RoomClient(RoomLogin login)
 
     public void CreateRoom(string name, RoomOptions options) => link?.Send(new CreateRoom(name, options));
 
-    /// <summary>Online, takes back the place that the room keeps. Offline, creates an empty room of that name.</summary>
+    /// <summary>
+    /// Online, takes back the place that the room keeps. Offline, creates an empty room of that name.
+    /// </summary>
     public void RejoinRoom(string name) => link?.Send(new RejoinRoom(name));
 
     /// <summary>Leaves as an inactive member, who may return.</summary>

@@ -52,6 +52,7 @@ sealed class Cable : IDisposable
         ends.Add(far);
         near.NoDelay = far.NoDelay = true;
         await far.ConnectAsync(server.Host, server.Port);
-        await Task.WhenAny(near.GetStream().CopyToAsync(far.GetStream()), far.GetStream().CopyToAsync(near.GetStream()));
+        await Task.WhenAny(
+            near.GetStream().CopyToAsync(far.GetStream()), far.GetStream().CopyToAsync(near.GetStream()));
     }
 }

@@ -8,7 +8,8 @@ namespace Quorinhold.Journeys.Online;
 sealed class Guest : IDisposable
 {
     /// <summary>The way from the game's start to the card game's menu.</summary>
-    public static readonly string[] OpenHokm = ["until MainMenu", "until-gone Loading", "dismiss AcceptAds", "tap Hokm"];
+    public static readonly string[] OpenHokm =
+        ["until MainMenu", "until-gone Loading", "dismiss AcceptAds", "tap Hokm"];
 
     readonly PilotProcess pilot;
 
@@ -35,10 +36,14 @@ sealed class Guest : IDisposable
 
     public bool Shows(string view) => Sees.Views.Contains(view);
 
-    /// <summary>Runs commands. The time that they take puts this player ahead, and the next steps wait it out.</summary>
+    /// <summary>
+    /// Runs commands. The time that they take puts this player ahead, and the next steps wait it out.
+    /// </summary>
     public async Task Do(params string[] commands) => Read(await pilot.Do([.. commands, "table"]));
 
-    /// <summary>Runs commands whose time does not count, as before the player has anything to do with the others.</summary>
+    /// <summary>
+    /// Runs commands whose time does not count, as before the player has anything to do with the others.
+    /// </summary>
     public async Task Prepare(double now, params string[] commands)
     {
         await Do(commands);

@@ -52,6 +52,7 @@ public sealed class HandOverTests : OnlineTest
         await Table.Finish();
 
         (int, int, int, int, bool) Progress() =>
-            (survivor.Sees.Hakem, survivor.Sees.Deck, survivor.Sees.Turn, survivor.Sees.Ground.Sum(), survivor.Shows("GameScore"));
+            (survivor.Sees.Hakem, survivor.Sees.Deck, survivor.Sees.Turn, survivor.Sees.Ground.Sum(),
+                survivor.Shows("GameScore"));
     }
 }

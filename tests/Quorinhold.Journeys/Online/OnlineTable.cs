@@ -4,8 +4,8 @@ using Quorinhold.Server;
 namespace Quorinhold.Journeys.Online;
 
 /// <summary>
-/// A real server and several real games, stepped together on one virtual clock. A match takes seconds, and a busy machine
-/// makes it slower without changing what happens in it.
+/// A real server and several real games, stepped together on one virtual clock. A match takes seconds, and a busy
+/// machine makes it slower without changing what happens in it.
 /// </summary>
 sealed class OnlineTable : IAsyncDisposable
 {
@@ -39,7 +39,8 @@ sealed class OnlineTable : IAsyncDisposable
         });
         guests.AddRange(Enumerable.Range(1, players).Select(seed => new Guest(server.Address, seed, Content.FullName)));
         await Task.WhenAll(guests.Select(guest => guest.Prepare(
-            Now, [.. Guest.OpenHokm, $"latency {latency}", "until-tappable PlayOnline", "tap PlayOnline", "until OnlineMaps"])));
+            Now,
+            [.. Guest.OpenHokm, $"latency {latency}", "until-tappable PlayOnline", "tap PlayOnline", "until OnlineMaps"])));
     }
 
     /// <summary>Has the players search one after another, and runs until each is in a room.</summary>
@@ -64,7 +65,8 @@ sealed class OnlineTable : IAsyncDisposable
         for (var end = Now + seconds; !condition();)
         {
             if (Now > end)
-                Assert.Fail($"Waited {seconds} s in vain for {what}\n{string.Join('\n', guests.Select(guest => guest.Sees))}");
+                Assert.Fail(
+                    $"Waited {seconds} s in vain for {what}\n{string.Join('\n', guests.Select(guest => guest.Sees))}");
 
             await Task.WhenAll(guests.Select(guest => guest.StepTo(Now + Tick)));
             clock.Advance(TimeSpan.FromSeconds(Tick));
@@ -83,7 +85,8 @@ sealed class OnlineTable : IAsyncDisposable
         await Until(() => guests.All(guest => guest.Shows("GameScore")), 1500);
         var result = guests[0].Sees;
         Assert.InRange(result.Winner, 1, 2);
-        Assert.All(guests, guest => Assert.Equal([.. result.Points, result.Winner], [.. guest.Sees.Points, guest.Sees.Winner]));
+        Assert.All(guests, guest =>
+            Assert.Equal([.. result.Points, result.Winner], [.. guest.Sees.Points, guest.Sees.Winner]));
     }
 
     /// <summary>Closes every game; an error in any one's log fails the test.</summary>

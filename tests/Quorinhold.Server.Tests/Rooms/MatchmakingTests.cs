@@ -108,7 +108,8 @@ public class MatchmakingTests : RoomTest
         Assert.Equal([answer], Answer(returning, client => client.RejoinRoom("room")));
         if (returning.Client.CurrentRoom is not { } room) return;
 
-        Assert.Equal(("3", 4, 2, 2), (room["25"], room.Properties["Size"].Number, room.PlayerCount, room.MasterActorNumber));
+        Assert.Equal(
+            ("3", 4, 2, 2), (room["25"], room.Properties["Size"].Number, room.PlayerCount, room.MasterActorNumber));
         Assert.InRange(returning.Client.ServerTime, 30, 60);
     }
 

@@ -144,8 +144,8 @@ public class RoomClientTests : RoomTest
     public void A_move_that_comes_after_the_masters_is_refused_and_its_author_is_set_right(string turn, string place)
     {
         var table = Table(2);
-        foreach (var (key, value) in new RoomProperty[] { new("6", "0"), new("25", turn), new("13", "47"), new("18", place) })
-            table[0].Client.SetRoomProperty(key, value);
+        RoomProperty[] standing = [new("6", "0"), new("25", turn), new("13", "47"), new("18", place)];
+        foreach (var (key, value) in standing) table[0].Client.SetRoomProperty(key, value);
         Array.ForEach(table, player => Hear(player));
 
         foreach (var (key, value) in new RoomProperty[] { new("6", "2"), new("13", "40"), new("18", "47") })

@@ -33,8 +33,8 @@ sealed partial class HokmGameController
     }
 
     /// <summary>
-    /// Destroys every Game entity, unnoticed by the systems, and has the views listen again. Whatever the tree's systems
-    /// had collected, in any context, is dropped.
+    /// Destroys every Game entity, unnoticed by the systems, and has the views listen again. Whatever the tree's
+    /// systems had collected, in any context, is dropped.
     /// </summary>
     public void ResetGameContext()
     {
@@ -58,7 +58,12 @@ sealed partial class HokmGameController
     {
         var room = PhotonService.instance;
         string[] piles =
-            [Keys.deckCard, .. Seats.All.Select(Keys.Hand), .. Seats.All.Select(Keys.Out), .. Seats.All.Select(Keys.Ground)];
+        [
+            Keys.deckCard,
+            .. Seats.All.Select(Keys.Hand),
+            .. Seats.All.Select(Keys.Out),
+            .. Seats.All.Select(Keys.Ground),
+        ];
         foreach (var pile in piles) room.setRoomProperties(pile, "");
         room.setRoomProperties(Keys.FirstTeamSetScore, "0");
         room.setRoomProperties(Keys.SecondTeamSetScore, "0");

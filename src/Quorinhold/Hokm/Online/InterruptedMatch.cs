@@ -13,7 +13,9 @@ static class InterruptedMatch
     public static string? RoomName =>
         Preferences.Has(PlayerPrefsKey.LastRoomName) ? Preferences.GetString(PlayerPrefsKey.LastRoomName) : null;
 
-    /// <summary>An unreadable record counts as offline, where a return finds no stored room and ends in the menu.</summary>
+    /// <summary>
+    /// An unreadable record counts as offline, where a return finds no stored room and ends in the menu.
+    /// </summary>
     public static bool WasOnline =>
         bool.TryParse(Preferences.GetString(PlayerPrefsKey.LastGameModeIsOnline), out var online) && online;
 

@@ -54,7 +54,9 @@ sealed class PhotonService : PersistentSingleton<PhotonService>
         if (room[RoomPropertiesKeys.DicPlayers] != flags) setRoomProperties(RoomPropertiesKeys.DicPlayers, flags);
     }
 
-    /// <summary>The local echo of an online write. One that the room has refused or overwritten since is dropped.</summary>
+    /// <summary>
+    /// The local echo of an online write. One that the room has refused or overwritten since is dropped.
+    /// </summary>
     public Task SimulateSuccessRoomProeprties(IReadOnlyList<RoomProperty> roomProperty, float waitFrame) =>
         DeliverLater(roomProperty, waitFrame, (room, entry) =>
             Contexts.core.isOnlineGame && (Client.IsWritePending(entry.Key) || room[entry.Key] == entry.Value.Text));

@@ -9,7 +9,9 @@ static class PlayerEntityExtensions
             if (player.hasTimer) player.RemoveTimer();
         }
 
-        /// <summary>Runs the player's clock from a published server time; one in the future is that much grace.</summary>
+        /// <summary>
+        /// Runs the player's clock from a published server time; one in the future is that much grace.
+        /// </summary>
         public void StartTimerAt(string? serverTime)
         {
             if (RoomText.ToTime(serverTime) is { } start)
@@ -17,7 +19,9 @@ static class PlayerEntityExtensions
         }
     }
 
-    /// <summary>Has a bot start thinking about a move that fell due before the seat, or the match, was its to play.</summary>
+    /// <summary>
+    /// Has a bot start thinking about a move that fell due before the seat, or the match, was its to play.
+    /// </summary>
     public static void WakeBot(this GameContext game, GameEntity bot)
     {
         if (bot.hasBotActionTimer) return;

@@ -2,7 +2,9 @@ using Velmor.Platform.Rooms;
 
 namespace Quorinhold.Hokm.Online;
 
-/// <summary>A system that acts when a component is added or replaced, and still there, and that deals with the room.</summary>
+/// <summary>
+/// A system that acts when a component is added or replaced, and still there, and that deals with the room.
+/// </summary>
 abstract class RoomSystem<TEntity>(Contexts contexts, Context<TEntity> context, Matcher<TEntity> trigger)
     : ReactiveSystem<TEntity>(context, trigger.Added()) where TEntity : Entity
 {

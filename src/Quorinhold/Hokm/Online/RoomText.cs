@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quorinhold.Hokm.Online;
 
-/// <summary>How values are spelled in a room's table. Reading is forgiving: what does not parse counts as absent.</summary>
+/// <summary>
+/// How values are spelled in a room's table. Reading is forgiving: what does not parse counts as absent.
+/// </summary>
 static class RoomText
 {
     public const string True = "true";

@@ -21,7 +21,9 @@ sealed class ConnectionLostView
 
     GameEntity? listeningOn;
 
-    /// <summary>Whether the loss broke off a match that can be returned to, rather than a search or a finished one.</summary>
+    /// <summary>
+    /// Whether the loss broke off a match that can be returned to, rather than a search or a finished one.
+    /// </summary>
     public static bool CanReturn =>
         InterruptedMatch.RoomName is not null && !Contexts.sharedInstance.ui.IsSearchShown;
 

@@ -6,8 +6,8 @@ using Quorinhold.Scenes.Kit;
 namespace Quorinhold.Scenes.Hokm;
 
 /// <summary>
-/// The card game's three notices about the connection. They have no category, so the screen below stays the one that the
-/// systems last saw. The two that start a return stay up until the table or the menu takes their place.
+/// The card game's three notices about the connection. They have no category, so the screen below stays the one that
+/// the systems last saw. The two that start a return stay up until the table or the menu takes their place.
 /// </summary>
 static class ConnectionPopups
 {
@@ -36,7 +36,8 @@ static class ConnectionPopups
     static void BuildConnectionProblem(HokmInputService input)
     {
         var popup = Notice("ConnectionProblem", "problem", "wifi_off", ConnectionLostView.Signal);
-        AddReturnButtons(popup, input, "Kit/retry", ConnectionLostView.Signal, static () => ConnectionLostView.CanReturn);
+        AddReturnButtons(
+            popup, input, "Kit/retry", ConnectionLostView.Signal, static () => ConnectionLostView.CanReturn);
         HokmViewService.Required._ConnectionLostView = popup.Root.Add<ConnectionLostView>();
     }
 
@@ -48,7 +49,8 @@ static class ConnectionPopups
         return popup;
     }
 
-    static void AddReturnButtons(Popup popup, HokmInputService input, string captionKey, string signal, Func<bool> canReturn)
+    static void AddReturnButtons(
+        Popup popup, HokmInputService input, string captionKey, string signal, Func<bool> canReturn)
     {
         var connecting = popup.Body.Row().Named("Connecting").Inactive();
         connecting.Spinner();
@@ -59,6 +61,8 @@ static class ConnectionPopups
 
         rejoin.Clicked += () => (rejoin.Owner.Active, connecting.Active) = (false, true);
         Signals.Listen(
-            (HokmSignals.Category, signal), _ => (rejoin.Owner.Active, connecting.Active) = (canReturn(), false), popup.Root);
+            (HokmSignals.Category, signal),
+            _ => (rejoin.Owner.Active, connecting.Active) = (canReturn(), false),
+            popup.Root);
     }
 }

@@ -164,8 +164,10 @@ public sealed class InterruptionTests : RoomMatchTest
     void AssertSameMatch(TableState before)
     {
         var now = Table;
-        Assert.Equal((before.Trump, before.Hakem, before.Turn, before.Gems), (now.Trump, now.Hakem, now.Turn, now.Gems));
-        Assert.Equal([before.Hand, before.Ground, before.Tricks, before.Points], [now.Hand, now.Ground, now.Tricks, now.Points]);
+        Assert.Equal(
+            (before.Trump, before.Hakem, before.Turn, before.Gems), (now.Trump, now.Hakem, now.Turn, now.Gems));
+        Assert.Equal(
+            [before.Hand, before.Ground, before.Tricks, before.Points], [now.Hand, now.Ground, now.Tricks, now.Points]);
         Assert.Equal(before.Names, now.Names);
         Assert.Equal((now.Hand.Count, "Hand/*"), (now.ShownHand, now.Move));
     }

@@ -74,6 +74,7 @@ public abstract class RoomMatchTest : GameTest
         StartMatch(online);
         Player.PlayTricks(1);
         var table = Table;
-        Assert.Equal((1, 0, 0, 52, 12), (table.Tricks.Sum(), table.Points.Sum(), table.Rounds, table.Cards, table.Hand.Count));
+        Assert.Equal(
+            (1, 0, 0, 52, 12), (table.Tricks.Sum(), table.Points.Sum(), table.Rounds, table.Cards, table.Hand.Count));
     }
 }

@@ -15,8 +15,9 @@ public sealed class RoomTableTests : RoomMatchTest
         var before = Table;
         (string, string?)[] nonsense =
         [
-            ("Game", "Hokm"), ("RoomNumberOfPlayers", null), ("2", "nobody*"), ("6", "99"), ("26", "NaN"), ("30", "many"),
-            ("11", "0,53,x,,"), ("17", "1,2"), ("20", ","), ("38", "1,1"), ("124", ""), ("spot_x", "bot"),
+            ("Game", "Hokm"), ("RoomNumberOfPlayers", null), ("2", "nobody*"), ("6", "99"), ("26", "NaN"),
+            ("30", "many"), ("11", "0,53,x,,"), ("17", "1,2"), ("20", ","), ("38", "1,1"),
+            ("124", ""), ("spot_x", "bot"),
         ];
 
         foreach (var (key, value) in nonsense) PhotonService.Deliver(key, value);

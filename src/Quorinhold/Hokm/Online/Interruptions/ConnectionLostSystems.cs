@@ -4,8 +4,11 @@ using Velmor.Platform.Rooms;
 
 namespace Quorinhold.Hokm.Online.Interruptions;
 
-/// <summary>Deals with a failure, and has the connection-lost view listen in time to hear of it in this frame.</summary>
-abstract class ConnectionTroubleSystem(Contexts contexts, Matcher<GameEntity> trigger) : GameRoomSystem(contexts, trigger)
+/// <summary>
+/// Deals with a failure, and has the connection-lost view listen in time to hear of it in this frame.
+/// </summary>
+abstract class ConnectionTroubleSystem(Contexts contexts, Matcher<GameEntity> trigger)
+    : GameRoomSystem(contexts, trigger)
 {
     protected static bool IsUnwanted(GameEntity disconnect) =>
         disconnect.onDisconnected.Value is not (DisconnectCause.None or DisconnectCause.DisconnectByClientLogic);
@@ -36,7 +39,8 @@ sealed class DisconnectInMatchMakingSystem(Contexts contexts)
 
 sealed class DisconnectInGameSystem(Contexts contexts) : ConnectionTroubleSystem(contexts, GameMatcher.OnDisconnected)
 {
-    protected override bool Applies(GameEntity entity) => !Game.isMatchMaking && Core.isOnlineGame && IsUnwanted(entity);
+    protected override bool Applies(GameEntity entity) =>
+        !Game.isMatchMaking && Core.isOnlineGame && IsUnwanted(entity);
 
     protected override void Handle()
     {

@@ -16,7 +16,9 @@ static class MatchScene
 
     public static void GoToMainMenu(this CoreContext core) => core.CreateEntity().isBackToMainMenu = true;
 
-    /// <summary>Stops the waits for the next round and for the result. They live in Core, which no reset clears.</summary>
+    /// <summary>
+    /// Stops the waits for the next round and for the result. They live in Core, which no reset clears.
+    /// </summary>
     public static void StopRoundWaits(this CoreContext core)
     {
         core.isResetTimer = false;

@@ -21,7 +21,7 @@ sealed class ReconnectGameSystem(Contexts contexts) : GameRoomSystem(contexts, G
         Core.StopRoundWaits();
         PhotonService.instance.IsRestoredTableDelivered = false;
 
-        // A lost connection leaves the round on the screen, and the room's table can only be replayed onto an empty one.
+        // A lost connection leaves the round on the screen, and a replay needs an empty table.
         if (Game.isStart)
         {
             MatchScene.Clear();

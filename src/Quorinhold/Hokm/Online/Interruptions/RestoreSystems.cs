@@ -2,7 +2,9 @@ using Keys = Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
 namespace Quorinhold.Hokm.Online.Interruptions;
 
-/// <summary>Feeds the whole table of a rejoined room to the readers, which rebuild the seats and the round from it.</summary>
+/// <summary>
+/// Feeds the whole table of a rejoined room to the readers, which rebuild the seats and the round from it.
+/// </summary>
 sealed class RoomPropertiesAfterReconnectSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.Start)
 {
     const double Grace = 2;
@@ -30,7 +32,9 @@ sealed class RoomPropertiesAfterReconnectSystem(Contexts contexts) : GameRoomSys
         || (key != Keys.StartGame && RoomText.ToNumber(key) is not null);
 }
 
-/// <summary>Fills the new offline room with the table stored at the pause; the room then reports it like any write.</summary>
+/// <summary>
+/// Fills the new offline room with the table stored at the pause; the room then reports it like any write.
+/// </summary>
 sealed class OfflineRoomPropertiesAfterReconnectSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.Start)
 {
     protected override bool Applies(GameEntity entity) => Game.isReconnectGame && Core.isOfflineGame;
@@ -45,7 +49,9 @@ sealed class OfflineRoomPropertiesAfterReconnectSystem(Contexts contexts) : Game
     }
 }
 
-/// <summary>Ends a return in the run that read the restored table. Live writes can arrive before that, and do not count.</summary>
+/// <summary>
+/// Ends a return in the run that read the restored table. Live writes can arrive before that, and do not count.
+/// </summary>
 sealed class FalseReconnect(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.RoomPropertiesThatChanged)
 {
     protected override bool Applies(GameEntity entity) => PhotonService.instance.IsRestoredTableDelivered;

@@ -41,7 +41,9 @@ readonly struct CardPlacement(GameContext game)
         }
     }
 
-    /// <summary>The card's play crossed with the master's for the same seat, and lost: it is dealt to the hand anew.</summary>
+    /// <summary>
+    /// The card's play crossed with the master's for the same seat, and lost: it is dealt to the hand anew.
+    /// </summary>
     static void TakeBack(GameEntity card)
     {
         card.isInHandCard = false;

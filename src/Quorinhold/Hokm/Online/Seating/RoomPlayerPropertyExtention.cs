@@ -22,11 +22,17 @@ static class RoomPlayerPropertyExtention
         var bot = Chance.Pick(HokmFakeOnlineService.Required.BotDatabase.bots);
         return JsonSerializer.Serialize(new RoomPlayerPropertyData
         {
-            avatar = bot.avatarKey, frame = bot.frameKay, bakCard = bot.backCardKey, name = bot.botName, userid = userId,
+            avatar = bot.avatarKey,
+            frame = bot.frameKay,
+            bakCard = bot.backCardKey,
+            name = bot.botName,
+            userid = userId,
         });
     }
 
-    /// <summary>The entity to seat a person on, or null when no view shows that person or the seat has its player.</summary>
+    /// <summary>
+    /// The entity to seat a person on, or null when no view shows that person or the seat has its player.
+    /// </summary>
     public static GameEntity? GetSpotEntity(string userid) =>
         ViewOf(userid) is { } view && Game.GetEntityWithPlayerId(view.SpotId) is null ? EntityOf(view) : null;
 

@@ -4,7 +4,9 @@ using Keys = Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
 namespace Quorinhold.Hokm.Online.Seating;
 
-/// <summary>Every client takes its own seat on entering a room: seat 1 offline, online the one of its actor number.</summary>
+/// <summary>
+/// Every client takes its own seat on entering a room: seat 1 offline, online the one of its actor number.
+/// </summary>
 sealed class AssigningSpotWhenMasterClientCreateRoomSystem(Contexts contexts)
     : GameRoomSystem(contexts, GameMatcher.JoinedRoom)
 {

@@ -2,7 +2,9 @@ using Key = Quorinhold.Hokm.Online.PlayerPrefsKey;
 
 namespace Quorinhold.Hokm.Online.Store;
 
-/// <summary>Stores something when it changes, except in the frame in which the card game loads what it stored.</summary>
+/// <summary>
+/// Stores something when it changes, except in the frame in which the card game loads what it stored.
+/// </summary>
 abstract class Saver<TEntity>(Contexts contexts, Context<TEntity> context, Matcher<TEntity> trigger)
     : RoomSystem<TEntity>(contexts, context, trigger) where TEntity : Entity
 {
@@ -83,7 +85,8 @@ sealed class SetFakeOnlinePrefsSystem(Contexts contexts)
 }
 
 /// <summary>Stores one feature of the bot that poses as the opponent, while the search lasts.</summary>
-abstract class FakeOpponentSaver(Contexts contexts, Matcher<GameEntity> trigger, string key, Func<GameContext, string> read)
+abstract class FakeOpponentSaver(
+    Contexts contexts, Matcher<GameEntity> trigger, string key, Func<GameContext, string> read)
     : MatchSaver(contexts, trigger)
 {
     protected sealed override bool Applies(GameEntity entity) => Core.isFakeOnline && Game.isMatchMaking;

@@ -8,7 +8,8 @@ abstract class BotFlagWriter(Contexts contexts, Matcher<GameEntity> trigger) : G
 {
     protected abstract bool Concerns(GameEntity entity);
 
-    protected sealed override bool Applies(GameEntity entity) => IsSteadyMaster && Core.isOnlineGame && Concerns(entity);
+    protected sealed override bool Applies(GameEntity entity) =>
+        IsSteadyMaster && Core.isOnlineGame && Concerns(entity);
 }
 
 /// <summary>Collects the bot seats that are known before the start, which publishes them again.</summary>

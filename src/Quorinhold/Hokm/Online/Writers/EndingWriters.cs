@@ -2,7 +2,9 @@ using Keys = Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
 namespace Quorinhold.Hokm.Online.Writers;
 
-/// <summary>Acts when the last trick of a round has been counted: once, though the master hears that count twice.</summary>
+/// <summary>
+/// Acts when the last trick of a round has been counted: once, though the master hears that count twice.
+/// </summary>
 abstract class RoundEndWriter(Contexts contexts) : CoreRoomSystem(contexts, CoreMatcher.TotalSet)
 {
     GameEntity? closedRound;

@@ -13,7 +13,9 @@ static class RoundRules
         : core.hasSecondTeamScore && core.secondTeamScore.value == RoomTable.TricksToWinARound ? 2
         : null;
 
-    /// <summary>A round is worth one point; two if the losers took no trick, three if they had the hakem as well.</summary>
+    /// <summary>
+    /// A round is worth one point; two if the losers took no trick, three if they had the hakem as well.
+    /// </summary>
     public static int PointsAfterWin(int points, int losersTricks, bool winnersHadHakem) =>
         Math.Min(MostPoints, points + (losersTricks > 0 ? 1 : winnersHadHakem ? 2 : 3));
 

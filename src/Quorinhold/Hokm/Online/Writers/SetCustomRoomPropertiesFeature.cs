@@ -2,7 +2,9 @@ using Quorinhold.Hokm.Online.Interruptions;
 
 namespace Quorinhold.Hokm.Online.Writers;
 
-/// <summary>Publishes what the match logic decided in this run. A change takes effect when its key comes back.</summary>
+/// <summary>
+/// Publishes what the match logic decided in this run. A change takes effect when its key comes back.
+/// </summary>
 sealed class SetCustomRoomPropertiesFeature : Feature
 {
     public SetCustomRoomPropertiesFeature(Contexts contexts) : base("SetCustomRoomPropertiesFeature")

@@ -3,7 +3,9 @@ using Keys = Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
 namespace Quorinhold.Hokm.Online.Writers;
 
-/// <summary>One of the writers that a completed trick sets off together. The scores that they read predate it.</summary>
+/// <summary>
+/// One of the writers that a completed trick sets off together. The scores that they read predate it.
+/// </summary>
 abstract class TrickWriter(Contexts contexts) : MatchWriter(contexts, GameMatcher.PhotonMessagePlayerDeck)
 {
     protected override bool IsDue => IsMaster && Game.isTurn;
@@ -68,7 +70,9 @@ sealed class SetTotalSetRoomPropertiesSystem(Contexts contexts) : TrickWriter(co
     protected override void PublishFor(GameEntity winner) => Write(Keys.Set, Core.totalSet.value + 1);
 }
 
-/// <summary>Publishes a team's points after each trick that it takes while a team is one trick short of the round.</summary>
+/// <summary>
+/// Publishes a team's points after each trick that it takes while a team is one trick short of the round.
+/// </summary>
 abstract class RoundPointsWriter(Contexts contexts, int team, string key) : TrickWriter(contexts)
 {
     const int OneShort = RoomTable.TricksToWinARound - 1;
