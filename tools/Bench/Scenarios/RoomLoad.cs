@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Quorinhold.Protocol.Rooms;
 using Quorinhold.Server;
 using Velmor.Platform.Rooms;
@@ -14,6 +15,7 @@ sealed class RoomLoad : Scenario
     const int Rooms = 1000;
     const int Plays = 20;
     const int WarmUpPlays = 4;
+    const string ServerCollector = "DOTNET_gcServer";
 
     /// <summary>A bot's pace, the fastest that a match keeps up.</summary>
     static readonly TimeSpan PlayInterval = TimeSpan.FromSeconds(1);
@@ -26,7 +28,20 @@ sealed class RoomLoad : Scenario
 
     public override string Description => $"{Rooms} rooms of four at match pace, from a write to its delivery.";
 
-    public override void Run() => RunAsync().GetAwaiter().GetResult();
+    public override void Run()
+    {
+        if (GCSettings.IsServerGC || Environment.GetEnvironmentVariable(ServerCollector) is not null)
+        {
+            RunAsync().GetAwaiter().GetResult();
+            return;
+        }
+
+        // A standalone server runs on the server collector, which can only be chosen as a process starts.
+        var self = Path.Combine(AppContext.BaseDirectory, "Bench");
+        var again = new ProcessStartInfo(self, Name) { Environment = { [ServerCollector] = "1" } };
+        using var process = Process.Start(again);
+        process?.WaitForExit();
+    }
 
     async Task RunAsync()
     {
@@ -36,7 +51,13 @@ sealed class RoomLoad : Scenario
             var tables = new RoomConnection[Rooms][];
             await Parallel.ForAsync(0, Rooms, async (room, _) => tables[room] = await SeatAsync(server.Address, room));
             var listeners = tables.SelectMany(table => table).Select(ListenAsync).ToArray();
+
+            // Setting up 8,000 sockets at once leaves garbage that a server which fills over time would not have.
+            GC.Collect();
+            var (paused, collections) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
             await Task.WhenAll(tables.Select(PlayAsync));
+            (paused, collections) = (GC.GetTotalPauseDuration() - paused, GC.CollectionCount(0) - collections);
+            Report("garbage collections", $"{collections}, {paused.TotalMilliseconds:0} ms of pauses in all");
             await Task.WhenAny(Task.WhenAll(listeners), Task.Delay(Patience));
             await Parallel.ForEachAsync(tables.SelectMany(table => table), (client, _) => client.DisposeAsync());
         }
