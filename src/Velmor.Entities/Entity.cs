@@ -14,6 +14,9 @@ public abstract class Entity
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>How many listeners are registered on it, for all events together.</summary>
+    public int ListenerCount => slots.OfType<IListenerList>().Sum(list => list.Count);
+
     internal void Initialize(Context owner, int creationIndex)
     {
         context = owner;

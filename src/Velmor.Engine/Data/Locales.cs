@@ -43,6 +43,8 @@ public static class Locales
 
     public static bool IsRightToLeft => Selected.IsRightToLeft;
 
+    internal static int ListenerCount => Subscribers.Value?.GetInvocationList().Length ?? 0;
+
     /// <summary>The available locale with exactly this code, or null.</summary>
     public static Locale? Find(string? code) => Available.FirstOrDefault(locale => locale.Code == code);
 

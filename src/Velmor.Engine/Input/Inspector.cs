@@ -5,6 +5,9 @@ namespace Velmor.Engine;
 /// <summary>Something on the screen: its name, the text it shows and a world point on it.</summary>
 public sealed record Sighting(SceneObject Object, string Name, string Text, Vector2 Point);
 
+/// <summary>How much the engine is keeping for later. Routines count as waits.</summary>
+public readonly record struct PendingWork(int Waits, int Tweens, int Listeners);
+
 /// <summary>Describes the screen as a player meets it, for tests and tools. Lists run from back to front.</summary>
 public sealed class Inspector : EngineModule
 {
@@ -54,6 +57,11 @@ public sealed class Inspector : EngineModule
 
         return controls;
     }
+
+    public PendingWork Pending() => new(
+        FrameLoop.Current.Scheduler.Count,
+        TweenRunner.Current.Count,
+        FrameLoop.Current.Module<Signals>().ListenerCount + Locales.ListenerCount);
 
     public SceneObject? HitTest(Vector2 point) => DisplayList.HitTest(point);
 

@@ -7,6 +7,8 @@ sealed class Scheduler
     readonly List<Routine> routines = [];
     TaskCompletionSource? endOfFrame;
 
+    public int Count => waits.Count + routines.Count;
+
     public Task EndOfFrame => (endOfFrame ??= new()).Task;
 
     public Task Add(PendingWait wait)

@@ -31,6 +31,8 @@ public sealed class Signals : EngineModule
 
     readonly Dictionary<SignalId, Subscription[]> listeners = [];
 
+    internal int ListenerCount => listeners.Values.Sum(stream => stream.Length);
+
     static Signals Current => FrameLoop.Current.Module<Signals>();
 
     public static void Send(string category, string name, object? value = null) => Send((category, name), value);

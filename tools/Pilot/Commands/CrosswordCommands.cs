@@ -18,8 +18,9 @@ public static class CrosswordCommands
 
         var puzzle = Puzzle;
         var loose = puzzle.Level.AnswerCells.Where(cell => !puzzle.IsRight(cell)).ToList();
-        game.Tap(GridView.NameOf(loose[0]));
-        game.Tap(GridView.NameOf(loose.First(cell => puzzle[cell] == puzzle.Level.Solution[loose[0].Index])));
+        var (wrong, right) = NextSwap(puzzle);
+        game.Tap(wrong);
+        game.Tap(right);
         game.Wait(0.3);
         return loose.Count(puzzle.IsRight);
     }
@@ -32,6 +33,14 @@ public static class CrosswordCommands
             if (game.SolveLetter() == 0)
                 throw new PilotException("The board refused a right swap.");
         }
+    }
+
+    /// <summary>The first cell with a wrong letter, and a cell that holds the letter which belongs there.</summary>
+    internal static (Target Wrong, Target Right) NextSwap(Puzzle puzzle)
+    {
+        var loose = puzzle.Level.AnswerCells.Where(cell => !puzzle.IsRight(cell)).ToList();
+        var right = loose.First(cell => puzzle[cell] == puzzle.Level.Solution[loose[0].Index]);
+        return (GridView.NameOf(loose[0]), GridView.NameOf(right));
     }
 }
 

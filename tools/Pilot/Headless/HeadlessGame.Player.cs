@@ -121,7 +121,7 @@ public sealed partial class HeadlessGame
         }
     }
 
-    void Press(Vector2 point, double seconds = 0)
+    internal void Press(Vector2 point, double seconds = 0)
     {
         Input.Current.PointerMove(point);
         Input.Current.PointerDown(point);

@@ -53,6 +53,11 @@ public sealed partial class HeadlessGame : IDisposable
 
     public string DataPath => data.FullPath;
 
+    public int Seed => options.Seed;
+
+    /// <summary>How many frames have passed, over all restarts.</summary>
+    public long Frames { get; private set; }
+
     public bool IsRealTime => options.RealTime;
 
     /// <summary>The links that the game has opened, oldest first.</summary>
@@ -238,6 +243,7 @@ public sealed partial class HeadlessGame : IDisposable
     double RunFrame()
     {
         var elapsed = IsRealTime ? SleepOutFrame() : AdvanceVirtualClock();
+        Frames++;
         unplayedSeconds += elapsed;
         if (!Loop.IsPaused)
         {

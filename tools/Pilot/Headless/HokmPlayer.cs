@@ -23,6 +23,14 @@ public sealed class HokmPlayer(HeadlessGame game)
 
     int cardsPlayed;
 
+    /// <summary>The trump or the card that it would choose, if it is the local player's move.</summary>
+    internal static Target? NextMove =>
+        MustNameTrump && OwnHand.Count > 0 ? new NameTarget(ButtonOf(TrumpChoice.Strongest(Table)))
+        : Table.isCanSetInput && ChooseCard() is { } card ? TargetOf(card)
+        : null;
+
+    internal static int CardsHeld => Table.GetGroup(GameMatcher.HandState).Count;
+
     static GameContext Table => Contexts.sharedInstance.game;
 
     static CoreContext Core => Contexts.sharedInstance.core;
@@ -61,10 +69,9 @@ public sealed class HokmPlayer(HeadlessGame game)
         while (true)
         {
             var stop = false;
-            var held = Table.GetGroup(GameMatcher.HandState).Count;
+            var held = CardsHeld;
             game.Until(
-                () => (stop = isEnough() || IsOver) || MustNameTrump || MayPlay
-                    || Table.GetGroup(GameMatcher.HandState).Count != held,
+                () => (stop = isEnough() || IsOver) || MustNameTrump || MayPlay || CardsHeld != held,
                 StallSeconds,
                 "the match to move on");
 
@@ -95,6 +102,8 @@ public sealed class HokmPlayer(HeadlessGame game)
         _ => "TrumpDiamonds",
     };
 
+    static Target TargetOf(GameEntity card) => $"Hand/{card.cardId.value}";
+
     static GameEntity? ChooseCard()
     {
         var bot = HokmBotBehaviorTreeService.Required;
@@ -114,7 +123,7 @@ public sealed class HokmPlayer(HeadlessGame game)
     void PlayCard()
     {
         var card = ChooseCard() ?? throw new PilotException("It is the player's turn, but the hand is empty.");
-        Target target = $"Hand/{card.cardId.value}";
+        var target = TargetOf(card);
         switch (cardsPlayed++ % 3)
         {
             case 0:

@@ -7,6 +7,8 @@ sealed class TweenRunner : EngineModule
 
     public static TweenRunner Current => FrameLoop.Current.Module<TweenRunner>();
 
+    public int Count => tweens.Count;
+
     public void Add(Tween tween) => tweens.Add(tween);
 
     public Tween[] Of(SceneObject target) => [.. tweens.Where(tween => IsRunning(tween) && tween.Target == target)];
