@@ -15,6 +15,9 @@ namespace Quorinhold.Hokm.Input;
 sealed partial class HokmInputService : SceneSingleton<HokmInputService>
 {
     const int DefaultMap = 0;
+    const float AdOpeningSeconds = 2;
+
+    bool isLeavingFinalScreen;
 
     /// <inheritdoc cref="SceneSingleton{T}.Required"/>
     public static HokmInputService instance => Required;
@@ -99,13 +102,28 @@ sealed partial class HokmInputService : SceneSingleton<HokmInputService>
         Preferences.Delete(PlayerPrefsKey.LastRoomName);
         Preferences.Delete(PlayerPrefsKey.OfflineRoomProperties);
         RemoveSpots();
-        if (VelmorApp.Services.Get<IAdController>() is { } ads && ads.isInterstisialChainReady())
-            ads.ShowInterstisialChain(Return);
-        else
+        isLeavingFinalScreen = true;
+        if (VelmorApp.Services.Get<IAdController>() is not { } ads || !ads.isInterstisialChainReady())
+        {
             Return();
+            return;
+        }
+
+        ads.ShowInterstisialChain(Return);
+
+        // An ad that fails to show is never closed, and this screen has no other way out.
+        After(AdOpeningSeconds, () =>
+        {
+            if (!ads.IsAnyAdShowing)
+                Return();
+        });
 
         void Return()
         {
+            if (!isLeavingFinalScreen)
+                return;
+
+            isLeavingFinalScreen = false;
             AudioService.Play(sounds => sounds.mus_menu_Long);
             OnClickBackToMainMenu();
         }
