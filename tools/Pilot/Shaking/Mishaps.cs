@@ -8,6 +8,9 @@ sealed class Mishaps(HeadlessGame game, Dice dice, Diary diary)
 {
     const double Day = 86400;
 
+    /// <summary>The calls whose failure the game reports as an error by design. They are faults until an outage.</summary>
+    static readonly string[] OutageErrors = ["SaveProfileAsync failed"];
+
     // Short lives try the start, and long ones give growth the time to show.
     TimeSpan endOfLife = TimeSpan.FromSeconds(dice.Spread(20, 3600));
     TimeSpan? endOfOutage;
@@ -32,6 +35,7 @@ sealed class Mishaps(HeadlessGame game, Dice dice, Diary diary)
             return;
 
         diary.Note("server stop");
+        Array.ForEach(OutageErrors, game.Log.AllowError);
         game.Server.Stop();
         endOfOutage = diary.Elapsed + TimeSpan.FromSeconds(dice.Spread(1, 200));
     }

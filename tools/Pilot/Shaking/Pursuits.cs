@@ -16,33 +16,42 @@ sealed class Pursuits(HeadlessGame game, Dice dice, Diary diary, Fingers fingers
         ["Hokm", "PlayOffline", "OfflineMap2", "StartOffline"],
         ["Hokm", "PlayOnline", "OnlineMap1", "StartOnline"],
         ["Hokm", "PlayOnline", "OnlineMap2", "StartOnline"],
+        ["Hokm", "PlayOnline", "OnlineMap3"],
+        ["Home/Shop", "BoostersTab"],
+        ["Home/Leaderboard*"],
         ["Games/Crossword"],
         ["Games/Daily"],
         ["GemsPlus", "*_gem1", "Pay", "Claim"],
         ["CoinsPlus", "*_coin1", "Pay", "Claim"],
     ];
 
-    /// <summary>Follows a route from wherever on it the player stands, and plays at its end.</summary>
+    string[] favourite = Routes[0];
+
+    public void ChangeFavourite() => favourite = dice.Pick(Routes);
+
+    /// <summary>Follows a route from wherever on it the player stands, and may play at its end.</summary>
     public void SetOut()
     {
-        foreach (var control in dice.Pick(Routes).SkipWhile(control => !game.CanTap(control)))
+        var route = dice.Chance(0.6) ? favourite : dice.Pick(Routes);
+        foreach (var control in route.SkipWhile(control => !game.CanTap(control)))
         {
             if (!game.TryUntil(() => fingers.TryTap(control), 2))
                 return;
-            game.Wait(dice.Spread(0.1, 1));
+            game.Wait(dice.Spread(0.02, 1));
         }
 
-        PlayOn();
+        if (dice.Chance(0.5))
+            PlayOn();
     }
 
     /// <summary>Goes on for a while with the search, match, board or video that is on the screen.</summary>
     public void PlayOn()
     {
-        if (game.CanTap("CancelSearch"))
-            game.TryUntil(() => game.Sees("Gameborder"), dice.Spread(3, 60));
+        if (fingers.TryTap("ReturnToMatch") || game.CanTap("CancelSearch"))
+            game.TryUntil(static () => View.Find("Hokm", "Gameborder") is { IsVisible: true }, dice.Spread(1, 60));
 
         if (game.CanTap("MatchMenu"))
-            PlayHokm(dice.Spread(5, 400));
+            PlayHokm(dice.Spread(2, 300));
         else if (game.Sees("RewardedAd"))
             game.TryUntil(() => fingers.TryTap("AdDone"), 5);
         else

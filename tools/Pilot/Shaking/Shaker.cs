@@ -18,7 +18,10 @@ public sealed class Shaker
     readonly WayOut wayOut;
     readonly Invariants invariants = new();
     readonly GrowthWatch growth = new();
+    readonly Pursuits pursuits;
     readonly (double Weight, Action Act)[] actions;
+    (double Weight, Action Act)[] mood = [];
+    TimeSpan endOfMood;
 
     /// <param name="game">A game that has been started.</param>
     public Shaker(HeadlessGame game)
@@ -27,7 +30,7 @@ public sealed class Shaker
         dice = new Dice(game.Seed);
         diary = new Diary(game);
         var fingers = new Fingers(game, dice, diary);
-        var pursuits = new Pursuits(game, dice, diary, fingers);
+        pursuits = new Pursuits(game, dice, diary, fingers);
         mishaps = new Mishaps(game, dice, diary);
         wayOut = new WayOut(game, fingers);
         actions =
@@ -48,7 +51,8 @@ public sealed class Shaker
             (0.3, mishaps.SwitchLanguage),
             (0.3, mishaps.ChangeAdSupply),
             (0.4, mishaps.StopServer),
-            (1.5, ReturnToMenu),
+            (1, ReturnToMenu),
+            (1.5, SetOutAfresh),
         ];
     }
 
@@ -60,15 +64,17 @@ public sealed class Shaker
         {
             while (diary.Elapsed < duration)
             {
+                if (diary.Elapsed >= endOfMood)
+                    ChangeMood();
                 mishaps.StrikeIfDue();
-                dice.Weighted(actions)();
+                dice.Weighted(mood)();
                 game.Wait(dice.Chance(0.3) ? 0 : dice.Spread(0.05, 2.5));
                 invariants.Check();
                 diary.NoteViews();
             }
 
             ReturnToMenu();
-            return $"{diary.Summary}\nlast in the menu: {growth}";
+            return $"{diary.Summary}\ngrown lately: {growth}";
         }
         catch (Exception fault)
         {
@@ -76,6 +82,20 @@ public sealed class Shaker
                 $"{(fault is PilotException ? fault.Message : fault)}\n"
                 + $"--- seed {game.Seed}, after {diary.Elapsed:c}; the last actions\n{diary.LastActions}");
         }
+    }
+
+    /// <summary>Makes some actions common and others rare for a while: many faults need several of a kind in a row.</summary>
+    void ChangeMood()
+    {
+        mood = [.. actions.Select(action => (action.Weight * dice.Spread(0.2, 5), action.Act))];
+        pursuits.ChangeFavourite();
+        endOfMood = diary.Elapsed + TimeSpan.FromSeconds(dice.Spread(60, 600));
+    }
+
+    void SetOutAfresh()
+    {
+        ReturnToMenu();
+        pursuits.SetOut();
     }
 
     void ReturnToMenu()
