@@ -117,8 +117,7 @@ public class RoomClientTests : RoomTest
         var table = Table(2);
         var (master, guest) = (table[0], table[1]);
         var (masterId, guestId) = (master.Login.UserId, guest.Login.UserId);
-        master.Client.SetRoomProperty("25", "3");
-        Assert.All(table, player => Assert.Equal(["25=3"], Hear(player)));
+        Publish(table, new("5", "3"), new("13", "5,6"), new("25", "3"));
         RoomProperty[] refused =
         [
             new("124", "2"), new("36", masterId), new("25", "1"), new("11", "1"), new("16", "1"), new("38", "1,0,0,0"),
@@ -133,9 +132,24 @@ public class RoomClientTests : RoomTest
         foreach (var (key, value) in refused.Concat(accepted)) guest.Client.SetRoomProperty(key, value);
         Assert.Equal([string.Join(' ', accepted.Select(write => $"{write.Key}={write.Value}"))], Hear(master));
 
+        master.Client.SetRoomProperty("36", guestId);
         master.Client.SetRoomProperty("spot_3", "bot3");
         master.Client.SetRoomProperty("spot_2", "bot2");
-        Assert.Equal([$"spot_3={guestId} spot_2=bot2"], Hear(master));
+        Assert.Equal([$"36= spot_3={guestId} spot_2=bot2"], Hear(master));
+    }
+
+    [Theory]
+    [InlineData("2", "5,6,7,8,9")]
+    [InlineData("3", "")]
+    public void Only_a_hakem_who_holds_cards_names_the_trump(string hakem, string guestsHand)
+    {
+        var table = Table(2);
+        Publish(table, new("5", hakem), new("13", guestsHand));
+
+        RoomProperty[] writes = [new("7", "false"), new("6", "1"), new("15", "true"), new("36", "")];
+        foreach (var (key, value) in writes) table[1].Client.SetRoomProperty(key, value);
+
+        Assert.Equal(["36="], Hear(table[0]));
     }
 
     [Theory]
@@ -144,14 +158,19 @@ public class RoomClientTests : RoomTest
     public void A_move_that_comes_after_the_masters_is_refused_and_its_author_is_set_right(string turn, string place)
     {
         var table = Table(2);
-        RoomProperty[] standing = [new("6", "0"), new("25", turn), new("13", "47"), new("18", place)];
-        foreach (var (key, value) in standing) table[0].Client.SetRoomProperty(key, value);
-        Array.ForEach(table, player => Hear(player));
+        Publish(table, new("5", "3"), new("6", "0"), new("25", turn), new("13", "47"), new("18", place));
 
         foreach (var (key, value) in new RoomProperty[] { new("6", "2"), new("13", "40"), new("18", "47") })
             table[1].Client.SetRoomProperty(key, value);
 
         Assert.Equal([$"6=0 13=47 18={place}"], Hear(table[1]));
         Assert.Equal(["37=only this"], Answer(table[0], client => client.SetRoomProperty("37", "only this")));
+    }
+
+    /// <summary>Has the master write these, and everybody hear of it.</summary>
+    void Publish(Player[] table, params RoomProperty[] writes)
+    {
+        foreach (var (key, value) in writes) table[0].Client.SetRoomProperty(key, value);
+        Array.ForEach(table, player => Hear(player));
     }
 }
