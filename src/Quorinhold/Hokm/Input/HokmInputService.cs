@@ -2,6 +2,7 @@ using Quorinhold.App.Audio;
 using Quorinhold.App.Menu;
 using Quorinhold.App.Registry;
 using Quorinhold.Hokm.Online;
+using Quorinhold.Hokm.Rules;
 using Quorinhold.Hokm.Views;
 using Quorinhold.Monetization.Ads;
 using Quorinhold.Protocol.Rooms;
@@ -63,8 +64,13 @@ sealed partial class HokmInputService : SceneSingleton<HokmInputService>
 
     public void OnClickTrophyBooster() => Core.isTrophyBoosterSelected = !Core.isTrophyBoosterSelected;
 
+    /// <summary>Ignored until the hakem's first cards have come, which the rest of the deal counts on.</summary>
     /// <param name="Hokm">The number of a <see cref="HokmType"/>.</param>
-    public void SelectHokm(int Hokm) => Game.ReplaceRequestedHokm(Hokm);
+    public void SelectHokm(int Hokm)
+    {
+        if (Game.CardsInHands.Count > 0)
+            Game.ReplaceRequestedHokm(Hokm);
+    }
 
     public void OnClickLeaveGame()
     {

@@ -1,3 +1,4 @@
+using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Protocol.Rooms;
 
@@ -55,6 +56,24 @@ public sealed class SearchAloneTests : RoomMatchTest
         Assert.False(Game.CanTap("Hand/*"));
         Assert.InRange(SecondsUntil(() => Table.Ground.Count == 1), 1.8, 2.3);
         Assert.Equal(12, Table.Hand.Count);
+    }
+
+    [Fact]
+    public void TheChoiceOfATrumpEndsNeitherBeforeTheFirstCardsNorWithoutATrump()
+    {
+        var match = Contexts.sharedInstance.game;
+        StartMatch(online: true);
+        ChooseHakem(1);
+        Game.Until(() => match.hakemEntity is { isMustSetHokm: true });
+
+        HokmInputService.instance.SelectHokm(0);
+        PhotonService.instance.setRoomProperties(RoomPropertiesKeys.MustSetHokm, RoomText.False);
+        PhotonService.instance.setRoomProperties(RoomPropertiesKeys.dealOrder, RoomText.True);
+        Game.Wait(2);
+        Assert.Equal((false, 5), (match.hasHokm, Table.Hand.Count));
+
+        Game.Until(() => match.isCanSetInput);
+        Assert.Equal((true, 13), (match.hasHokm, Table.Hand.Count));
     }
 
     [Fact]

@@ -45,13 +45,14 @@ sealed class CreateComponentFromRoomPropertiesSystem(Contexts contexts)
                 Game.hakemEntity?.isHakem = false;
                 PlayerAt(value)?.isHakem = true;
                 break;
-            case Keys.MustSetHokm when value != "":
-                Game.hakemEntity?.isMustSetHokm = value == RoomText.True && !Game.hasHokm;
+            // Only a trump ends the choice. A hakem who could end it without one would stop its clock for good.
+            case Keys.MustSetHokm when value == RoomText.True && !Game.hasHokm:
+                Game.hakemEntity?.isMustSetHokm = true;
                 break;
             case Keys.StartTimeOfSetHokm when Game.hakemEntity is { isMustSetHokm: true } hakem:
                 hakem.StartTimerAt(value);
                 break;
-            case Keys.dealOrder when value == RoomText.True && IsMaster:
+            case Keys.dealOrder when value == RoomText.True && IsMaster && Game.hasHokm:
                 Game.isDealOrder = true;
                 break;
             case Keys.QuitedPlayer when value != "":
@@ -72,6 +73,7 @@ sealed class CreateComponentFromRoomPropertiesSystem(Contexts contexts)
                 break;
             case Keys.Hokm when (HokmType)number is >= HokmType.spades and <= HokmType.diamonds:
                 Game.ReplaceHokm((HokmType)number);
+                Game.hakemEntity?.isMustSetHokm = false;
                 break;
             case Keys.turnCounter:
                 if (number == 1) Game.ReplaceZamine(CardSymbolType.None);
