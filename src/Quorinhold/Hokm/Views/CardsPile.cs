@@ -81,12 +81,13 @@ sealed class CardsPile : Component
             RemoveAt(0);
     }
 
+    /// <summary>The index at which a card keeps a sorted pile sorted.</summary>
+    public int SortedSlotOf(SceneObject card) => cards.Count(other => IdOf(other) < IdOf(card));
+
     /// <summary>Orders the cards by id: hearts, spades, diamonds, clubs, each from the 2 to the ace.</summary>
     public void SortDeck()
     {
-        var sorted = cards.Zip(cardsHolders)
-            .OrderBy(slot => slot.First.GetBelow<CardViewScript>(includeInactive: true)?.index)
-            .ToList();
+        var sorted = cards.Zip(cardsHolders).OrderBy(slot => IdOf(slot.First)).ToList();
         for (var i = 0; i < sorted.Count; i++)
             (cards[i], cardsHolders[i]) = sorted[i];
         updatePositions = true;
@@ -112,6 +113,8 @@ sealed class CardsPile : Component
             Place(i, position, (float)double.RadiansToDegrees(clockwise));
         }
     }
+
+    static int? IdOf(SceneObject card) => card.GetBelow<CardViewScript>(includeInactive: true)?.index;
 
     void Place(int index, Vector2 position, float rotation)
     {

@@ -50,6 +50,13 @@ public sealed class HandTests : GameTest
     }
 
     [Fact]
+    public void TheHandIsInOrderThroughoutTheDeal() => player.PlayUntil(() =>
+    {
+        Assert.Equal(Hand.OrderBy(card => card.index), Hand);
+        return Hand.Count == 13;
+    });
+
+    [Fact]
     public void CardsOffSuitAreDimAndDeadWhileTheSuitCanBeFollowed()
     {
         PlayUntilSuitMustBeFollowed();

@@ -61,7 +61,7 @@ sealed class CardPileView : HokmBaseView,
         if (entity.isInHandCard || SeatOf(entity) is not { } seat)
             return;
         entity.isInHandCard = true;
-        seat.handPile.AddCard(Card, true);
+        seat.handPile.AddCardInOrder(Card);
         HokmAudioService.PlayOnce(sounds => sounds.DealCard);
     }
 

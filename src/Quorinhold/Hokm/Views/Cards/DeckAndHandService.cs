@@ -18,6 +18,10 @@ static class CardPileExtension
     public static void AddCard(this CardsPile pile, SceneObject card, bool moveAnimation, Action? callback = null) =>
         pile.AddCard(card, -1, moveAnimation, callback);
 
+    /// <summary>Slides the card to its place in a sorted hand, so that no sort moves it under a finger later.</summary>
+    public static void AddCardInOrder(this CardsPile hand, SceneObject card) =>
+        hand.AddCard(card, hand.SortedSlotOf(card), moveAnimation: true);
+
     /// <inheritdoc cref="AddCard(CardsPile, SceneObject, bool, Action?)"/>
     public static void AddCard(
         this CardsPile pile, SceneObject card, int index, bool moveAnimation, Action? callback = null)
