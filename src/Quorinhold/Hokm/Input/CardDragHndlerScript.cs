@@ -95,6 +95,8 @@ sealed class CardDragHndlerScript : HokmBaseView, IDragHandler, ITapHandler, IHo
             return;
         OnHover(false);
         Drop();
+        if (InHand is { cardClickState.value: clickedCardKind.selcted, isPhotonMessageSelectedCard: false } late)
+            PutBack(late);
     }
 
     static void Buzz() => HapticMotor.Current.Play(HapticPreset.LightImpact);
@@ -147,6 +149,14 @@ sealed class CardDragHndlerScript : HokmBaseView, IDragHandler, ITapHandler, IHo
         entity.ReplaceCardClickState(clickedCardKind.scaled);
         if (Game.isCanSetInput)
             Game.ReplaceEnableSelectableArea(entity.cardId.value);
+    }
+
+    /// <summary>Returns a card that was chosen in the frame in which the hand locked, too late to be played.</summary>
+    void PutBack(GameEntity entity)
+    {
+        Game.isSelectCardMovedToPile = false;
+        entity.ReplaceCardClickState(clickedCardKind.normal);
+        Game.selfEntity?.spot.value.handPile.AddCardInOrder(card);
     }
 
     void MoveShadow(Vector2 offset, float seconds)

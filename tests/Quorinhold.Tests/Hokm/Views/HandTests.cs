@@ -118,6 +118,24 @@ public sealed class HandTests : GameTest
     }
 
     [Fact]
+    public void ACardDroppedAsTheTimeRunsOutGoesBackToTheHand()
+    {
+        PlayUntilSuitMustBeFollowed();
+        var held = Hand.First(card => card.Collider.Enabled);
+        Input.Current.PointerDown(held.card.ToWorld(new Vector2(-95, -130)));
+        Input.Current.PointerMove(MiddleOfTable);
+        Game.Step(2);
+
+        Table.selfEntity!.AddTimer(HokmGameConfigService.instance.config.MaxPlayersTimeForPlay);
+        Input.Current.PointerUp(MiddleOfTable);
+        Game.Wait(0.5);
+
+        Assert.Contains(held, Hand);
+        Assert.Equal(clickedCardKind.normal, EntityOf(held).cardClickState.value);
+        Assert.False(Table.isSelectCardMovedToPile);
+    }
+
+    [Fact]
     public void EachTrickEndsFaceDownBeforeItsWinner()
     {
         player.PlayTricks(4);
