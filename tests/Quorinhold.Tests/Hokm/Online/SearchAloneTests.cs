@@ -99,6 +99,24 @@ public sealed class SearchAloneTests : RoomMatchTest
         AssertStaysIn("OnlineMaps");
     }
 
+    [Fact]
+    public void AMasterWhoMinimisesGivesTheSearchUpButNotAMatchThatIsPaidFor()
+    {
+        var gems = Table.Gems;
+        Search();
+        Game.Minimise();
+        Assert.False(Table.IsInRoom);
+        Game.Restore();
+        AssertStaysIn("HokmMenu");
+        Assert.Equal(gems, Table.Gems);
+
+        Search();
+        Game.Until(() => Contexts.sharedInstance.game.isMatchFound);
+        Game.Minimise();
+        Game.Restore();
+        Player.PlayTricks(1);
+    }
+
     double SecondsUntil(Func<bool> condition)
     {
         var start = Table.Time;

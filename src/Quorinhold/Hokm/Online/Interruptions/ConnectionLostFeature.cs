@@ -8,5 +8,6 @@ sealed class ConnectionLostFeature : Feature
         Add(new DisconnectInMatchMakingSystem(contexts));
         Add(new DisconnectInGameSystem(contexts));
         Add(new CreateRoomFailedSystem(contexts));
+        Add(new PauseInMatchMakingSystem(contexts));
     }
 }
