@@ -41,6 +41,22 @@ public sealed class GateTests : AdTest
         Assert.True(Announces());
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5.5)]
+    public void A_Hokm_table_that_opens_meanwhile_calls_the_ad_off(double seconds)
+    {
+        StartAds();
+        Gate.PlayBanner();
+        Game.Wait(seconds);
+        Contexts.sharedInstance.ui.ReplaceUiVisibleView("Hokm", "Gameborder");
+        Game.Step(2);
+
+        Assert.False(Game.TryUntil(() => Game.Sees("AdCountdown") || Game.Sees("InterstitialAd"), 10));
+        Contexts.sharedInstance.ui.ReplaceUiVisibleView("Hokm", "HokmMenu");
+        Assert.True(Announces());
+    }
+
     [Fact]
     public void A_sequence_that_dies_does_not_block_the_gate()
     {

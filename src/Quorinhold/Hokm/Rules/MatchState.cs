@@ -54,5 +54,9 @@ static class MatchState
     {
         /// <summary>Whether the search for an online match is the view shown last.</summary>
         public bool IsSearchShown => ui is { hasUiVisibleView: true, uiVisibleView.viewName: "MatchFound" };
+
+        /// <summary>Whether a search, a table or its result is up, which nothing unasked for may cover.</summary>
+        public bool IsMatchShown =>
+            ui is { hasUiVisibleView: true, uiVisibleView.viewName: "MatchFound" or "Gameborder" or "GameScore" };
     }
 }

@@ -1,4 +1,5 @@
 using Quorinhold.App.Registry;
+using Quorinhold.Hokm.Rules;
 using Quorinhold.Monetization.Ads.Overlays;
 
 namespace Quorinhold.Monetization.Ads;
@@ -51,7 +52,9 @@ sealed class QuorinholdAdController : PersistentSingleton<QuorinholdAdController
         isAnnouncing = true;
         try
         {
-            await ShowTimerThenPlayAd.Required.ShowAdLoading(CloseGateAndShow);
+            // The countdown leaves time to sit down at a Hokm table, where play would go on under the ad.
+            await ShowTimerThenPlayAd.Required.ShowAdLoading(
+                CloseGateAndShow, isCalledOff: static () => Contexts.sharedInstance.ui.IsMatchShown);
         }
         finally
         {

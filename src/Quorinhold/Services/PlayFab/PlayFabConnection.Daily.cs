@@ -2,6 +2,7 @@ using Quorinhold.App;
 using Quorinhold.App.Menu;
 using Quorinhold.App.Registry;
 using Quorinhold.Crossword.Board;
+using Quorinhold.Hokm.Rules;
 using Quorinhold.Meta.Daily;
 using Quorinhold.Monetization.Ads;
 
@@ -120,10 +121,7 @@ sealed partial class PlayFabConnection
         var menu = Stage.Find<MenuHandler>();
         return Wait.Until(() =>
             menu.OrAbsent() is not { helpElements.IsVisible: true }
-            && Contexts.sharedInstance.ui is not
-            {
-                hasUiVisibleView: true, uiVisibleView.viewName: "MatchFound" or "Gameborder" or "GameScore",
-            }
+            && !Contexts.sharedInstance.ui.IsMatchShown
             && and?.Invoke() != false);
     }
 }

@@ -54,15 +54,21 @@ sealed class ShowTimerThenPlayAd : SceneSingleton<ShowTimerThenPlayAd>
     public required AdTimerScript adTimer { get; init; }
 
     /// <summary>Cancelled, without the callback, when this component is destroyed.</summary>
-    public async Task ShowAdLoading(Action? onShowed)
+    /// <param name="isCalledOff">Ends the countdown early; neither the splash nor the callback follows then.</param>
+    public async Task ShowAdLoading(Action? onShowed, Func<bool>? isCalledOff = null)
     {
         adTimer.Show();
-        await Wait.Until(() => !adTimer.Owner.IsActiveInScene, Lifetime);
+        await Wait.Until(() => !adTimer.Owner.IsActiveInScene || isCalledOff?.Invoke() == true, Lifetime);
+        adTimer.Owner.Active = false;
+        if (isCalledOff?.Invoke() == true)
+            return;
+
         splashImage.Show();
         await Wait.Seconds(SplashSeconds, Lifetime);
         splashImage.Hide();
         await Wait.Seconds(SplashFadeSeconds, Lifetime);
-        onShowed?.Invoke();
+        if (isCalledOff?.Invoke() != true)
+            onShowed?.Invoke();
     }
 
     public void Test() => ShowAdLoading(null).Forget();
