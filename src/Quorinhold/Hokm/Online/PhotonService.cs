@@ -1,3 +1,4 @@
+using Quorinhold.Hokm.Online.Interruptions;
 using Quorinhold.Protocol.Rooms;
 using Velmor.Platform.Rooms;
 
@@ -83,7 +84,7 @@ sealed class PhotonService : PersistentSingleton<PhotonService>
         else if (InterruptedMatch.RoomName is { } name)
             Client.RejoinRoom(name);
         else
-            Contexts.core.CreateEntity().isBackToMainMenu = true;
+            Contexts.core.GoToMainMenu();
     }
 
     /// <summary>What a room for the selected map is created with, and what a search expects of one.</summary>

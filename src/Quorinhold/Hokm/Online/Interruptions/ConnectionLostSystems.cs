@@ -1,5 +1,5 @@
+using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Views;
-using Quorinhold.Protocol.Rooms;
 using Velmor.Platform.Rooms;
 
 namespace Quorinhold.Hokm.Online.Interruptions;
@@ -33,7 +33,7 @@ sealed class DisconnectInMatchMakingSystem(Contexts contexts)
         Game.isMatchMaking = false;
         Game.isConnectedToMaster = false;
         MatchScene.Controller.DisconnectFromPhoton();
-        foreach (var seat in Seats.All) Game.CreateEntity().AddRemoveSpot(seat);
+        HokmInputService.RemoveSpots();
     }
 }
 

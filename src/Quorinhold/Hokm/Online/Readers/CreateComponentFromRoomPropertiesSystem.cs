@@ -1,3 +1,4 @@
+using Quorinhold.Hokm.Rules;
 using Quorinhold.Protocol.Rooms;
 using Keys = Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
@@ -146,9 +147,7 @@ sealed class CreateComponentFromRoomPropertiesSystem(Contexts contexts)
 
     void EndMatchAt(int points)
     {
-        if (!Core.hasSelectedMap || Core.GetEntityWithMap(Core.selectedMap.Value) is not { hasMapRounds: true } map)
-            return;
-        if (points < map.mapRounds.value) return;
+        if (Core.CurrentMap is not { hasMapRounds: true } map || points < map.mapRounds.value) return;
 
         Core.isCreateEndRound = true;
         Core.createEndRoundEntity?.ReplaceCoreTimer(0);

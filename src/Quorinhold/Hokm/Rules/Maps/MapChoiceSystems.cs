@@ -6,29 +6,16 @@ namespace Quorinhold.Hokm.Rules.Maps;
 /// <summary>Selects a requested map if the player can pay for it; for an online map it starts the search too.</summary>
 sealed class CheckforUsingMapSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.ReqestToUseMap)
 {
-    const string MapStore = "hokmMaps";
-
-    readonly FoundationContext foundation = contexts.foundation;
+    readonly Func<int, bool> canPayEntry = contexts.CanPayEntry;
 
     protected override void Execute(IReadOnlyList<GameEntity> entities)
     {
         var id = entities[0].reqestToUseMap.value;
-        if (Core.GetEntityWithMap(id) is not { } map || EntryOf(map) is not { } entry)
-        {
-            Log.Error($"Map {id} cannot be played: the catalog lacks it, or its entry in the store \"{MapStore}\".");
-            return;
-        }
-
-        var shortfalls = new List<Exception>();
-        entry.virtualTransaction.values.VerifyCost(shortfalls);
-        if (shortfalls.Count > 0) return;
+        if (!canPayEntry(id) || Core.GetEntityWithMap(id) is not { } map) return;
 
         if (map.mapMoodType.value == MapGameMoodType.Offline) Select(id, online: false);
         else MotrixLifeCycleService.Required.CheckInternetConnection(isReachable => Search(id, isReachable));
     }
-
-    FoundationEntity? EntryOf(CoreEntity map) => foundation.GetEntitiesWithStoreId(MapStore)
-        .FirstOrDefault(entity => entity.transaction.values.key == map.mapTransactionKeys.EntryKey);
 
     void Select(int id, bool online)
     {

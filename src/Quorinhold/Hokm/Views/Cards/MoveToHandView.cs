@@ -1,4 +1,5 @@
 using Quorinhold.Hokm.Rules;
+using Quorinhold.Protocol.Rooms;
 
 namespace Quorinhold.Hokm.Views.Cards;
 
@@ -7,7 +8,6 @@ sealed class MoveToHandView : HokmAnyView, IAnyAllCardInHandListener
 {
     const float ReconnectSeconds = 3;
     const float FinalSortDelay = 2;
-    static readonly int[] Seats = [1, 2, 3, 4];
 
     /// <summary>The seats whose full hand has been sorted in this round.</summary>
     readonly HashSet<int> sorted = [];
@@ -27,10 +27,10 @@ sealed class MoveToHandView : HokmAnyView, IAnyAllCardInHandListener
     {
         var hands = Game.GetEntities(GameMatcher.AllOf(GameMatcher.HandState, GameMatcher.PlayerId))
             .ToLookup(card => card.playerId.value);
-        var isFullDeal = Seats.All(hands.Contains);
+        var isFullDeal = Seats.All.All(hands.Contains);
         if (Game.isMoveCardsInReconnect)
             StartRoutine(EndReconnectPace());
-        foreach (var seat in Seats)
+        foreach (var seat in Seats.All)
             StartRoutine(Deal(seat, hands[seat], isFullDeal));
     }
 
@@ -60,11 +60,11 @@ sealed class MoveToHandView : HokmAnyView, IAnyAllCardInHandListener
         pile.SortDeck();
         if (isFullDeal)
             sorted.Add(seat);
-        if (seat != Seats[^1])
+        if (seat != Seats.Count)
             yield break;
 
         yield return Wait.Seconds(FinalSortDelay);
-        foreach (var each in Seats)
+        foreach (var each in Seats.All)
             HandOf(each)?.SortDeck();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quorinhold.Hokm.Rules;
 
 namespace Quorinhold.Hokm.Views.Match;
 
@@ -71,7 +72,7 @@ sealed class RoundAndSetScoreView : HokmBaseView,
 
     void ShowTarget()
     {
-        if (!Core.hasSelectedMap || Core.GetEntityWithMap(Core.selectedMap.Value) is not { hasMapRounds: true } map)
+        if (Core.CurrentMap is not { hasMapRounds: true } map)
             return;
         ShowMarkers(firstTeamTotalRounds, map.mapRounds.value);
         ShowMarkers(secondTeamTotalRounds, map.mapRounds.value);

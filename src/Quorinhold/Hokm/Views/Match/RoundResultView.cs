@@ -1,10 +1,10 @@
+using Quorinhold.Hokm.Online.Writers;
+
 namespace Quorinhold.Hokm.Views.Match;
 
 /// <summary>Tells the local player whether a round that has just ended was won.</summary>
 sealed class RoundResultView : HokmBaseView, IAnyFirstTeamRoundListener, IAnySecondTeamRoundListener
 {
-    const int TricksToWin = 7;
-
     public required SceneObject winnerText { get; init; }
 
     public required SceneObject loserText { get; init; }
@@ -22,12 +22,11 @@ sealed class RoundResultView : HokmBaseView, IAnyFirstTeamRoundListener, IAnySec
 
     void Announce(int points)
     {
-        var firstTeamWon = Core is { hasFirstTeamScore: true, firstTeamScore.value: TricksToWin };
-        var secondTeamWon = Core is { hasSecondTeamScore: true, secondTeamScore.value: TricksToWin };
-        if (points == 0 || Game.isReconnectGame || !(firstTeamWon || secondTeamWon) || Game.selfEntity is not { } self)
+        if (points == 0 || Game.isReconnectGame || RoundRules.Winner(Core) is not { } winners
+            || Game.selfEntity is not { hasTeam: true } self)
             return;
 
-        winnerText.Active = self.isTeamOne ? firstTeamWon : secondTeamWon;
+        winnerText.Active = self.team.value == winners;
         loserText.Active = !winnerText.Active;
         HokmSignals.Send("ShowSetResultView");
     }

@@ -1,14 +1,13 @@
 using Quorinhold.App.Root;
 using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Online;
+using Quorinhold.Hokm.Rules.Maps;
 
 namespace Quorinhold.Hokm.Views.Menu;
 
 /// <summary>What a tap on the <see cref="MapView"/> of this object does.</summary>
 sealed class SelectMap : HokmBaseView
 {
-    const string Store = "hokmMaps";
-
     int MapId => Owner.Require<MapView>().MapId;
 
     public void ONClick()
@@ -16,7 +15,7 @@ sealed class SelectMap : HokmBaseView
         Core.isFakeOnline = false;
         if (Core.isOnlineGame)
         {
-            if (!CanPayEntry())
+            if (!Contexts.sharedInstance.CanPayEntry(MapId))
             {
                 Core.isShowNotEnoughCurrency = true;
                 return;
@@ -41,16 +40,6 @@ sealed class SelectMap : HokmBaseView
     {
         HokmAudioService.Play(sounds => sounds.checkbox);
         HapticMotor.Current.Play(HapticPreset.LightImpact);
-    }
-
-    bool CanPayEntry()
-    {
-        var entryKey = Core.GetEntityWithMap(MapId)?.mapTransactionKeys.EntryKey;
-        var entry = Contexts.sharedInstance.foundation.GetEntitiesWithStoreId(Store)
-            .First(offer => offer.transaction.values.key == entryKey);
-        var shortfalls = new List<Exception>();
-        entry.virtualTransaction.values.VerifyCost(shortfalls);
-        return shortfalls.Count == 0;
     }
 
     void PrepareSearch()
