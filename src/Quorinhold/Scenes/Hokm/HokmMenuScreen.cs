@@ -33,7 +33,8 @@ sealed class HokmMenuScreen
         var heading = body.Column(0);
         heading.Picture("art/ui/menu_hokm", 300);
         heading.Text("Hokm/title", TextStyle.Display).OneLine().Tall(130);
-        var standing = body.Card(Surface.Well with { Radius = 52, Fill = Palette.Night.WithAlpha(0.55f) });
+        var standing = body.Card(Surface.Well with { Radius = 52, Fill = Palette.Night.WithAlpha(0.55f) })
+            .Named("Standing");
         standing.LevelBar();
         standing.StatisticsPanel();
         AddOnlineCard(body);
