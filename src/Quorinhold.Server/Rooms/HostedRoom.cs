@@ -89,9 +89,18 @@ sealed class HostedRoom
         return true;
     }
 
+    /// <summary>
+    /// A lifetime only grows. Whoever could shorten it could free an absent player's place, and take it as a newcomer.
+    /// </summary>
     public void Configure(bool? open = null, RoomLifetimes? newLifetimes = null)
     {
-        (isOpen, lifetimes) = (open ?? isOpen, newLifetimes ?? lifetimes);
+        isOpen = open ?? isOpen;
+        if (newLifetimes is var (player, emptyRoom))
+        {
+            lifetimes = new RoomLifetimes(
+                Math.Max(player, lifetimes.PlayerMilliseconds), Math.Max(emptyRoom, lifetimes.EmptyRoomMilliseconds));
+        }
+
         TellAll(new RoomSettingsChanged(isOpen, lifetimes));
     }
 

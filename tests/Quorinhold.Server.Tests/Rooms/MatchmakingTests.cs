@@ -114,6 +114,20 @@ public class MatchmakingTests : RoomTest
     }
 
     [Fact]
+    public void A_member_cannot_cut_short_the_wait_for_an_absent_player()
+    {
+        var table = Table(4);
+        table[1].Client.Disconnect();
+        Hear(table[2]);
+        table[2].Client.SetRoomLifetimes(new RoomLifetimes(0, 0));
+        Step();
+        Server.Time.Advance(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(["no room: NoMatch"], Search(Connect()));
+        Assert.Equal(["joined"], Answer(Connect(table[1].Login), client => client.RejoinRoom("room")));
+    }
+
+    [Fact]
     public void An_expired_place_is_freed_silently_and_its_number_used_again()
     {
         var table = Table(4);
