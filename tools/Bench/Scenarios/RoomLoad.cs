@@ -57,7 +57,7 @@ sealed class RoomLoad : Scenario
             var (paused, collections) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
             await Task.WhenAll(tables.Select(PlayAsync));
             (paused, collections) = (GC.GetTotalPauseDuration() - paused, GC.CollectionCount(0) - collections);
-            Report("garbage collections", $"{collections}, {paused.TotalMilliseconds:0} ms of pauses in all");
+            Report("garbage collection pauses", paused.TotalMilliseconds, "ms", detail: $"{collections} collections");
             await Task.WhenAny(Task.WhenAll(listeners), Task.Delay(Patience));
             await Parallel.ForEachAsync(tables.SelectMany(table => table), (client, _) => client.DisposeAsync());
         }
