@@ -44,6 +44,8 @@ sealed class BoardPlay : Component
     {
         (this.progressKey, Puzzle, picked, word) = (progressKey, null, null, null);
         Grid.Clear();
+        Clue.Clear();
+        ProgressBar.Value = 0;
         try
         {
             Puzzle = ProgressStore.Instance.Restore(progressKey, CrosswordLevels.Load(levelIndex));

@@ -10,6 +10,8 @@ sealed class ClueView : Component
     /// <summary>The direction and the number of letters.</summary>
     public required Label Shape { get; init; }
 
+    public void Clear() => Text.Text = Shape.Text = "";
+
     public void Show(Word word)
     {
         TextReader.ConvertToPersian(Text, word.Clue.Text);

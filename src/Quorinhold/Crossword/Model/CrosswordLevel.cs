@@ -23,7 +23,7 @@ sealed record Clue(int Row, int Column, Direction Direction, string Text)
 sealed record Word(Clue Clue, IReadOnlyList<Cell> Cells);
 
 /// <summary>A level as its file holds it: rows of the solution and of the scrambled start, and the clues.</summary>
-sealed record LevelFile(IReadOnlyList<string>? Letters, IReadOnlyList<string>? Start, IReadOnlyList<Clue>? Clues);
+sealed record LevelFile(IReadOnlyList<string>? Letters, IReadOnlyList<string>? Start, IReadOnlyList<Clue?>? Clues);
 
 /// <summary>A level that is known to be sound. Grids are strings of all cells, row after row.</summary>
 sealed class CrosswordLevel
@@ -57,8 +57,11 @@ sealed class CrosswordLevel
 
     bool HoldsLetter(Cell cell) => cell.IsOnGrid && Solution[cell.Index] != NoLetter;
 
-    Word ReadWord(Clue clue)
+    Word ReadWord(Clue? clue)
     {
+        if (clue is null)
+            throw new InvalidDataException("A clue is empty.");
+
         var cells = new List<Cell>();
         for (var cell = clue.Cell.Next(clue.Direction); HoldsLetter(cell); cell = cell.Next(clue.Direction))
             cells.Add(cell);
