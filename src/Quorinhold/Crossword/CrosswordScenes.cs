@@ -1,13 +1,18 @@
 using Quorinhold.App.Audio;
 using Quorinhold.App.Registry;
 using Quorinhold.Scenes;
+using Quorinhold.Services.Analytics;
 
 namespace Quorinhold.Crossword;
 
 /// <summary>The way from the menu to a board and back. Each replaces the other's scene.</summary>
 static class CrosswordScenes
 {
-    public static void OpenLevels() => Open(Locales.Selected == Locale.Persian ? SceneNames.PersianBoard : SceneNames.EnglishBoard);
+    public static void OpenLevels()
+    {
+        VelmorApp.Services.Get<IAnalyticService>()?.SendAnalyticEvent("Quorin_Clicked");
+        Open(Locales.Selected == Locale.Persian ? SceneNames.PersianBoard : SceneNames.EnglishBoard);
+    }
 
     public static void OpenDaily() => Open(SceneNames.DailyBoard);
 

@@ -80,6 +80,7 @@ sealed class BoardManager : SceneSingleton<BoardManager>
             return false;
 
         SelectedLevelStore.Set(level + 1);
+        PlayFabConnection.Instance?.UpdateStatistic("level", level + 1);
         return true;
     }
 

@@ -49,7 +49,7 @@ sealed class BoardScreen
         var actions = body.Row(32);
         actions.Button("BoardShop", "Crossword/shop", PackShop.OpenCoins, Tone.Secondary, "shop").Wide(400);
         Video = VideoButton(actions, "Video", "Crossword/video", () => RewardVideo.Offer(),
-            connection => connection.videoReward * (connection.newDaySetForVideo ? 2 : 1));
+            connection => connection.NextVideoAmount);
 
         Ads = page.Root.Add(new AdBands { Play = Play });
         page.Root.Add<BoardMusic>();
