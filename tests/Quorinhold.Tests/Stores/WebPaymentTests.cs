@@ -1,7 +1,5 @@
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.Logging;
 using Quorinhold.Monetization.Stores;
 using Quorinhold.Monetization.Stores.Backends;
 using Quorinhold.Scenes;
@@ -12,27 +10,25 @@ namespace Quorinhold.Tests.Stores;
 
 public sealed class WebPaymentTests : GameTest
 {
-    readonly WebApplication gateway;
+    readonly LoopbackSite gateway;
     readonly StoreController controller;
     readonly List<string> outcomes = [];
     string? request;
 
     public WebPaymentTests() : base(Online)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.WebHost.UseUrls("http://127.0.0.1:0");
-        builder.Logging.ClearProviders();
-        gateway = builder.Build();
-        gateway.MapGet("/pay", (HttpRequest asked) =>
+        gateway = new LoopbackSite(routes =>
         {
-            request = asked.QueryString.Value;
-            return Results.Redirect("/page");
+            routes.MapGet("/pay", (HttpRequest asked) =>
+            {
+                request = asked.QueryString.Value;
+                return Results.Redirect("/page");
+            });
+            routes.MapGet("/page", () => "");
+            routes.MapGet("/payVerify", (string authority) => authority == "paid" ? Results.Ok() : Results.NotFound());
         });
-        gateway.MapGet("/page", () => "");
-        gateway.MapGet("/payVerify", (string authority) => authority == "paid" ? Results.Ok() : Results.NotFound());
-        Task.Run(() => gateway.StartAsync()).Wait();
 
-        var backend = Service.Add(new RESTApiZarinPalStore { baseUrl = gateway.Urls.Single() + "/pay" });
+        var backend = Service.Add(new RESTApiZarinPalStore { baseUrl = gateway.Address + "/pay" });
         backend.ProductPrices = [new() { id = "a", price = 190_000, desc = "۵ سکه" }];
         new VelmorStoreWrapper(VelmorStoreNames.ZarinPal, backend).RegisterAsDefault();
         controller = PurchaseFramework.Current.Controller;
@@ -42,7 +38,7 @@ public sealed class WebPaymentTests : GameTest
 
     public override void Dispose()
     {
-        Task.Run(() => gateway.DisposeAsync().AsTask()).Wait();
+        gateway.Dispose();
         base.Dispose();
     }
 
