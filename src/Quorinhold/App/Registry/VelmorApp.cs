@@ -13,6 +13,9 @@ public sealed class ServiceRegistry
 {
     readonly Dictionary<Type, object> services = [];
 
+    /// <summary>The interfaces that are served now.</summary>
+    public IEnumerable<Type> Interfaces => services.Where(entry => entry.Value.IsAlive()).Select(entry => entry.Key);
+
     /// <exception cref="InvalidOperationException">The interface is served already; that service stays.</exception>
     public void Register<T>(T service) where T : class
     {

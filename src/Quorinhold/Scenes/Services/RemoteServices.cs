@@ -1,3 +1,4 @@
+using Quorinhold.App.Root;
 using Quorinhold.Services.Analytics;
 using Quorinhold.Services.Notifications;
 
@@ -10,7 +11,8 @@ static class RemoteServices
     {
         var analytics = new SceneObject("Analytics");
         analytics.Add<VelmorAnalycticService>();
-        analytics.Add<MotrixFirebaseAnalyticService>();
+        var firebase = analytics.Add<MotrixFirebaseAnalyticService>();
+        firebase.onFirebaseInit += analytics.Add<OnFirebaseInit>().OnFirebaseInitSucces;
         analytics.Add<MotrixAppMetricaAnalyticService>();
     }
 
