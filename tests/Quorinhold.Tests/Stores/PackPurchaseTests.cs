@@ -8,13 +8,18 @@ using Quorinhold.Tests.Crossword;
 
 namespace Quorinhold.Tests.Stores;
 
-public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent = [SetMarket("Working")] })
+public sealed class PackPurchaseTests : BoardTest
 {
-    static readonly string Overrides = Directory.CreateTempSubdirectory("quorinhold-market-").FullName;
+    readonly ContentOverrides content;
+
+    public PackPurchaseTests() : this(WithMarket(new ContentOverrides(), "Working")) { }
+
+    PackPurchaseTests(ContentOverrides content) : base(Online with { ExtraContent = [content.Folder] }) =>
+        this.content = content;
 
     public override void Dispose()
     {
-        Directory.Delete(Overrides, recursive: true);
+        content.Dispose();
         base.Dispose();
     }
 
@@ -49,6 +54,24 @@ public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent =
 
         Assert.False(Game.Sees("Claim"));
         Assert.Single(Game.AnalyticsLog("firebase"), line => line.Contains("\"purchase\""));
+    }
+
+    [Fact]
+    public void The_back_key_cancels_a_payment_and_double_clicks_buy_once_without_complaint()
+    {
+        Start("Working");
+        Game.Tap("Home/CoinsPlus");
+        Game.Tap(CrosswordPacks.Coins[0]);
+        Game.Until("Pay");
+        Game.Back();
+        Game.Tap("Dialog/Ok");
+
+        Game.DoubleTap(CrosswordPacks.Coins[0]);
+        Game.DoubleTap("Pay");
+        Game.Tap("Claim");
+        Game.Until(() => Game.CanTap(CrosswordPacks.Coins[1]));
+
+        Assert.Equal(1000, Coins);
     }
 
     [Fact]
@@ -121,7 +144,7 @@ public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent =
         Game.Tap("Dialog/Ok");
         Assert.Equal(500, Coins);
 
-        SetMarket("Working");
+        WithMarket(content, "Working");
         Game.Restart();
         AwaitMenu();
 
@@ -159,7 +182,7 @@ public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent =
 
     void Start(string market)
     {
-        SetMarket(market);
+        WithMarket(content, market);
         Game.Start();
         Game.Until(() => Game.CanTap("Settings"));
     }
@@ -176,12 +199,6 @@ public sealed class PackPurchaseTests() : BoardTest(Online with { ExtraContent =
         Game.Tap("Pay");
     }
 
-    /// <summary>Returns the folder that overrides the shipped content.</summary>
-    static string SetMarket(string condition)
-    {
-        File.WriteAllText(
-            Path.Combine(Directory.CreateDirectory(Path.Combine(Overrides, "config")).FullName, "Market.json"),
-            $$"""{ "PublicKey": "key", "Payload": "q", "StandIn": "{{condition}}" }""");
-        return Overrides;
-    }
+    static ContentOverrides WithMarket(ContentOverrides content, string condition) =>
+        content.With("config/Market", $$"""{ "PublicKey": "key", "Payload": "q", "StandIn": "{{condition}}" }""");
 }

@@ -76,8 +76,19 @@ sealed class PackShop : PersistentSingleton<PackShop>
         };
         card.With(new ZYVPurchaseIAPButton { iapTransaction = pack });
 
+        // A second purchase would be refused while this one runs, and the refusal be read as this one's failure.
+        card.OnClick(() => SetOnSale(grid.Parent!, false));
+        pack.onPurchaseSuccess += _ => SetOnSale(grid.Parent!, true);
+        pack.onPurchaseFailure += (_, _) => SetOnSale(grid.Parent!, true);
+
         // Not before: the catalog loads after this is built, and the server may change the prices.
         view.Showing += () => (amount.Text, price.Text) = ($"{SizeOf(pack.Transaction)}", PriceOf(key));
+    }
+
+    static void SetOnSale(SceneObject packs, bool isOnSale)
+    {
+        foreach (var card in packs.GetAllBelow<Button>(includeInactive: true))
+            card.Interactable = isOnSale;
     }
 
     static int SizeOf(BaseTransaction pack) => (int)pack.payout.GetExchange(0).amount;
