@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorinhold.App.Ui.Widgets;
 using Quorinhold.Scenes;
 
 namespace Quorinhold.App.DevTools;
@@ -20,17 +21,7 @@ sealed class TestTimeScale : Component
     public void Set1() => Clock.Scale = 1;
 }
 
-/// <summary>Reports presses on its object's hit area.</summary>
-sealed class DetectMouseDownScript : Component, IPressHandler
-{
-    public event Action? onClick;
-
-    public void OnPress(bool isDown)
-    {
-        if (isDown)
-            onClick?.Invoke();
-    }
-}
+sealed class DetectMouseDownScript : PressRelay;
 
 /// <summary>A place for a breakpoint while trying out gestures.</summary>
 sealed class cubeTest : Component

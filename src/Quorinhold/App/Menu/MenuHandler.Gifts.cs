@@ -1,3 +1,4 @@
+using Quorinhold.App.Connectivity;
 using Quorinhold.Meta.Invites;
 using Quorinhold.Protocol.Players;
 using Quorinhold.Services.PlayFab;
@@ -25,7 +26,7 @@ sealed partial class MenuHandler
 
     public void LoadGift()
     {
-        if (!GoOnline())
+        if (!OnlineErrand.TryBegin())
             return;
 
         giftPanel?.Show();

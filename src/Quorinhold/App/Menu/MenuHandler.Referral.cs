@@ -24,7 +24,7 @@ sealed partial class MenuHandler
 
     public static void OpenRefrallPage()
     {
-        if (GoOnline())
+        if (OnlineErrand.TryBegin())
             ReferralCodeDemo.Required.EnableCanvasGroup();
     }
 
@@ -78,19 +78,5 @@ sealed partial class MenuHandler
             Log.Error($"The result of the redemption is unreadable: {fault.Message}");
             return [];
         }
-    }
-
-    /// <summary>Starts a login if one is needed. Without a connection it tells the player, and returns false.</summary>
-    static bool GoOnline()
-    {
-        if (GlobalInternetCheck.Instance is not { hasInternet: true })
-        {
-            ShareController.ShowNoInternet();
-            return false;
-        }
-
-        if (!PlayerClient.IsClientLoggedIn)
-            PlayFabConnection.Required.Login();
-        return true;
     }
 }

@@ -8,21 +8,17 @@ using Quorinhold.Services.PlayFab;
 namespace Quorinhold.Crossword.Board;
 
 /// <summary>The board of the numbered levels: it leads from one to the next, with the ads and prompts on the way.</summary>
-sealed class BoardManager : SceneSingleton<BoardManager>
+sealed class BoardManager : BoardHost<BoardManager>
 {
-    const float WinPause = 0.9f;
     const float NewPlayerBubbleDelay = 90;
 
     int level;
 
-    public required BoardPlay Play { get; init; }
     public required AdBands Ads { get; init; }
     public required Label Title { get; init; }
 
     /// <summary>The bubble that says that today's first video pays double.</summary>
     public required View FirstVideoBubble { get; init; }
-
-    public required View WinPanel { get; init; }
 
     /// <summary>Shown in place of a level when the player has solved them all.</summary>
     public required View EndPanel { get; init; }
@@ -60,10 +56,10 @@ sealed class BoardManager : SceneSingleton<BoardManager>
 
     public void ViewAppPage() => BazarIntent.ViewAppPage(MarketIntentFactory.PackageName);
 
-    public void LoadMainMenuScene()
+    public override void LoadMainMenuScene()
     {
         PassSolvedLevel();
-        CrosswordScenes.ReturnToMenu();
+        base.LoadMainMenuScene();
     }
 
     protected override void OnStart()
@@ -92,8 +88,7 @@ sealed class BoardManager : SceneSingleton<BoardManager>
         if (!Play.Open(shown, progressKey: CrosswordLevels.Address(shown)))
             return;
 
-        if (PlayFabConnection.Instance is { fireBaseDependencyEnable: true } connection)
-            connection.SendFirebaseAnalyticsEvent("Open_DorarUror_Scene");
+        ReportOpening("Open_DorarUror_Scene");
         if (level > shown)
             EndPanel.Show();
         else if (Play.Puzzle!.IsSolved)
@@ -102,9 +97,7 @@ sealed class BoardManager : SceneSingleton<BoardManager>
 
     void OnMoved(Puzzle puzzle)
     {
-        if (puzzle.IsSolved)
-            After(WinPause, WinPanel.Show);
-        else if (puzzle.Progress > 0.5f)
+        if (puzzle is { IsSolved: false, Progress: > 0.5f })
             AskForRating();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorinhold.App.Utilities;
 
 namespace Quorinhold.Monetization.Ads;
 
@@ -21,12 +22,7 @@ sealed class VideoCounter : PersistentSingleton<VideoCounter>
     public static double ConvertToUnixTimestamp(DateTime date) =>
         Math.Floor((date.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds);
 
-    public static string ConvertToBestFormat(TimeSpan timeSpan) => timeSpan switch
-    {
-        { TotalHours: < 1 } => $"{timeSpan.Minutes}':{timeSpan.Seconds}''",
-        { TotalDays: < 1 } => $"{timeSpan.Hours}:{timeSpan.Minutes}':{timeSpan.Seconds}''",
-        _ => $"{timeSpan.Days}:{timeSpan.Hours}:{timeSpan.Minutes}'",
-    };
+    public static string ConvertToBestFormat(TimeSpan timeSpan) => Calculator.ConvertToBestFormat(timeSpan);
 
     public bool isVideoAvailable() => currentVideoAvailable > 0;
 

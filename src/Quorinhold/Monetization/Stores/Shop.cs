@@ -1,12 +1,11 @@
 using Quorinhold.App.Connectivity;
+using Quorinhold.App.Menu;
 using Quorinhold.App.Ui;
 using Quorinhold.Crossword.Board;
 using Quorinhold.Economy;
-using Quorinhold.Meta.Invites;
 using Quorinhold.Monetization.Markets;
 using Quorinhold.Services.PlayFab;
 using Quorinhold.Services.Sharing;
-using Velmor.Platform.Players;
 
 namespace Quorinhold.Monetization.Stores;
 
@@ -59,11 +58,7 @@ sealed class Shop : PersistentSingleton<Shop>
         return Open(evenOffline: false);
     }
 
-    public void OpenRefrallPage()
-    {
-        if (GetReady(evenOffline: false))
-            ReferralCodeDemo.Required.EnableCanvasGroup();
-    }
+    public void OpenRefrallPage() => MenuHandler.OpenRefrallPage();
 
     public void _Telegram()
     {
@@ -109,19 +104,6 @@ sealed class Shop : PersistentSingleton<Shop>
         isOpen = true;
         LoadingError.Instance?.ShowLoading();
         LoadingError.Instance?.StopLoading();
-        return GetReady(evenOffline);
-    }
-
-    static bool GetReady(bool evenOffline)
-    {
-        if (!evenOffline && GlobalInternetCheck.Instance is not { hasInternet: true })
-        {
-            ShareController.ShowNoInternet();
-            return false;
-        }
-
-        if (!PlayerClient.IsClientLoggedIn)
-            Connection.Login();
-        return true;
+        return OnlineErrand.TryBegin(evenOffline);
     }
 }

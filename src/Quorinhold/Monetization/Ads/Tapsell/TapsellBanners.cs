@@ -1,3 +1,4 @@
+using Quorinhold.App.Ui.Widgets;
 using Velmor.Platform.Ads;
 
 namespace Quorinhold.Monetization.Ads.Tapsell;
@@ -47,14 +48,4 @@ sealed class Tapsell_Native : Component
         ZONE_ID, TapsellLog.Answers<TapsellNativeAd>(Log.Info, ad => Received.Value = ad));
 }
 
-/// <summary>Relays a press on its object's hit area.</summary>
-sealed class RequestNativeAdOnMouseDown : Component, IPressHandler
-{
-    public Action? onClick { get; init; }
-
-    void IPressHandler.OnPress(bool isDown)
-    {
-        if (isDown)
-            onClick?.Invoke();
-    }
-}
+sealed class RequestNativeAdOnMouseDown : PressRelay;
