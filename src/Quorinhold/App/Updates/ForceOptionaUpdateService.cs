@@ -1,5 +1,3 @@
-using Quorinhold.Monetization.Markets;
-
 namespace Quorinhold.App.Updates;
 
 /// <summary>Shows or hides the update view a second after the update decision has changed.</summary>
@@ -46,35 +44,5 @@ sealed class ForceOptionaUpdateService : PersistentSingleton<ForceOptionaUpdateS
             ForceOptionaUpdateHolderRefrence.Required.ShowForceUpdate();
         else
             ForceOptionaUpdateHolderRefrence.Required.ShowOptionalUpdate();
-    }
-}
-
-/// <summary>The two panels of the update view, and its buttons.</summary>
-sealed class ForceOptionaUpdateHolderRefrence : SceneSingleton<ForceOptionaUpdateHolderRefrence>
-{
-    public required SceneObject optionalUpdate { get; init; }
-    public required SceneObject forceUpdate { get; init; }
-
-    public void ShowOptionalUpdate() => (optionalUpdate.Active, forceUpdate.Active) = (true, false);
-
-    public void ShowForceUpdate() => (optionalUpdate.Active, forceUpdate.Active) = (false, true);
-
-    public void UpdateButton() => MarketIntentFactory.GetMarketIntent().ViewAppPage();
-
-    public void LaterButton() => ForceOptionaUpdateService.Required.HideSignal();
-}
-
-/// <summary>Writes the build's version into the label on its object.</summary>
-sealed class CurrentGameVersionView : Component, IAnyCurrentGameVersionListener
-{
-    public void OnAnyCurrentGameVersion(CoreEntity entity, string version, int buildId) =>
-        Owner.Require<Label>().Localize("Shell/version", version);
-
-    protected override void OnCreate()
-    {
-        var core = Contexts.sharedInstance.core;
-        core.getAnyUniqueEntity().AddAnyCurrentGameVersionListener(this);
-        if (core.currentGameVersionEntity is { } build)
-            OnAnyCurrentGameVersion(build, build.currentGameVersion.version, build.currentGameVersion.buildId);
     }
 }
