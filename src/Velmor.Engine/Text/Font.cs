@@ -1,20 +1,30 @@
+using System.Text;
 using System.Text.Json;
 using SkiaSharp;
 using Topten.RichTextKit;
 
 namespace Velmor.Engine;
 
-/// <summary>A typeface in one weight. Characters that it lacks are taken from the system's fonts.</summary>
+/// <summary>
+/// A typeface in one weight. Pictographs come from the font at <see cref="SymbolsAddress"/>, and other characters that
+/// it lacks from the system's fonts.
+/// </summary>
 public sealed class Font : IAsset<Font>
 {
     /// <summary>The font of labels that name none.</summary>
     public const string DefaultAddress = "fonts/Vazirmatn-Medium";
 
+    /// <summary>The optional font of pictographs, which a system may have no font for.</summary>
+    public const string SymbolsAddress = "fonts/Symbols";
+
+    readonly SKTypeface typeface;
+
     Font(string name, SKTypeface typeface)
     {
+        this.typeface = typeface;
         Name = name;
         Material = new TextMaterial(name);
-        Mapper = new SingleFace(typeface);
+        Mapper = new Faces(typeface);
     }
 
     public string Name { get; }
@@ -36,9 +46,20 @@ public sealed class Font : IAsset<Font>
         return new Font(name, SKTypeface.FromData(data) ?? throw new InvalidDataException($"'{name}' is not a font."));
     }
 
-    sealed class SingleFace(SKTypeface typeface) : FontMapper
+    /// <summary>Whether a character is one of the pictographs, all of which lie beyond the basic plane.</summary>
+    internal static bool IsSymbol(Rune character)
     {
-        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => typeface;
+        if (character.IsBmp || !Assets.Exists(SymbolsAddress))
+            return false;
+
+        using var symbols = new SKFont(Load(SymbolsAddress).typeface);
+        return symbols.ContainsGlyph(character.Value);
+    }
+
+    sealed class Faces(SKTypeface typeface) : FontMapper
+    {
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
+            style.FontFamily == SymbolsAddress ? Load(SymbolsAddress).typeface : typeface;
     }
 }
 

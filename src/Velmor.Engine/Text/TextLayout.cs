@@ -32,7 +32,7 @@ sealed class TextLayout
             MaxWidth = float.IsFinite(maxWidth) ? Math.Max(maxWidth, spec.FontSize) + Slack : null,
             MaxLines = maxLines,
         };
-        block.AddText(spec.Text, new Style
+        AddText(spec.Text, new Style
         {
             FontSize = spec.FontSize, LineHeight = LineHeight,
             LetterSpacing = spec.CharacterSpacing * spec.FontSize / 100,
@@ -49,6 +49,9 @@ sealed class TextLayout
     public TextSpec Spec { get; }
     public Vector2 Size { get; }
     public int LineCount => block.LineCount;
+
+    /// <summary>The stretches of one typeface and direction.</summary>
+    public IReadOnlyList<FontRun> Runs => block.FontRuns;
 
     /// <summary>The height without the air above the first line and below the last.</summary>
     public float InkHeight => Size.Y - 0.25f * Spec.FontSize;
@@ -68,6 +71,24 @@ sealed class TextLayout
     /// <summary>The code point of a single line before which a click at <paramref name="x"/> puts the caret.</summary>
     public int CaretAt(float x) =>
         LineCount == 0 ? 0 : block.HitTestLine(0, x - ShiftOf(block.Lines[0])).ClosestCodePointIndex;
+
+    void AddText(string text, Style style)
+    {
+        var (added, next) = (0, 0);
+        foreach (var character in text.EnumerateRunes())
+        {
+            var at = next;
+            next += character.Utf16SequenceLength;
+            if (!Font.IsSymbol(character))
+                continue;
+
+            block.AddText(text[added..at], style);
+            block.AddText(text[at..next], style.Modify(fontFamily: Font.SymbolsAddress));
+            added = next;
+        }
+
+        block.AddText(text[added..], style);
+    }
 
     float ShiftOf(TextLine line)
     {

@@ -25,6 +25,19 @@ public sealed class TextTests : UiTest
         Assert.Equal(leftToRight.Order(), leftToRight);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("دانلود کن", true)]
+    [InlineData("two\r\nlines ", false)]
+    public void A_pictograph_is_drawn_from_the_shipped_symbols(string before, bool isRightToLeft)
+    {
+        var spec = new TextSpec($"{before}👇 ", Font.Load(Font.DefaultAddress), 40, 0, isRightToLeft, 0);
+
+        var symbol = Assert.Single(new TextLayout(spec).Runs, run => run.Typeface.FamilyName == "Quorinhold Symbols");
+
+        Assert.Equal(1, Assert.Single(symbol.Glyphs));
+    }
+
     [Fact]
     public void A_text_shrinks_before_it_breaks_a_word_and_is_cut_when_that_is_not_enough()
     {
