@@ -30,7 +30,7 @@ sealed partial class PlayFabConnection
         GlobalValue.Trace("new day Cmoing event");
         if (internetAvailiblity)
         {
-            OfferWheel(newPlayer ? NewPlayerWheelDelay : 0);
+            ShowDailyRewardAfterSeccond(newPlayer ? NewPlayerWheelDelay : 0);
         }
         else if (warnCheckInternet is null)
         {
@@ -48,7 +48,7 @@ sealed partial class PlayFabConnection
     }
 
     /// <summary>Offers the wheel without a delay, unless it is on offer already or has paid today.</summary>
-    public void ShowRewardDailyPopUp() => OfferWheel(afterSeconds: 0);
+    public void ShowRewardDailyPopUp() => ShowDailyRewardAfterSeccond(afterSeconds: 0);
 
     public void ShowInternetWarning() => internetWarning.Show();
 
@@ -76,7 +76,7 @@ sealed partial class PlayFabConnection
             After(2, () => QuorinholdAdController.Instance?.PlayBanner());
     }
 
-    void OfferWheel(int afterSeconds)
+    void ShowDailyRewardAfterSeccond(int afterSeconds)
     {
         if (isWheelOffered || MyClock.Required.IsRewardTakenToday)
             return;
