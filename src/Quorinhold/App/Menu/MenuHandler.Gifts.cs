@@ -1,5 +1,7 @@
 using Quorinhold.App.Connectivity;
 using Quorinhold.Meta.Invites;
+using Quorinhold.Monetization.Ads;
+using Quorinhold.Monetization.Markets;
 using Quorinhold.Protocol.Players;
 using Quorinhold.Services.PlayFab;
 using Quorinhold.Services.Sharing;
@@ -11,6 +13,12 @@ sealed partial class MenuHandler
     View? giftPanel;
 
     public void _OpenFreeCoinManager() => FreeCoinManager.Required.ShowFreeCoinCanvas();
+
+    public static void OpenTelegram()
+    {
+        PlayFabConnection.Required.SendFirebaseAnalyticsEvent("Telegram_Clicked");
+        BazarIntent.OpenTelegramChannel(MarketLinks.Instance.Telegram);
+    }
 
     /// <summary>Takes over this menu's gift panel, which has the gift module below it.</summary>
     public void SetGiftDelegate(View panel)
@@ -38,6 +46,14 @@ sealed partial class MenuHandler
     {
         if (PlayFabGift_Module.Instance is not { inLoading: true })
             giftPanel?.Hide();
+    }
+
+    /// <summary>What the panel's close button does: leaving it empty-handed is a break that may bring an ad.</summary>
+    public void CloseGift()
+    {
+        DisableGift();
+        if (PlayFabGift_Module.Instance is not { inLoading: true } && PlayFabConnection.Required.AllowAds)
+            QuorinholdAdController.Instance?.PlayBanner();
     }
 
     /// <summary>Pays the coins that the catalog gives for the bought bundle.</summary>

@@ -1,7 +1,5 @@
-using Quorinhold.App;
 using Quorinhold.App.Menu;
 using Quorinhold.Meta.Invites;
-using Quorinhold.Monetization.Markets;
 using Quorinhold.Scenes.Kit;
 using Quorinhold.Services.PlayFab;
 
@@ -32,7 +30,7 @@ static class FreeCoinScreen
         channel.OnClick(panel._Telegram);
         popup.Back = panel.CloseFreeCoinCanvas;
         panel.InviteFriend += MenuHandler.OpenRefrallPage;
-        panel.TelegramClick += () => LinkOpener.Open(MarketLinks.Instance.Telegram);
+        panel.TelegramClick += MenuHandler.OpenTelegram;
         panel.VideoMissing += ExplainMissingVideo;
         popup.Root.Add(new Prizes(popup.View, panel, videoPrize.Label, channelPrize.Node));
 

@@ -9,7 +9,7 @@ static class GiftScreen
 {
     public static void Build(MenuHandler menu)
     {
-        var popup = new Popup("", "Gift", "Invites/giftTitle") { Back = menu.DisableGift };
+        var popup = new Popup("", "Gift", "Invites/giftTitle") { Back = menu.CloseGift };
         var picture = popup.Body.Picture("art/ui/gift", 340);
         popup.Body.Text("Invites/giftHint");
         var code = popup.Body.Field("GiftCode", "Invites/giftCode");

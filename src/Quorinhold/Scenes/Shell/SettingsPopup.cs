@@ -5,6 +5,7 @@ using Quorinhold.App.RateUs;
 using Quorinhold.App.Registry;
 using Quorinhold.App.Updates;
 using Quorinhold.Scenes.Kit;
+using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Scenes.Shell;
 
@@ -47,5 +48,9 @@ static class SettingsPopup
         popup.Root.Add(new FlagsView { en = english, fa = persian });
     }
 
-    static void ShowRateForm() => VelmorApp.Services.Require<IVelmorRateUs>().ShowRateForm(forceShow: true);
+    static void ShowRateForm()
+    {
+        PlayFabConnection.Instance?.SendFirebaseAnalyticsEvent("RateUs_Clicked");
+        VelmorApp.Services.Require<IVelmorRateUs>().ShowRateForm(forceShow: true);
+    }
 }
