@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quorinhold.App.Menu;
 using Quorinhold.App.Ui;
+using Quorinhold.Crossword;
 using Quorinhold.Economy;
 using Quorinhold.Meta.Invites;
 using Quorinhold.Monetization.Markets;
@@ -97,6 +98,33 @@ public sealed class ConnectionTests : PlayerServiceTest
 
         Assert.True(module.errorShow.IsVisible);
         Assert.Empty(Query($"SELECT item FROM player_items"));
+    }
+
+    [Fact]
+    public void AGiftWhoseLoginFailsShowsTheErrorAndCanBeTriedAgainInALaterMenu()
+    {
+        Game.Server!.Stop();
+        StartToMenu();
+
+        TakeWelcomeGift();
+        Assert.True(PlayFabGift_Module.Required is { errorShow.IsVisible: true, submitButton.Interactable: true });
+
+        CrosswordScenes.OpenLevels();
+        Game.UntilGone("MainMenu");
+        CrosswordScenes.ReturnToMenu();
+        Game.Until("MainMenu");
+        Game.Server.Start();
+        TakeWelcomeGift();
+        Assert.Equal(600, Coins);
+
+        void TakeWelcomeGift()
+        {
+            var module = PlayFabGift_Module.Required;
+            var code = module.Owner.GetBelow<TextField>()!;
+            code.Text = "WELCOME";
+            module.TakeGift(code);
+            Game.Until(() => !module.inLoading);
+        }
     }
 
     [Fact]

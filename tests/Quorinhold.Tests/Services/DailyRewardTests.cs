@@ -1,3 +1,5 @@
+using Quorinhold.Crossword;
+using Quorinhold.Crossword.Board;
 using Quorinhold.Economy;
 using Quorinhold.Meta.Daily;
 using Quorinhold.Services.PlayFab;
@@ -67,6 +69,54 @@ public sealed class DailyRewardTests() : PlayerServiceTest(Online with { ShowsDa
         Game.Restart();
 
         Assert.False(Game.TryUntil(() => Game.Sees("Wheel"), seconds: 15));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APingThatFailsDuringALoginStillLeadsToTheWheel(bool doesLoginSucceed)
+    {
+        StartAsReturningPlayer();
+        Game.Server!.Stop();
+        Game.Restart();
+        Game.Until(() => MyClock.Instance is not null);
+
+        // The first failed ping starts the clock, whose announcement is the moment to get a login under way.
+        MyClock.Required.newDayComing += LogInOnce;
+        Game.Until(() => MyClock.Required.workWithLocalTime);
+        Assert.True(PlayFabConnection.Required is { loginRequestSent: true, internetAvailiblity: false });
+        if (!doesLoginSucceed)
+        {
+            Game.Until("InternetWarning");
+            Game.Server.Start();
+        }
+
+        Game.Until(() => Game.CanTap("Spin"), seconds: 90);
+        Game.Wait(2);
+        Assert.False(Game.Sees("InternetWarning"));
+
+        void LogInOnce()
+        {
+            MyClock.Required.newDayComing -= LogInOnce;
+            if (doesLoginSucceed)
+                Game.Server.Start();
+            PlayFabConnection.Required.Login();
+        }
+    }
+
+    [Fact]
+    public void OverABoardTheWheelPaysOnce()
+    {
+        StartAsReturningPlayer();
+        CrosswordScenes.OpenLevels();
+        Game.Until(() => BoardManager.Instance is not null);
+        var before = Coins;
+
+        Game.Until(() => Game.CanTap("Spin"));
+        Game.Tap("Spin");
+        Game.UntilGone("Wheel");
+
+        Assert.Equal(before + PlayFabConnection.Required.dailyReward.stopItem!.reward, Coins);
     }
 
     [Fact]

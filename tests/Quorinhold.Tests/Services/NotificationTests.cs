@@ -79,6 +79,21 @@ public sealed class NotificationTests()
         Assert.Equal(scheduled, Pending.Count(notification => notification.Id.Length == 8));
     }
 
+    [Fact]
+    public void AFailedPushRegistrationReachesNoListener()
+    {
+        StartToMenu();
+        var (answers, tokens) = (new List<string?>(), new List<string>());
+        NotificationCenter.Current.PushRegistrationFinished += answers.Add;
+        NotifcationService.Required.PushTokenReceived += tokens.Add;
+
+        NotificationCenter.Current.RegisterForPush();
+        Game.Step();
+
+        Assert.Null(Assert.Single(answers));
+        Assert.Empty(tokens);
+    }
+
     [Theory]
     [InlineData("7", 7)]
     [InlineData("many", -1)]
