@@ -15,7 +15,8 @@ public interface IZYVTooltipService
     void ShowRewardTooltip(
         BaseTransaction transaction, string spriteKey, SceneObject? newPositon,
         ZYVTooltipType type = ZYVTooltipType.RewardBotCenter) =>
-        ShowRewardTooltip(ZYVService.TransactionService.GetTransactionPayouts(transaction), spriteKey, newPositon, type);
+        ShowRewardTooltip(
+            ZYVService.TransactionService.GetTransactionPayouts(transaction), spriteKey, newPositon, type);
 
     void ShowTextTooltip(
         string tooltipText, SceneObject? postion, ZYVTooltipType type = ZYVTooltipType.TextBotCenterGrowCenter);

@@ -5,7 +5,7 @@ using Quorinhold.Economy;
 
 namespace Quorinhold.Meta.Rewards;
 
-/// <summary>One reward popup: its entrance, a row for each payout, and the rows' flight when they are claimed.</summary>
+/// <summary>One reward popup: its entrance, a row for each payout, and their flight when they are claimed.</summary>
 sealed class RewardViewFeelHolder : Component
 {
     readonly List<PayoutView> payouts = [];

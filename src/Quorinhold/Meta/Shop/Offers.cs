@@ -1,5 +1,4 @@
 using Orvane;
-using Quorinhold.App.Audio;
 
 namespace Quorinhold.Meta.Shop;
 
@@ -19,19 +18,4 @@ static class Offers
     public static VirtualTransaction? FindOffer(this FoundationContext foundation, string transactionKey) => foundation
         .GetEntitiesWithTransactionKey(transactionKey)
         .FirstOrDefault(entity => entity.hasVirtualTransaction)?.virtualTransaction.values;
-}
-
-static class ShopSounds
-{
-    public static void Picked()
-    {
-        AudioService.Play(sounds => sounds.checkbox);
-        HapticMotor.Current.Play(HapticPreset.LightImpact);
-    }
-
-    public static void Bought()
-    {
-        AudioService.Play(sounds => sounds.Buy);
-        AudioService.Play(sounds => sounds.BigReward);
-    }
 }

@@ -9,7 +9,9 @@ abstract class AnalyticsSink<TSelf> : PersistentSingleton<TSelf> where TSelf : A
 {
     public bool isDebug { get; init; }
 
-    /// <summary>Reports purchases in thousands of tomans under the name of dollars. Off while callers pass dollars.</summary>
+    /// <summary>
+    /// Reports purchases in thousands of tomans under the name of dollars. Off while callers pass dollars.
+    /// </summary>
     public bool sendTomanAsUSD_pelluxStyle { get; init; }
 
     protected void Trace(string message)

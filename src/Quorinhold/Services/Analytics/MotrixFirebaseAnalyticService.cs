@@ -56,7 +56,8 @@ sealed class MotrixFirebaseAnalyticService : AnalyticsSink<MotrixFirebaseAnalyti
 
         (value, currency) = AsReported(value, currency);
         EventParameter[] amount = [new("currency", currency), new("value", (double)value)];
-        Firebase.LogEvent("purchase", sendTomanAsUSD_pelluxStyle ? amount : [new("coupon", coupon), .. amount, new("tax", tax)]);
+        Firebase.LogEvent(
+            "purchase", sendTomanAsUSD_pelluxStyle ? amount : [new("coupon", coupon), .. amount, new("tax", tax)]);
         TracePurchase("Firebase", itemName, value, currency);
     }
 

@@ -21,5 +21,6 @@ static partial class PlayfabExtension
 
     // Enum.TryParse would take numbers as well as names.
     static T ByName<T>(string name, T fallback) where T : struct, Enum =>
-        Enum.GetValues<T>().FirstOrDefault(value => name.Equals(value.ToString(), StringComparison.OrdinalIgnoreCase), fallback);
+        Enum.GetValues<T>()
+            .FirstOrDefault(value => name.Equals(value.ToString(), StringComparison.OrdinalIgnoreCase), fallback);
 }

@@ -1,5 +1,4 @@
 using Quorinhold.App.Registry;
-using Quorinhold.Meta.Profiles;
 using Quorinhold.Services.Notifications;
 
 namespace Quorinhold.Services.PlayFab.Systems;
@@ -31,15 +30,4 @@ sealed class PlayfabSupportService : SceneSingleton<PlayfabSupportService>
     public Template? supportMessagePrefab { get; init; }
 
     public SceneObject? supportMessageParent { get; init; }
-}
-
-/// <summary>Carries a hand-written profile from scene to scene, for trying out the views that show one.</summary>
-sealed class TestProfile : Component
-{
-    public VelmorProfileData? profileData { get; init; }
-
-    /// <summary>A target for a test control. The profile is fixed, so there is nothing to do.</summary>
-    public void UpdateProfile() { }
-
-    protected override void OnCreate() => Owner.Persist();
 }
