@@ -7,11 +7,13 @@ sealed class PlayerStatistics(Player player)
 {
     const int MaxRankingRows = 100;
 
-    public GetPlayerStatisticsResult Get(GetPlayerStatisticsRequest call) => new(player.Sql
-        .Query(
+    public GetPlayerStatisticsResult Get(GetPlayerStatisticsRequest call)
+    {
+        var all = player.Sql.Query(
             $"SELECT name, value FROM player_statistics WHERE player = {player.Id} ORDER BY name",
-            row => new StatisticValue(row.GetString(0), row.GetInt32(1)))
-        .FindAll(statistic => call.StatisticNames?.Contains(statistic.StatisticName) ?? true));
+            row => new StatisticValue(row.GetString(0), row.GetInt32(1)));
+        return new(call.StatisticNames is { } names ? [.. all.IntersectBy(names, value => value.StatisticName)] : all);
+    }
 
     public EmptyResult Update(UpdatePlayerStatisticsRequest call)
     {

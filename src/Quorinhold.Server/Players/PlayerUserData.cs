@@ -11,7 +11,7 @@ sealed class PlayerUserData(Player player)
         var entries = player.Sql.Query(
             $"SELECT key, value, updated FROM player_data WHERE player = {player.Id}",
             row => KeyValuePair.Create(row.GetString(0), new UserDataRecord(row.GetString(1), row.GetUnixTime(2))));
-        return new(entries.Where(entry => call.Keys?.Contains(entry.Key) ?? true).ToDictionary());
+        return new((call.Keys is null ? entries : entries.IntersectBy(call.Keys, entry => entry.Key)).ToDictionary());
     }
 
     public EmptyResult Update(UpdateUserDataRequest call)
