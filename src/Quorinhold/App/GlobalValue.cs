@@ -1,7 +1,7 @@
 namespace Quorinhold.App;
 
 /// <summary>Sets the debug-log switch that the crossword and its services share.</summary>
-public sealed class GlobalValue : Component
+sealed class GlobalValue : Component
 {
     static readonly RunLocal<bool> Switch = new();
 

@@ -3,14 +3,14 @@ using Quorinhold.App.Registry;
 namespace Quorinhold.App.Audio;
 
 /// <summary>The buses of the mixer, by their names there.</summary>
-public enum SoundBus
+enum SoundBus
 {
     SFX = 0,
     Music = 1,
 }
 
 /// <summary>Plays sound groups by name. An unknown name does nothing.</summary>
-public interface IVelmorAudioService
+interface IVelmorAudioService
 {
     void StopPlaying(string soundName);
 

@@ -1,7 +1,7 @@
 namespace Quorinhold.App.Connectivity;
 
 /// <summary>The checker's status as a plain flag that lasts the whole run.</summary>
-public sealed class GlobalInternetCheck : PersistentSingleton<GlobalInternetCheck>
+sealed class GlobalInternetCheck : PersistentSingleton<GlobalInternetCheck>
 {
     public bool hasInternet { get; private set; }
 

@@ -2,7 +2,7 @@ using Quorinhold.App.Registry;
 
 namespace Quorinhold.App.Connectivity;
 
-public interface IInternetChecker
+interface IInternetChecker
 {
     /// <summary>Raised with the new status when it flips.</summary>
     event Action<bool>? OnInternetStatusChanged;
@@ -16,7 +16,7 @@ public interface IInternetChecker
     Task<bool> ForceCheckNowAsync();
 }
 
-public static class InternetCheckerCreator
+static class InternetCheckerCreator
 {
     /// <summary>The registered checker, made now if there is none.</summary>
     public static IInternetChecker Instance => VelmorApp.Services.Get<IInternetChecker>() ?? CreateInternetChecker();
@@ -25,7 +25,7 @@ public static class InternetCheckerCreator
 }
 
 /// <summary>Polls the probe addresses: quickly for a while after the status has changed, and slowly otherwise.</summary>
-public sealed class InternetChecker : Component, IInternetChecker
+sealed class InternetChecker : Component, IInternetChecker
 {
     const int MAX_UNSTABLE_CHECKS = 24;
     const int AttemptsPerUrl = 2;

@@ -3,7 +3,7 @@ using Quorinhold.App.Registry;
 namespace Quorinhold.App.Connectivity;
 
 /// <summary>The addresses that tell whether the game is online. A relative one lies on the game's server.</summary>
-public sealed record ConnectivitySettings(IReadOnlyList<string> testUrls, string serverToPing, string defaultPingTarget)
+sealed record ConnectivitySettings(IReadOnlyList<string> testUrls, string serverToPing, string defaultPingTarget)
 {
     public static ConnectivitySettings Instance => ConfigAssets.Load<ConnectivitySettings>("Connectivity");
 }
@@ -12,7 +12,7 @@ public sealed record ConnectivitySettings(IReadOnlyList<string> testUrls, string
 /// The game is online when its server answers, internet or not. Reachability, probes and pings all come from here, so
 /// that they agree.
 /// </summary>
-public static class NetworkProbe
+static class NetworkProbe
 {
     static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 

@@ -1,7 +1,7 @@
 namespace Quorinhold.App.DevTools;
 
 /// <summary>Plays a simple card duel between two bots into the log, for trying out card logic.</summary>
-public sealed class tavrinChatgpt : Component
+sealed class tavrinChatgpt : Component
 {
     static readonly string[] Suits = ["♥", "♠", "♦", "♣"];
     static readonly string[] Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];

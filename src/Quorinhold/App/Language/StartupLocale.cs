@@ -1,13 +1,13 @@
 namespace Quorinhold.App.Language;
 
-public static class PrefsLangKey
+static class PrefsLangKey
 {
     /// <summary>The preference that holds the code of the chosen language.</summary>
     public const string langKey = "selected-locale";
 }
 
 /// <summary>At the very first start, picks a language from the device's situation as if the player had chosen it.</summary>
-public static class StartupLocaleResolver
+static class StartupLocaleResolver
 {
     static readonly RunLocal<Func<string?>?> Provider = new();
 
@@ -29,7 +29,7 @@ public static class StartupLocaleResolver
     }
 }
 
-public static class QuorinholdMarketProvider
+static class QuorinholdMarketProvider
 {
     public static string GetMarket() => "myKet";
 

@@ -3,7 +3,7 @@ using Quorinhold.App.Registry;
 
 namespace Quorinhold.App.Language;
 
-public sealed class StartupLocaleConfig
+sealed class StartupLocaleConfig
 {
     public const string ResourceName = "StartupLocaleConfig";
 
@@ -18,14 +18,14 @@ public sealed class StartupLocaleConfig
 
 [JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
 [JsonDerivedType(typeof(TimeZoneLocaleRule), "TimeZone")]
-public abstract class StartupLocaleRule
+abstract class StartupLocaleRule
 {
     /// <summary>A locale code, or null or empty when the rule does not apply.</summary>
     public abstract string? Resolve();
 }
 
 /// <summary>Chooses a language on devices whose clock runs at a given offset from UTC.</summary>
-public sealed class TimeZoneLocaleRule : StartupLocaleRule
+sealed class TimeZoneLocaleRule : StartupLocaleRule
 {
     public int utcOffsetMinutes = 210;
     public string localeCode = "fa";

@@ -4,7 +4,7 @@ namespace Quorinhold.App.LifeCycle;
 /// Turns the engine's pause, resume and quit into two events. Quitting counts as a pause, and a resume is reported only
 /// after a pause, which is recorded in a preference.
 /// </summary>
-public abstract class LifeCycleRelay<T>(string pauseKey, string pauseLog, string resumeLog) : PersistentSingleton<T>
+abstract class LifeCycleRelay<T>(string pauseKey, string pauseLog, string resumeLog) : PersistentSingleton<T>
     where T : LifeCycleRelay<T>
 {
     const string Background = "1";

@@ -3,7 +3,7 @@ using Quorinhold.App.Connectivity;
 namespace Quorinhold.App.LifeCycle;
 
 /// <summary>The card game's pause and resume events, and its check before going online.</summary>
-public sealed class MotrixLifeCycleService() : LifeCycleRelay<MotrixLifeCycleService>("pauseKey", "Quitting", "Resuming")
+sealed class MotrixLifeCycleService() : LifeCycleRelay<MotrixLifeCycleService>("pauseKey", "Quitting", "Resuming")
 {
     const float PingDelay = 0.1f;
 

@@ -3,7 +3,7 @@ using Quorinhold.App.Registry;
 namespace Quorinhold.App.LifeCycle;
 
 /// <summary>Tells services when the game goes to the background or quits, and when it comes back.</summary>
-public interface IVelmorLifeCycleService
+interface IVelmorLifeCycleService
 {
     /// <summary>Raised on a pause and on quitting, so it can come twice in a row.</summary>
     Action? onApplicationPause { get; set; }
@@ -14,7 +14,7 @@ public interface IVelmorLifeCycleService
     void ApplicationQuit();
 }
 
-public sealed class VelmorLifeCycleService()
+sealed class VelmorLifeCycleService()
     : LifeCycleRelay<VelmorLifeCycleService>(
         "VelmorLifeCycleServiceKey", " LifeCycleService Quitting", "LifeCycleService Resuming"),
         IVelmorLifeCycleService

@@ -1,9 +1,9 @@
 namespace Quorinhold.App.Registry;
 
-public enum adPlacementEnum
+enum adPlacementEnum
 {
     defaultAd = 0,
 }
 
 /// <summary>The ad unit to use for a placement.</summary>
-public sealed record KeyValuePlacement(adPlacementEnum placement, string unitCode);
+sealed record KeyValuePlacement(adPlacementEnum placement, string unitCode);

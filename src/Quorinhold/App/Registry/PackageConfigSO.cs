@@ -1,7 +1,7 @@
 namespace Quorinhold.App.Registry;
 
 /// <summary>The base of the named configuration assets, which are the files of content/config.</summary>
-public abstract class PackageConfigSO
+abstract class PackageConfigSO
 {
     /// <summary>A free label for the designers.</summary>
     public string packageName = "";
@@ -11,7 +11,7 @@ public abstract class PackageConfigSO
 }
 
 /// <summary>Reads the files of content/config. Each is read once a run and shared.</summary>
-public static class ConfigAssets
+static class ConfigAssets
 {
     public static T? Find<T>(string name) where T : class => Assets.Exists(Address(name)) ? Load<T>(name) : null;
 
@@ -22,7 +22,7 @@ public static class ConfigAssets
 }
 
 /// <summary>A list of texts from which a class of constants named <see cref="className"/> is authored.</summary>
-public sealed class ConstStringList : PackageConfigSO
+sealed class ConstStringList : PackageConfigSO
 {
     public string className = "MyConstants";
     public List<string> constValues = [];

@@ -1,6 +1,6 @@
 namespace Quorinhold.App.Registry;
 
-public static class VelmorApp
+static class VelmorApp
 {
     static readonly RunLocal<ServiceRegistry> Registry = new(static () => new());
 
@@ -9,7 +9,7 @@ public static class VelmorApp
 }
 
 /// <summary>Maps an interface to the one object that serves it. A destroyed service counts as absent.</summary>
-public sealed class ServiceRegistry
+sealed class ServiceRegistry
 {
     readonly Dictionary<Type, object> services = [];
 

@@ -1,7 +1,7 @@
 namespace Quorinhold.App.Startup;
 
 /// <summary>What a start task reports its progress to.</summary>
-public interface ILoadingSceneController
+interface ILoadingSceneController
 {
     void LoginAsGuest();
 
@@ -14,7 +14,7 @@ public interface ILoadingSceneController
 }
 
 /// <summary>Work that must be done before the menu opens. It sits on the object of the loading scene's controller.</summary>
-public class BaseAsyncTask : Component
+class BaseAsyncTask : Component
 {
     public event Action? onComplete;
 

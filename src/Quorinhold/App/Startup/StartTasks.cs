@@ -3,7 +3,7 @@ using Quorinhold.Monetization.Markets;
 namespace Quorinhold.App.Startup;
 
 /// <summary>Keeps the loading screen up for a moment, so that it does not just flash by.</summary>
-public sealed class FakeTimeAsync : BaseAsyncTask
+sealed class FakeTimeAsync : BaseAsyncTask
 {
     public required float time { get; init; }
 
@@ -15,7 +15,7 @@ public sealed class FakeTimeAsync : BaseAsyncTask
 }
 
 /// <summary>Starts the online services, which cannot be reached from Iran. The game goes on without them.</summary>
-public sealed class InitilizeMotrixGamingService : BaseAsyncTask
+sealed class InitilizeMotrixGamingService : BaseAsyncTask
 {
     public bool InitForIranToo { get; init; }
 

@@ -2,12 +2,12 @@ using System.Globalization;
 
 namespace Quorinhold.App.Updates;
 
-public enum ConditionTypeEnum { EqualTo, LessThan, GreaterThan }
+enum ConditionTypeEnum { EqualTo, LessThan, GreaterThan }
 
-public enum VariableTypeEnum { AppVersion }
+enum VariableTypeEnum { AppVersion }
 
 /// <summary>One rule on which builds must or may be updated, written as "AppVersion-LessThan-120-ForceUpdate".</summary>
-public sealed record ForceOptionalUpdateRules(
+sealed record ForceOptionalUpdateRules(
     VariableTypeEnum vaiableTypeEnum, ConditionTypeEnum conditionTypeEnum, int version, UpdateTypeEnum updateTypeEnum)
 {
     public bool HoldsFor(int buildId) => conditionTypeEnum switch

@@ -1,7 +1,7 @@
 namespace Quorinhold.App.Utilities;
 
 /// <summary>The crossword's names for <see cref="VelmorUtility"/>, and its own countdown text.</summary>
-public static class Calculator
+static class Calculator
 {
     /// <summary>The three largest units, or under an hour the minutes and seconds, unpadded.</summary>
     public static string ConvertToBestFormat(TimeSpan duration) => duration switch

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quorinhold.App.Utilities;
 
 /// <summary>Writes balances short: 12.3K, 1.5M, 2.0B.</summary>
-public static class NumberFormatter
+static class NumberFormatter
 {
     /// <summary>Abbreviates from ten thousand.</summary>
     public static string FormatNumber(float number) => Abbreviate(number, 10_000) ?? Write(number, "0");

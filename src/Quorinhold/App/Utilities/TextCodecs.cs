@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Quorinhold.App.Utilities;
 
 /// <summary>Stores an array as the JSON object {"Items":[...]}.</summary>
-public static class JsonHelper
+static class JsonHelper
 {
     static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
 
@@ -17,7 +17,7 @@ public static class JsonHelper
 }
 
 /// <summary>Packs a text as the Base64 of its raw DEFLATE stream.</summary>
-public static class CompressorUtility
+static class CompressorUtility
 {
     public static string CompressDeflate(string text)
     {

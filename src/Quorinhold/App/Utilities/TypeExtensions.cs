@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Quorinhold.App.Utilities;
 
 /// <summary>Lists the static fields of a class of constants.</summary>
-public static class TypeExtensions
+static class TypeExtensions
 {
     const BindingFlags AnyAccess = BindingFlags.Public | BindingFlags.NonPublic;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quorinhold.App.Utilities;
 
-public static partial class VelmorUtility
+static partial class VelmorUtility
 {
     /// <summary>The style of a timer text.</summary>
     public enum TypeWrite

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Quorinhold.App.Utilities;
 
 /// <summary>Time texts, input checks, chance and abbreviations.</summary>
-public static partial class VelmorUtility
+static partial class VelmorUtility
 {
     const string RandomLetters = "abcdefghijklmnopqrstuvwxyz0123456789";
 

@@ -3,7 +3,7 @@ using Quorinhold.App;
 namespace Quorinhold.Monetization.Markets;
 
 /// <summary>The crossword screens' ways out: to Cafe Bazaar, to the makers' channels and to mail.</summary>
-public static class BazarIntent
+static class BazarIntent
 {
     public static void RateUS(string packageName) => MarketLinks.Instance.CafeBazaar.Rate.Open(packageName);
 

@@ -4,7 +4,7 @@ namespace Quorinhold.Monetization.Markets;
 
 /// <param name="Version">The version's name.</param>
 /// <param name="BuildId">The build's number, in decimal digits.</param>
-public sealed record BuildInfoUtility(string Version, string BuildId)
+sealed record BuildInfoUtility(string Version, string BuildId)
 {
     /// <summary>This build's information, or null, with an error in the log, when the asset is missing.</summary>
     public static BuildInfoUtility? Instance
@@ -22,12 +22,12 @@ public sealed record BuildInfoUtility(string Version, string BuildId)
 /// <param name="startupLocale">The code of the language for a player who has chosen none.</param>
 /// <param name="schema">The scheme of the link by which a web payment returns to the game.</param>
 /// <param name="host">The host of that link.</param>
-public sealed record StartupLocaleSO(string startupLocale, string schema, string host)
+sealed record StartupLocaleSO(string startupLocale, string schema, string host)
 {
     public static StartupLocaleSO Load() => ConfigAssets.Load<StartupLocaleSO>("StartupLocaleSO");
 }
 
-public static class CountryUtility
+static class CountryUtility
 {
     public const string Iran = "Iran";
 

@@ -1,7 +1,7 @@
 namespace Quorinhold.Monetization.Markets;
 
 /// <summary>Sends the player to an app market.</summary>
-public interface IMarketIntent
+interface IMarketIntent
 {
     void Rate();
 
@@ -15,7 +15,7 @@ public interface IMarketIntent
 }
 
 /// <summary>The market that this build is made for.</summary>
-public static class MarketIntentFactory
+static class MarketIntentFactory
 {
     public static string PackageName => "ir.velmor.CrossWord";
 
@@ -24,7 +24,7 @@ public static class MarketIntentFactory
     public static string GetMarketAffilation() => MarketsName.MYKETT;
 }
 
-public static class MarketsName
+static class MarketsName
 {
     public const string APPSTORE = "APPSTORE";
     public const string SIBAPP = "SIBAPP";
@@ -34,7 +34,7 @@ public static class MarketsName
 }
 
 /// <summary>A market that knows the game by <see cref="ListingId"/>.</summary>
-public abstract class MarketIntent<TSelf> : IMarketIntent where TSelf : MarketIntent<TSelf>, new()
+abstract class MarketIntent<TSelf> : IMarketIntent where TSelf : MarketIntent<TSelf>, new()
 {
     public static TSelf Instance { get; } = new();
 
@@ -53,14 +53,14 @@ public abstract class MarketIntent<TSelf> : IMarketIntent where TSelf : MarketIn
     public virtual string GetViewAppPage() => throw new NotSupportedException($"{typeof(TSelf).Name} has no link to share.");
 }
 
-public sealed class MyKetIntent : MarketIntent<MyKetIntent>
+sealed class MyKetIntent : MarketIntent<MyKetIntent>
 {
     protected override MarketPages Pages => MarketLinks.Instance.Myket;
 
     public override string GetViewAppPage() => Pages.Details.App + ListingId;
 }
 
-public sealed class CafeBazarIntent : MarketIntent<CafeBazarIntent>
+sealed class CafeBazarIntent : MarketIntent<CafeBazarIntent>
 {
     protected override MarketPages Pages => MarketLinks.Instance.CafeBazaar;
 
@@ -69,12 +69,12 @@ public sealed class CafeBazarIntent : MarketIntent<CafeBazarIntent>
     public override string GetViewAppPage() => Pages.Details.Web + ListingId;
 }
 
-public sealed class GooglePlayIntent : MarketIntent<GooglePlayIntent>
+sealed class GooglePlayIntent : MarketIntent<GooglePlayIntent>
 {
     protected override MarketPages Pages => MarketLinks.Instance.GooglePlay;
 }
 
-public sealed class SibAppIntent : MarketIntent<SibAppIntent>
+sealed class SibAppIntent : MarketIntent<SibAppIntent>
 {
     public string appName => MarketLinks.Instance.SibAppName;
 
@@ -83,7 +83,7 @@ public sealed class SibAppIntent : MarketIntent<SibAppIntent>
     protected override string ListingId => appName;
 }
 
-public sealed class AppstoreIntent : MarketIntent<AppstoreIntent>
+sealed class AppstoreIntent : MarketIntent<AppstoreIntent>
 {
     protected override MarketPages Pages => MarketLinks.Instance.SibApp;
 

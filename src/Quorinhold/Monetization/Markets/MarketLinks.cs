@@ -5,7 +5,7 @@ namespace Quorinhold.Monetization.Markets;
 
 /// <summary>A page of a market: its link into the market's app, and the web page for a device without that app.</summary>
 /// <remarks>Both are beginnings, which a package name or another id completes.</remarks>
-public sealed record MarketPage(string? App, string? Web)
+sealed record MarketPage(string? App, string? Web)
 {
     public void Open(string id)
     {
@@ -17,10 +17,10 @@ public sealed record MarketPage(string? App, string? Web)
 }
 
 /// <summary>The pages that one market has.</summary>
-public sealed record MarketPages(MarketPage Rate, MarketPage Details, MarketPage? Developer);
+sealed record MarketPages(MarketPage Rate, MarketPage Details, MarketPage? Developer);
 
 /// <summary>Where the game and its makers can be found.</summary>
-public sealed record MarketLinks(
+sealed record MarketLinks(
     MarketPages Myket,
     MarketPages CafeBazaar,
     MarketPages GooglePlay,

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quorinhold.App.Ui.Feedbacks;
 
 /// <summary>Tosses an object up and a little to one side, and flies it from the peak to its destination.</summary>
-public sealed class ParabolaArcWhileMovingFeedback : Feedback
+sealed class ParabolaArcWhileMovingFeedback : Feedback
 {
     Routine? flight;
 

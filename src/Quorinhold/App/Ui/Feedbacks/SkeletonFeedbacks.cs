@@ -1,7 +1,7 @@
 namespace Quorinhold.App.Ui.Feedbacks;
 
 /// <summary>A step that plays clips of a skeleton. Without a skeleton it does nothing.</summary>
-public abstract class SkeletonFeedback<TSelf> : SwitchedFeedback<TSelf> where TSelf : SkeletonFeedback<TSelf>
+abstract class SkeletonFeedback<TSelf> : SwitchedFeedback<TSelf> where TSelf : SkeletonFeedback<TSelf>
 {
     public Skeleton? skeletonGraphic { get; init; }
 
@@ -21,7 +21,7 @@ public abstract class SkeletonFeedback<TSelf> : SwitchedFeedback<TSelf> where TS
 }
 
 /// <summary>Plays a clip once, or rewinds it when it is the current one.</summary>
-public sealed class PlayUISkeletonAnimationFeedback : SkeletonFeedback<PlayUISkeletonAnimationFeedback>
+sealed class PlayUISkeletonAnimationFeedback : SkeletonFeedback<PlayUISkeletonAnimationFeedback>
 {
     public string animationName { get; init; } = "";
 
@@ -42,7 +42,7 @@ public sealed class PlayUISkeletonAnimationFeedback : SkeletonFeedback<PlayUISke
 }
 
 /// <summary>Plays a clip from the setup pose, with no blend from what came before.</summary>
-public sealed class PlayAndResetUISkeletonAnimationFeedback : SkeletonFeedback<PlayAndResetUISkeletonAnimationFeedback>
+sealed class PlayAndResetUISkeletonAnimationFeedback : SkeletonFeedback<PlayAndResetUISkeletonAnimationFeedback>
 {
     public string animationName { get; init; } = "";
 
@@ -59,7 +59,7 @@ public sealed class PlayAndResetUISkeletonAnimationFeedback : SkeletonFeedback<P
 }
 
 /// <summary>Plays clips one after another, passing over those that the skeleton lacks.</summary>
-public sealed class PlayUISkeletonAnimationListMixDurationFeedback
+sealed class PlayUISkeletonAnimationListMixDurationFeedback
     : SkeletonFeedback<PlayUISkeletonAnimationListMixDurationFeedback>
 {
     public IReadOnlyList<string> animationNames { get; init; } = [];

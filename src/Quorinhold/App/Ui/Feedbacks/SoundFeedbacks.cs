@@ -3,7 +3,7 @@ using Quorinhold.App.Registry;
 
 namespace Quorinhold.App.Ui.Feedbacks;
 
-public abstract class SoundFeedback<TSelf> : SwitchedFeedback<TSelf> where TSelf : SoundFeedback<TSelf>
+abstract class SoundFeedback<TSelf> : SwitchedFeedback<TSelf> where TSelf : SoundFeedback<TSelf>
 {
     public required string audioName { get; init; }
 
@@ -14,12 +14,12 @@ public abstract class SoundFeedback<TSelf> : SwitchedFeedback<TSelf> where TSelf
     protected static IVelmorAudioService Audio => VelmorApp.Services.Require<IVelmorAudioService>();
 }
 
-public sealed class PlaySoundFeedback : SoundFeedback<PlaySoundFeedback>
+sealed class PlaySoundFeedback : SoundFeedback<PlaySoundFeedback>
 {
     protected override void PlayAuthorized() => Audio.Play(audioName);
 }
 
-public sealed class StopSoundFeedback : SoundFeedback<StopSoundFeedback>
+sealed class StopSoundFeedback : SoundFeedback<StopSoundFeedback>
 {
     protected override void PlayAuthorized() => Audio.StopPlaying(audioName);
 }

@@ -1,7 +1,7 @@
 namespace Quorinhold.App.Ui.Feedbacks;
 
 /// <summary>A step of a type that can be switched off as a whole.</summary>
-public abstract class SwitchedFeedback<TSelf> : Feedback where TSelf : SwitchedFeedback<TSelf>
+abstract class SwitchedFeedback<TSelf> : Feedback where TSelf : SwitchedFeedback<TSelf>
 {
     static readonly RunLocal<bool> Authorized = new(static () => true);
 

@@ -1,7 +1,7 @@
 namespace Quorinhold.App.Ui.Feedbacks;
 
 /// <summary>A step that shows or hides a view. Stopping either kind hides the view at once.</summary>
-public abstract class ViewFeedback<TSelf> : SwitchedFeedback<TSelf> where TSelf : ViewFeedback<TSelf>
+abstract class ViewFeedback<TSelf> : SwitchedFeedback<TSelf> where TSelf : ViewFeedback<TSelf>
 {
     public required View container { get; init; }
 
@@ -12,17 +12,17 @@ public abstract class ViewFeedback<TSelf> : SwitchedFeedback<TSelf> where TSelf 
     protected override void StopAuthorized() => container.InstantHide();
 }
 
-public sealed class ShowUiViewFeedback : ViewFeedback<ShowUiViewFeedback>
+sealed class ShowUiViewFeedback : ViewFeedback<ShowUiViewFeedback>
 {
     protected override void PlayAuthorized() => container.Show();
 }
 
-public sealed class HideUiViewFeedback : ViewFeedback<HideUiViewFeedback>
+sealed class HideUiViewFeedback : ViewFeedback<HideUiViewFeedback>
 {
     protected override void PlayAuthorized() => container.Hide();
 }
 
-public sealed class UiSignalSenderFeedback : SwitchedFeedback<UiSignalSenderFeedback>
+sealed class UiSignalSenderFeedback : SwitchedFeedback<UiSignalSenderFeedback>
 {
     public required string CategoryId { get; init; }
 
