@@ -1,6 +1,8 @@
 namespace Quorinhold.App;
 
-/// <summary>The one way in which the game opens a link. Some links come from the server, so the scheme is checked.</summary>
+/// <summary>
+/// The one way in which the game opens a link. Some links come from the server, so the scheme is checked.
+/// </summary>
 static class LinkOpener
 {
     static readonly string[] Schemes = ["http", "https", "mailto", "market", "myket", "bazaar", "sibapp"];

@@ -6,7 +6,8 @@ namespace Quorinhold.Crossword;
 sealed class CountAnswers : Component
 {
     /// <summary>The answer letters of the first <paramref name="level"/> levels, as far as there are levels.</summary>
-    public int CountTillLevel(int level) => Enumerable.Range(0, Math.Clamp(level, 0, CrosswordLevels.Count)).Sum(LettersOf);
+    public int CountTillLevel(int level) =>
+        Enumerable.Range(0, Math.Clamp(level, 0, CrosswordLevels.Count)).Sum(LettersOf);
 
     static int LettersOf(int index)
     {

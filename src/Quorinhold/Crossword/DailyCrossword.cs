@@ -17,7 +17,8 @@ static class DailyCrossword
     static DateTime Now => Clock.Now;
 
     public static bool IsOutdated(string progressKey) =>
-        progressKey.StartsWith("daily/", StringComparison.Ordinal) && !progressKey.StartsWith(TodayPrefix, StringComparison.Ordinal);
+        progressKey.StartsWith("daily/", StringComparison.Ordinal)
+        && !progressKey.StartsWith(TodayPrefix, StringComparison.Ordinal);
 
     public static bool IsSolved()
     {

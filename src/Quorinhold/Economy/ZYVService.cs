@@ -8,7 +8,7 @@ namespace Quorinhold.Economy;
 /// The way to the economy's services. They exist from the first scene on; before that each getter gives null, which
 /// only start-up code has to test for.
 /// </summary>
-public static class ZYVService
+static class ZYVService
 {
     public static IZYVTransactionService TransactionService => Find<IZYVTransactionService>();
 

@@ -23,7 +23,9 @@ namespace Quorinhold.Scenes;
 /// <summary>The first scene, loaded once: it brings up the services that live as long as the game.</summary>
 static class LoadingScene
 {
-    /// <summary>The views that can come up over a match or a search, which must stay the last view that systems saw.</summary>
+    /// <summary>
+    /// The views that can come up over a match or a search, which must stay the last view that systems saw.
+    /// </summary>
     static readonly UiSignalReceiver.MyUiViewName[] QuietViews =
     [
         new(UpdatePopup.Category, UpdatePopup.Name),
@@ -73,6 +75,9 @@ static class LoadingScene
         controller.Add<AsyncInitFoundation>();
         controller.Add<AsyncInitNotification>();
         controller.Add(new FakeTimeAsync { time = 1.2f });
-        controller.Add(new InitilizeMotrixGamingService { StartServices = _ => NetworkProbe.Ping(TimeSpan.FromSeconds(3)) });
+        controller.Add(new InitilizeMotrixGamingService
+        {
+            StartServices = _ => NetworkProbe.Ping(TimeSpan.FromSeconds(3)),
+        });
     }
 }

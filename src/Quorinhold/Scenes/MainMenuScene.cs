@@ -19,7 +19,9 @@ using Quorinhold.Scenes.Stores;
 
 namespace Quorinhold.Scenes;
 
-/// <summary>The menu, the card game and everything around them. It is built anew on each return from a crossword.</summary>
+/// <summary>
+/// The menu, the card game and everything around them. It is built anew on each return from a crossword.
+/// </summary>
 static class MainMenuScene
 {
     public static void Build()

@@ -22,7 +22,9 @@ public static class Assets
     static readonly RunLocal<Dictionary<string, string>> Paths = new(IndexContent);
     static readonly RunLocal<Dictionary<(Type, string), object>> Loaded = new(static () => []);
 
-    /// <summary>How authored files are read: fields count, names ignore case, and a misspelt name is an error.</summary>
+    /// <summary>
+    /// How authored files are read: fields count, names ignore case, and a misspelt name is an error.
+    /// </summary>
     public static JsonSerializerOptions JsonFormat { get; } = new()
     {
         IncludeFields = true,
@@ -52,7 +54,8 @@ public static class Assets
     /// <inheritdoc cref="Load{T}(string)"/>
     public static T LoadJson<T>(string address) where T : class =>
         Cached(address, static (_, path) =>
-            JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), JsonFormat) ?? throw new JsonException("It is empty."));
+            JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), JsonFormat)
+                ?? throw new JsonException("It is empty."));
 
     /// <summary>Delivers the asset in the next frame, or fails with an <see cref="AssetException"/>.</summary>
     public static async Task<T> LoadAsync<T>(string address) where T : class, IAsset<T>

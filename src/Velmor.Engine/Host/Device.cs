@@ -10,7 +10,9 @@ public static class Device
 
     public static string DataFolder => FrameLoop.Current.Options.DataFolder;
 
-    /// <summary>A random id that is kept per data folder. It signs the player in, so it is never logged or shown.</summary>
+    /// <summary>
+    /// A random id that is kept per data folder. It signs the player in, so it is never logged or shown.
+    /// </summary>
     public static string Id => StoredId.Value;
 
     /// <summary>

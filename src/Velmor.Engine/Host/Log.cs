@@ -12,7 +12,9 @@ public sealed record LogEntry(LogSeverity Severity, string Message, Exception? E
     public override string ToString() => Exception is null ? $"{Severity}: {Message}" : $"{Severity}: {Exception}";
 }
 
-/// <summary>The run's log, usable from any thread. An error means a fault: tests fail on one they did not expect.</summary>
+/// <summary>
+/// The run's log, usable from any thread. An error means a fault: tests fail on one they did not expect.
+/// </summary>
 public static class Log
 {
     public static void Info(string message) => Write(new(LogSeverity.Info, message));

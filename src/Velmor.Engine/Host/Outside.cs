@@ -4,8 +4,8 @@ namespace Velmor.Engine;
 public static class Outside
 {
     /// <summary>
-    /// Runs work on the thread pool and completes on the frame loop, never inside this call. The work must end by itself
-    /// within seconds and must not touch the game. Its token is cancelled when the run is disposed.
+    /// Runs work on the thread pool and completes on the frame loop, never inside this call. The work must end by
+    /// itself within seconds and must not touch the game. Its token is cancelled when the run is disposed.
     /// </summary>
     public static Task<T> Run<T>(Func<CancellationToken, Task<T>> work) => FrameLoop.Current.Inbox.Run(work);
 

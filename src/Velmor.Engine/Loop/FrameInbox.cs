@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Velmor.Engine;
 
-/// <summary>What other threads have left for the frame thread, and the count of those that have yet to answer.</summary>
+/// <summary>
+/// What other threads have left for the frame thread, and the count of those that have yet to answer.
+/// </summary>
 sealed class FrameInbox : SynchronizationContext
 {
     readonly ConcurrentQueue<Action> posted = new();

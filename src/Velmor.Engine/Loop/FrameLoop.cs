@@ -152,7 +152,9 @@ public sealed class FrameLoop : IDisposable
     /// <summary>Lets the requests under way, and those that follow from them, finish without running a frame.</summary>
     public void DrainOutside(TimeSpan timeout) => Inbox.Drain(timeout);
 
-    /// <summary>Destroys every object and frees the process for another run. It saves nothing: see <see cref="Quit"/>.</summary>
+    /// <summary>
+    /// Destroys every object and frees the process for another run. It saves nothing: see <see cref="Quit"/>.
+    /// </summary>
     public void Dispose()
     {
         if (current != this)

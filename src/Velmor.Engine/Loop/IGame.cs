@@ -19,6 +19,8 @@ public interface IGame
 
     string FirstScene { get; }
 
-    /// <summary>The builder of each scene, by scene name. The root objects that it makes belong to that scene.</summary>
+    /// <summary>
+    /// The builder of each scene, by scene name. The root objects that it makes belong to that scene.
+    /// </summary>
     IReadOnlyDictionary<string, Action> Scenes { get; }
 }

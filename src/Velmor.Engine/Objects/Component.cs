@@ -54,7 +54,9 @@ public abstract class Component : IDestroyable, INode
         FrameLoop.Current.Lifecycle.Doom(() => Owner.Detach(this));
     }
 
-    /// <summary>Runs the steps up to the first yield now, and the rest while this component's object stays active.</summary>
+    /// <summary>
+    /// Runs the steps up to the first yield now, and the rest while this component's object stays active.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Task?> steps)
     {
         var routine = new Routine(steps);

@@ -13,7 +13,9 @@ sealed class Lifecycle
     readonly Queue<Action> destructions = [];
     List<Component>? uncreated;
 
-    /// <summary>Runs a builder, and only then the creation callbacks of what it made, so that these find it whole.</summary>
+    /// <summary>
+    /// Runs a builder, and only then the creation callbacks of what it made, so that these find it whole.
+    /// </summary>
     public void Assemble(Action build)
     {
         if (uncreated is not null)
@@ -82,7 +84,8 @@ sealed class Lifecycle
     /// <summary>Tells every created component on an active object.</summary>
     public void Broadcast(Action<Component> notify)
     {
-        var listeners = Stage.FindAll<Component>().Where(static component => component.IsCreated && !component.IsDoomed);
+        var listeners =
+            Stage.FindAll<Component>().Where(static component => component.IsCreated && !component.IsDoomed);
         foreach (var component in listeners.OrderBy(static component => component.Order).ToList())
             Log.Guard(notify, component);
     }

@@ -129,7 +129,9 @@ public sealed partial class SceneObject : IDestroyable, INode
         return this;
     }
 
-    /// <summary>Destroys the object and its children at the end of the frame. They neither start nor update meanwhile.</summary>
+    /// <summary>
+    /// Destroys the object and its children at the end of the frame. They neither start nor update meanwhile.
+    /// </summary>
     public void Destroy()
     {
         if (IsDestroyed)

@@ -50,7 +50,9 @@ public static class Stage
 
     public static bool IsLoaded(string name) => Set.All.Any(scene => scene.Name == name);
 
-    /// <summary>Runs a builder as a scene's is run: the components that it adds are created when it has finished.</summary>
+    /// <summary>
+    /// Runs a builder as a scene's is run: the components that it adds are created when it has finished.
+    /// </summary>
     public static void Assemble(Action build) => FrameLoop.Current.Lifecycle.Assemble(build);
 
     public static IEnumerable<SceneObject> Objects(bool includeInactive = false) =>
@@ -61,8 +63,11 @@ public static class Stage
     public static IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class =>
         Objects(includeInactive).SelectMany(static member => member.GetAll<T>());
 
-    /// <summary>The first component of this type anywhere, or null. It walks every object: not for each frame.</summary>
-    public static T? Find<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+    /// <summary>
+    /// The first component of this type anywhere, or null. It walks every object: not for each frame.
+    /// </summary>
+    public static T? Find<T>(bool includeInactive = false) where T : class =>
+        FindAll<T>(includeInactive).FirstOrDefault();
 
     /// <summary>The first active object that carries this tag, or null.</summary>
     public static SceneObject? FindTagged(string category, string name) =>

@@ -1,9 +1,13 @@
 namespace Velmor.Engine;
 
-/// <summary>The three kinds of time: game time, which can be scaled; real time since the start; and the wall clock.</summary>
+/// <summary>
+/// The three kinds of time: game time, which can be scaled; real time since the start; and the wall clock.
+/// </summary>
 public static class Clock
 {
-    /// <summary>The longest step that a frame takes, so that a stall or a pause is not played back in one leap.</summary>
+    /// <summary>
+    /// The longest step that a frame takes, so that a stall or a pause is not played back in one leap.
+    /// </summary>
     public const float MaxDelta = 0.1f;
 
     /// <summary>The number of the frame in progress; 0 before the first.</summary>

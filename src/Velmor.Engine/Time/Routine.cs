@@ -2,7 +2,8 @@ namespace Velmor.Engine;
 
 /// <summary>
 /// An iterator that is stepped by the frame loop and, unlike a task, stops dead when its object is deactivated or
-/// destroyed. It yields null to wait for the next frame, or a task (such as one of <see cref="Wait"/>) to wait for that.
+/// destroyed. It yields null to wait for the next frame, or a task (such as one of <see cref="Wait"/>) to wait for
+/// that.
 /// </summary>
 public sealed class Routine
 {

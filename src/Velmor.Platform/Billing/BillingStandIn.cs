@@ -6,7 +6,9 @@ namespace Velmor.Platform.Billing;
 /// <summary>How the stand-in market behaves.</summary>
 public enum MarketCondition { Working, Unsupported, Silent, FailsToConsume }
 
-/// <summary>A market that takes no money. Like a real one, it keeps a paid purchase across runs until it is consumed.</summary>
+/// <summary>
+/// A market that takes no money. Like a real one, it keeps a paid purchase across runs until it is consumed.
+/// </summary>
 /// <param name="askToPay">Shows the player a product, and calls back with whether they confirmed.</param>
 public sealed class BillingStandIn(MarketCondition condition, Action<string, Action<bool>> askToPay) : IMarketBilling
 {

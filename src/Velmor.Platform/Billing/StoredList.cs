@@ -3,7 +3,9 @@ using Velmor.Engine;
 
 namespace Velmor.Platform.Billing;
 
-/// <summary>A short list in a file of the data folder, for things that were paid for: each change is on the disk at once.</summary>
+/// <summary>
+/// A short list in a file of the data folder, for things that were paid for: each change is on the disk at once.
+/// </summary>
 public sealed class StoredList<T>
 {
     readonly string path;

@@ -26,7 +26,9 @@ public interface IStoreSink
     void OnOrderConfirmed(PendingOrder order, string transactionId);
 }
 
-/// <summary>A store that the game plugs in. Each operation is answered through the <see cref="Sink"/>, at once or later.</summary>
+/// <summary>
+/// A store that the game plugs in. Each operation is answered through the <see cref="Sink"/>, at once or later.
+/// </summary>
 public abstract class CustomStore
 {
     public IStoreSink? Sink { get; set; }

@@ -8,7 +8,8 @@ public enum ProductType { Consumable, NonConsumable, Subscription }
 public sealed record ProductDefinition(string Id, string StoreSpecificId, ProductType Type);
 
 /// <summary>What a store says about a product.</summary>
-public sealed record ProductMetadata(string PriceText, string Title, string Description, string CurrencyCode, decimal Price)
+public sealed record ProductMetadata(
+    string PriceText, string Title, string Description, string CurrencyCode, decimal Price)
 {
     public static ProductMetadata Empty { get; } = new("", "", "", "", 0);
 }

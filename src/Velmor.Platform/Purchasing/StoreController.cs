@@ -13,12 +13,15 @@ public sealed class PurchaseFramework : EngineModule
 
     /// <summary>The default store's controller.</summary>
     public StoreController Controller =>
-        controllers.GetValueOrDefault(DefaultStore ?? "") ?? throw new InvalidOperationException("No store is registered.");
+        controllers.GetValueOrDefault(DefaultStore ?? "")
+        ?? throw new InvalidOperationException("No store is registered.");
 
     public void Register(IStoreWrapper store) => controllers.Add(store.name, new StoreController(store));
 }
 
-/// <summary>The game's side of a store: requests go in, and the six notifications come out on the frame thread.</summary>
+/// <summary>
+/// The game's side of a store: requests go in, and the six notifications come out on the frame thread.
+/// </summary>
 public sealed class StoreController : IStoreSink
 {
     readonly IStoreWrapper wrapper;
@@ -39,7 +42,9 @@ public sealed class StoreController : IStoreSink
 
     CustomStore Store => wrapper.instance;
 
-    /// <summary>Completes when the store has answered, and fails with an <see cref="IOException"/> if it refused.</summary>
+    /// <summary>
+    /// Completes when the store has answered, and fails with an <see cref="IOException"/> if it refused.
+    /// </summary>
     public Task Connect()
     {
         var attempt = connecting ??= new TaskCompletionSource();
@@ -112,7 +117,8 @@ public sealed class StoreController : IStoreSink
 
     void IStoreSink.OnOrderConfirmed(PendingOrder order, string transactionId) => unconfirmed.Remove(order);
 
-    Product? Find(string storeSpecificId) => products.Find(product => product.Definition.StoreSpecificId == storeSpecificId);
+    Product? Find(string storeSpecificId) =>
+        products.Find(product => product.Definition.StoreSpecificId == storeSpecificId);
 
     TaskCompletionSource? TakeAttempt()
     {

@@ -11,9 +11,11 @@ public sealed class UpdateRuleTests
     [InlineData("AppVersion-LessThan-121-ForceUpdate", UpdateTypeEnum.ForceUpdate)]
     [InlineData("x-whatever- 121 -optionalupdate-ignored", UpdateTypeEnum.OptionalUpdate)]
     [InlineData("AppVersion-0-121-1", UpdateTypeEnum.None)]
-    [InlineData("AppVersion-equalto-120-OptionalUpdate#AppVersion-GreaterThan-100-ForceUpdate", UpdateTypeEnum.ForceUpdate)]
+    [InlineData(
+        "AppVersion-equalto-120-OptionalUpdate#AppVersion-GreaterThan-100-ForceUpdate", UpdateTypeEnum.ForceUpdate)]
     public void Build_120_gets_the_strictest_rule_that_holds(string text, UpdateTypeEnum expected) =>
-        Assert.Equal(expected, PlayfabExtension.GetSelectedRuleType(ForceOptionaUpdateRuleGenerator.GenerateRule(text), 120));
+        Assert.Equal(
+            expected, PlayfabExtension.GetSelectedRuleType(ForceOptionaUpdateRuleGenerator.GenerateRule(text), 120));
 
     [Theory]
     [InlineData("AppVersion-LessThan-121-ForceUpdate#")]

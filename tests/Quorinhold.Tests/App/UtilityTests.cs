@@ -13,10 +13,12 @@ public sealed class UtilityTests
     [InlineData(2_500_000, "2.5M", "2.5M", "2M")]
     [InlineData(2_000_000_000, "2.0B", "2.0B", "2B")]
     [InlineData(-2_500_000, "-2500000", "-2500000", "-2M")]
-    public void Numbers_are_abbreviated_from_each_form_s_own_threshold(int number, string real, string whole, string coarse) =>
+    public void Numbers_are_abbreviated_from_each_form_s_own_threshold(
+        int number, string real, string whole, string coarse) =>
         Assert.Equal(
             (real, whole, coarse),
-            (NumberFormatter.FormatNumber((float)number), NumberFormatter.FormatNumber(number), AbbreviateNumber(number)));
+            (NumberFormatter.FormatNumber((float)number), NumberFormatter.FormatNumber(number),
+                AbbreviateNumber(number)));
 
     [Theory]
     [InlineData(5, "05s", "05s", "00:00:05", "05s", "0':5''")]
@@ -52,7 +54,8 @@ public sealed class UtilityTests
     [InlineData("09۱۲۳۴۵۶۷۸۹", true)]
     [InlineData("9123456789", false)]
     [InlineData("09123456789\n", false)]
-    public void A_mobile_number_must_match_whole(string text, bool valid) => Assert.Equal(valid, CheckMobileNumber(text));
+    public void A_mobile_number_must_match_whole(string text, bool valid) =>
+        Assert.Equal(valid, CheckMobileNumber(text));
 
     [Theory]
     [InlineData("")]

@@ -29,7 +29,8 @@ public sealed class LevelTests : GameTest
             Assert.Equal(level.Words.Sum(word => word.Cells.Count - 1), touching);
         }
 
-        static string Spell(CrosswordLevel level, Word word) => string.Concat(word.Cells.Select(cell => level.Solution[cell.Index]));
+        static string Spell(CrosswordLevel level, Word word) =>
+            string.Concat(word.Cells.Select(cell => level.Solution[cell.Index]));
     }
 
     [Theory]
@@ -39,13 +40,17 @@ public sealed class LevelTests : GameTest
     [InlineData(".AB", ".BA", 7, "leads to no word")]
     [InlineData(".AB", ".BA", -1, "leads to no word")]
     [InlineData(".AB.C", ".BA.C", 0, "Not every letter")]
-    public void A_level_that_cannot_be_solved_is_refused_with_the_reason(string letters, string start, int clueColumn, string reason)
+    public void A_level_that_cannot_be_solved_is_refused_with_the_reason(
+        string letters, string start, int clueColumn, string reason)
     {
         var file = new LevelFile(Grid(letters), Grid(start), [new Clue(0, clueColumn, Direction.Across, "Clue")]);
 
         Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => new CrosswordLevel(file)).Message);
 
         string[] Grid(string firstRow) =>
-            [firstRow + new string('.', CrosswordLevel.Size - letters.Length), .. Enumerable.Repeat(new string('.', 15), 14)];
+        [
+            firstRow + new string('.', CrosswordLevel.Size - letters.Length),
+            .. Enumerable.Repeat(new string('.', 15), 14),
+        ];
     }
 }

@@ -6,7 +6,8 @@ namespace Quorinhold.Tests.Stores;
 
 public sealed class CustomStoreTests() : GameTest(Online)
 {
-    static readonly ProductDefinition[] Products = [new("a", "a", ProductType.Consumable), new("b", "b", ProductType.Consumable)];
+    static readonly ProductDefinition[] Products =
+        [new("a", "a", ProductType.Consumable), new("b", "b", ProductType.Consumable)];
 
     readonly List<string> heard = [];
 

@@ -154,7 +154,8 @@ public sealed class PackPurchaseTests : BoardTest
     [Theory]
     [InlineData("Silent", 10, 13)]
     [InlineData("Unsupported", 0, 3)]
-    public void A_market_that_is_out_of_order_holds_up_neither_the_start_nor_the_shop(string market, int earliest, int latest)
+    public void A_market_that_is_out_of_order_holds_up_neither_the_start_nor_the_shop(
+        string market, int earliest, int latest)
     {
         Start(market);
         Assert.InRange(Clock.RealTime, earliest, latest);

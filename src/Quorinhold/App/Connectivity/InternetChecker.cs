@@ -21,10 +21,13 @@ static class InternetCheckerCreator
     /// <summary>The registered checker, made now if there is none.</summary>
     public static IInternetChecker Instance => VelmorApp.Services.Get<IInternetChecker>() ?? CreateInternetChecker();
 
-    public static InternetChecker CreateInternetChecker() => new SceneObject("[InternetChecker]").Add<InternetChecker>();
+    public static InternetChecker CreateInternetChecker() =>
+        new SceneObject("[InternetChecker]").Add<InternetChecker>();
 }
 
-/// <summary>Polls the probe addresses: quickly for a while after the status has changed, and slowly otherwise.</summary>
+/// <summary>
+/// Polls the probe addresses: quickly for a while after the status has changed, and slowly otherwise.
+/// </summary>
 sealed class InternetChecker : Component, IInternetChecker
 {
     const int MAX_UNSTABLE_CHECKS = 24;

@@ -2,7 +2,9 @@ using Quorinhold.Economy;
 
 namespace Quorinhold.App.DevTools;
 
-/// <summary>Empties the device's preferences in the frame after its switch is set. It belongs in no shipped scene.</summary>
+/// <summary>
+/// Empties the device's preferences in the frame after its switch is set. It belongs in no shipped scene.
+/// </summary>
 abstract class PreferenceWiper : Component
 {
     protected bool IsArmed { get; set; }

@@ -54,7 +54,8 @@ sealed class GeoData : Component, IAnyCoreLanguageListener
             return;
         }
 
-        var inIran = Preferences.GetString(GeoKey) == CountryUtility.Iran || startupLang.startupLocale == Locale.Persian.Code;
+        var inIran =
+            Preferences.GetString(GeoKey) == CountryUtility.Iran || startupLang.startupLocale == Locale.Persian.Code;
         UpdateCountry(inIran ? CountryUtility.Iran : GetCountryFromClock());
     }
 }

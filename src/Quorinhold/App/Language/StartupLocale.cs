@@ -6,7 +6,9 @@ static class PrefsLangKey
     public const string langKey = "selected-locale";
 }
 
-/// <summary>At the very first start, picks a language from the device's situation as if the player had chosen it.</summary>
+/// <summary>
+/// At the very first start, picks a language from the device's situation as if the player had chosen it.
+/// </summary>
 static class StartupLocaleResolver
 {
     static readonly RunLocal<Func<string?>?> Provider = new();
@@ -24,7 +26,8 @@ static class StartupLocaleResolver
         if (StartupLocaleConfig.Load() is not { } config || Preferences.Has(PrefsLangKey.langKey))
             return;
 
-        if (config.Rules.Select(rule => rule?.Resolve()).FirstOrDefault(code => !string.IsNullOrEmpty(code)) is { } chosen)
+        var codes = config.Rules.Select(rule => rule?.Resolve());
+        if (codes.FirstOrDefault(code => !string.IsNullOrEmpty(code)) is { } chosen)
             Preferences.SetString(PrefsLangKey.langKey, chosen);
     }
 }

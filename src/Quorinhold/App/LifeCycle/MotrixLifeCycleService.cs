@@ -27,7 +27,8 @@ sealed class MotrixLifeCycleService() : LifeCycleRelay<MotrixLifeCycleService>("
         Action<bool> internetReachability, float speceficTimeout = 0, string? optionalServer = null)
     {
         var timeout = TimeSpan.FromSeconds(speceficTimeout == 0 ? timeOutTime : speceficTimeout);
-        var address = string.IsNullOrEmpty(optionalServer) ? ConnectivitySettings.Instance.defaultPingTarget : optionalServer;
+        var address =
+            string.IsNullOrEmpty(optionalServer) ? ConnectivitySettings.Instance.defaultPingTarget : optionalServer;
         Ping().Forget();
 
         async Task Ping()

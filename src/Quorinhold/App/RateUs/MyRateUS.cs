@@ -7,7 +7,9 @@ namespace Quorinhold.App.RateUs;
 /// <summary>The answers that the player has given to the crossword's prompt.</summary>
 sealed record RateUsState(bool rate = false, bool later = false, bool notAtAll = false);
 
-/// <summary>The crossword's request for a rating: once a run at most, until it is granted or refused for good.</summary>
+/// <summary>
+/// The crossword's request for a rating: once a run at most, until it is granted or refused for good.
+/// </summary>
 sealed class MyRateUS : PersistentSingleton<MyRateUS>
 {
     public required View Panel { get; init; }

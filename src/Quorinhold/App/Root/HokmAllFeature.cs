@@ -14,7 +14,9 @@ using Quorinhold.Meta.Statistics;
 
 namespace Quorinhold.App.Root;
 
-/// <summary>The card game and the meta layer. The event systems near the end tell the views what the others changed.</summary>
+/// <summary>
+/// The card game and the meta layer. The event systems near the end tell the views what the others changed.
+/// </summary>
 sealed class HokmAllFeature : Feature
 {
     public HokmAllFeature(Contexts contexts) : base("AllFeature")

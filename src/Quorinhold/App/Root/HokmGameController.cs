@@ -16,7 +16,8 @@ sealed partial class HokmGameController : Component
     /// <summary>The controller whose tree is running, if any.</summary>
     public static HokmGameController? Instance => Running.Value.OrAbsent();
 
-    public static HokmGameController Required => Instance ?? throw new InvalidOperationException("No system tree is running.");
+    public static HokmGameController Required =>
+        Instance ?? throw new InvalidOperationException("No system tree is running.");
 
     public Feature systems { get; private set; } = new();
 

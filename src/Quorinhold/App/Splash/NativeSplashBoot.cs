@@ -15,7 +15,8 @@ static class NativeSplashBoot
         view.StartRoutine(view.Play(gameLogo: null, progress: null, isReady: null));
     }
 
-    public static NativeSplashBootView Show(NativeSplashSettings? settings) => NativeSplashBootView.GetOrCreate(settings);
+    public static NativeSplashBootView Show(NativeSplashSettings? settings) =>
+        NativeSplashBootView.GetOrCreate(settings);
 
     /// <summary>Shows and plays the splash, as a routine for the caller to run.</summary>
     public static IEnumerable<Task?> Run(

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Quorinhold.App.Splash;
 
-/// <summary>The splash: the studio's mark, then perhaps the game's logo with a bar. It lies over everything and takes no input.</summary>
+/// <summary>
+/// The splash: the studio's mark, then perhaps the game's logo with a bar. It lies over everything and takes no input.
+/// </summary>
 sealed class NativeSplashBootView(NativeSplashSettings settings) : Component
 {
     const int TopOrder = short.MaxValue;
@@ -17,7 +19,8 @@ sealed class NativeSplashBootView(NativeSplashSettings settings) : Component
 
     public static NativeSplashBootView? Current => Shown.Value.OrAbsent();
 
-    float MarkCanvasPixels => Math.Min(settings.markCanvasDp * 4 * unitsPerDp, Math.Min(Screen.CanvasSize.X, Screen.CanvasSize.Y));
+    float MarkCanvasPixels =>
+        Math.Min(settings.markCanvasDp * 4 * unitsPerDp, Math.Min(Screen.CanvasSize.X, Screen.CanvasSize.Y));
 
     public static void ResetStatics() => Shown.Value = null;
 

@@ -2,7 +2,9 @@ using Quorinhold.App.Registry;
 
 namespace Quorinhold.App.Splash;
 
-/// <summary>The look and timing of the splash. Sizes are in density-independent pixels (dp), pictures are addresses.</summary>
+/// <summary>
+/// The look and timing of the splash. Sizes are in density-independent pixels (dp), pictures are addresses.
+/// </summary>
 sealed class NativeSplashSettings
 {
     public const string AssetPath = "NativeSplashSettings";
@@ -40,7 +42,9 @@ static class NativeSplashDensity
 {
     const float ContentShareOfScreen = 0.33f;
 
-    /// <summary>Canvas units per dp. A window has no density to go by, so the mark is given a third of its width.</summary>
+    /// <summary>
+    /// Canvas units per dp. A window has no density to go by, so the mark is given a third of its width.
+    /// </summary>
     public static float PixelsPerDp(float contentDp) =>
         Math.Min(Screen.CanvasSize.X, Screen.CanvasSize.Y) * ContentShareOfScreen / Math.Max(1, contentDp);
 }

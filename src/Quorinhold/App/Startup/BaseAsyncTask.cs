@@ -13,7 +13,9 @@ interface ILoadingSceneController
     void UpdateProgress();
 }
 
-/// <summary>Work that must be done before the menu opens. It sits on the object of the loading scene's controller.</summary>
+/// <summary>
+/// Work that must be done before the menu opens. It sits on the object of the loading scene's controller.
+/// </summary>
 class BaseAsyncTask : Component
 {
     public event Action? onComplete;
@@ -47,6 +49,8 @@ class BaseAsyncTask : Component
             .UpdateProgress();
     }
 
-    /// <summary>The work itself, ending in <see cref="IncreaseValue"/>. Its failure's message is shown to the player.</summary>
+    /// <summary>
+    /// The work itself, ending in <see cref="IncreaseValue"/>. Its failure's message is shown to the player.
+    /// </summary>
     protected virtual Task LoadAction() => Task.CompletedTask;
 }

@@ -1,9 +1,13 @@
 namespace Quorinhold.App.Ui;
 
-/// <summary>Turns the signals of views and buttons into components of the Ui context, for systems to react to.</summary>
+/// <summary>
+/// Turns the signals of views and buttons into components of the Ui context, for systems to react to.
+/// </summary>
 sealed class UiSignalReceiver : PersistentSingleton<UiSignalReceiver>
 {
-    /// <summary>Views that come and go without the systems hearing of it, such as popups over a running match.</summary>
+    /// <summary>
+    /// Views that come and go without the systems hearing of it, such as popups over a running match.
+    /// </summary>
     public IReadOnlyList<MyUiViewName> ignoreViews { get; init; } = [];
 
     static UiContext Ui => Contexts.sharedInstance.ui;

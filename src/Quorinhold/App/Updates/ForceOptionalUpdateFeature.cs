@@ -45,7 +45,8 @@ sealed class LoadRemoteGameVersionWithPlayfabSystem(Contexts contexts)
 {
     protected override bool Filter(CoreEntity entity) => entity.hasNakamaTitleData;
 
-    protected override void Execute(CoreEntity entity) => UpdateDecision.Receive(contexts.core, entity.nakamaTitleData.values);
+    protected override void Execute(CoreEntity entity) =>
+        UpdateDecision.Receive(contexts.core, entity.nakamaTitleData.values);
 }
 
 static class UpdateDecision

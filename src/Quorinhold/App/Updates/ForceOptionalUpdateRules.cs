@@ -6,7 +6,9 @@ enum ConditionTypeEnum { EqualTo, LessThan, GreaterThan }
 
 enum VariableTypeEnum { AppVersion }
 
-/// <summary>One rule on which builds must or may be updated, written as "AppVersion-LessThan-120-ForceUpdate".</summary>
+/// <summary>
+/// One rule on which builds must or may be updated, written as "AppVersion-LessThan-120-ForceUpdate".
+/// </summary>
 sealed record ForceOptionalUpdateRules(
     VariableTypeEnum vaiableTypeEnum, ConditionTypeEnum conditionTypeEnum, int version, UpdateTypeEnum updateTypeEnum)
 {
@@ -17,6 +19,6 @@ sealed record ForceOptionalUpdateRules(
         _ => buildId < version,
     };
 
-    public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"{vaiableTypeEnum}-{conditionTypeEnum}-{version}-{updateTypeEnum}");
+    public override string ToString() => string.Create(
+        CultureInfo.InvariantCulture, $"{vaiableTypeEnum}-{conditionTypeEnum}-{version}-{updateTypeEnum}");
 }

@@ -35,5 +35,6 @@ static class Calculator
 
     public static string RandomString(int size) => VelmorUtility.RandomString(size);
 
-    public static string TextToNumberStringXOR(string text, int plus) => VelmorUtility.TextToNumberStringXOR(text, plus);
+    public static string TextToNumberStringXOR(string text, int plus) =>
+        VelmorUtility.TextToNumberStringXOR(text, plus);
 }

@@ -29,7 +29,8 @@ static class CompressorUtility
 
     public static string DecompressDeflate(string text)
     {
-        using var inflate = new DeflateStream(new MemoryStream(Convert.FromBase64String(text)), CompressionMode.Decompress);
+        using var packed = new MemoryStream(Convert.FromBase64String(text));
+        using var inflate = new DeflateStream(packed, CompressionMode.Decompress);
         using var unpacked = new MemoryStream();
         inflate.CopyTo(unpacked);
         return Encoding.UTF8.GetString(unpacked.ToArray());

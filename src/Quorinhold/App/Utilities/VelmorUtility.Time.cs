@@ -29,7 +29,10 @@ static partial class VelmorUtility
     public static string ToReadableString(TimeSpan duration)
     {
         (int Count, string Unit)[] parts =
-            [(duration.Days, "day"), (duration.Hours, "hour"), (duration.Minutes, "minute"), (duration.Seconds, "second")];
+        [
+            (duration.Days, "day"), (duration.Hours, "hour"),
+            (duration.Minutes, "minute"), (duration.Seconds, "second"),
+        ];
         var text = string.Join(", ", parts
             .Where(part => part.Count != 0)
             .Select(part => $"{part.Count} {part.Unit}{(part.Count == 1 ? "" : "s")}"));

@@ -4,7 +4,9 @@ using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Crossword.Board;
 
-/// <summary>Asks the ad gate for an interstitial once in each quarter of a level, but not in its first minute.</summary>
+/// <summary>
+/// Asks the ad gate for an interstitial once in each quarter of a level, but not in its first minute.
+/// </summary>
 sealed class AdBands : Component
 {
     const int Bands = 4;
@@ -30,7 +32,8 @@ sealed class AdBands : Component
     void OnMoved(Puzzle puzzle)
     {
         var band = (int)(puzzle.Progress * Bands);
-        if (puzzle.IsSolved || Clock.Time - levelBegan < QuietSeconds || PlayFabConnection.Instance is not { AllowAds: true })
+        var isTooEarly = Clock.Time - levelBegan < QuietSeconds;
+        if (puzzle.IsSolved || isTooEarly || PlayFabConnection.Instance is not { AllowAds: true })
             return;
 
         if (QuorinholdAdController.Instance is { } gate && band > gate.imageADShowd)

@@ -7,7 +7,9 @@ using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Crossword.Board;
 
-/// <summary>The board of the numbered levels: it leads from one to the next, with the ads and prompts on the way.</summary>
+/// <summary>
+/// The board of the numbered levels: it leads from one to the next, with the ads and prompts on the way.
+/// </summary>
 sealed class BoardManager : BoardHost<BoardManager>
 {
     const float NewPlayerBubbleDelay = 90;
@@ -27,7 +29,8 @@ sealed class BoardManager : BoardHost<BoardManager>
         After(PlayFabConnection.Instance is { newPlayer: true } ? NewPlayerBubbleDelay : 0, () =>
             FirstVideoBubble.SetVisible(PlayFabConnection.Instance is { newDaySetForVideo: true }));
 
-    public void DailyReward(FortuneItem item) => ZYVService.CurrencyService.IncreaseCurrencyBalance("coin", item.reward);
+    public void DailyReward(FortuneItem item) =>
+        ZYVService.CurrencyService.IncreaseCurrencyBalance("coin", item.reward);
 
     /// <summary>Celebrates a purchase. The coins themselves come from the economy.</summary>
     public void BazaarReward(int reward)

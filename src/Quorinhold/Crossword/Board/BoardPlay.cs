@@ -9,7 +9,9 @@ using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Crossword.Board;
 
-/// <summary>The play on any board: reading clues, picking and swapping letters, and the coins that this earns and costs.</summary>
+/// <summary>
+/// The play on any board: reading clues, picking and swapping letters, and the coins that this earns and costs.
+/// </summary>
 sealed class BoardPlay : Component
 {
     const string Coin = "coin";
@@ -119,7 +121,8 @@ sealed class BoardPlay : Component
         foreach (var cell in solved)
             Reward(cell);
 
-        VelmorApp.Services.Get<IVelmorAudioService>()?.Play(puzzle.IsSolved ? "win" : solved.Count > 0 ? "correct" : "wrong");
+        var sound = puzzle.IsSolved ? "win" : solved.Count > 0 ? "correct" : "wrong";
+        VelmorApp.Services.Get<IVelmorAudioService>()?.Play(sound);
         if (word!.Cells.All(puzzle.IsRight))
             StepClue(1);
         else
@@ -137,7 +140,8 @@ sealed class BoardPlay : Component
 
     void Charge(Cell cell)
     {
-        var penalty = (int)Math.Min(InternetCheck.Instance is { hasInternet: true } ? OnlinePenalty : OfflinePenalty, Coins);
+        var penalty =
+            (int)Math.Min(InternetCheck.Instance is { hasInternet: true } ? OnlinePenalty : OfflinePenalty, Coins);
         ZYVService.CurrencyService.DecreaseCurrencyBalance(Coin, penalty);
         ShowAmount(-penalty, Grid[cell].HomeInWorld);
     }

@@ -15,6 +15,7 @@ sealed class ClueView : Component
     public void Show(Word word)
     {
         TextReader.ConvertToPersian(Text, word.Clue.Text);
-        Shape.Localize(word.Clue.Direction == Direction.Across ? "Crossword/across" : "Crossword/down", word.Cells.Count);
+        var direction = word.Clue.Direction == Direction.Across ? "Crossword/across" : "Crossword/down";
+        Shape.Localize(direction, word.Cells.Count);
     }
 }

@@ -2,7 +2,9 @@ using Quorinhold.Economy;
 
 namespace Quorinhold.Crossword.Model;
 
-/// <summary>The letters of each grid that the player has worked on, in a file of their own that each change rewrites.</summary>
+/// <summary>
+/// The letters of each grid that the player has worked on, in a file of their own that each change rewrites.
+/// </summary>
 sealed class ProgressStore
 {
     public const string FileName = "quorin_progress.es3";
@@ -61,5 +63,6 @@ sealed class ProgressStore
     }
 
     /// <summary>Drops grids that will not be played again. The next write takes them out of the file.</summary>
-    public void Forget(Func<string, bool> isOutdated) => entries.Keys.Where(isOutdated).ToList().ForEach(entries.Remove);
+    public void Forget(Func<string, bool> isOutdated) =>
+        entries.Keys.Where(isOutdated).ToList().ForEach(entries.Remove);
 }

@@ -4,7 +4,7 @@ using Quorinhold.App.Startup;
 namespace Quorinhold.Economy;
 
 /// <summary>Holds the loading screen until the economy is ready. A failed start is shown, and can be retried.</summary>
-public sealed class AsyncInitFoundation : BaseAsyncTask
+sealed class AsyncInitFoundation : BaseAsyncTask
 {
     bool hasFailed;
 

@@ -13,7 +13,11 @@ sealed record BuildInfoUtility(string Version, string BuildId)
         {
             var info = ConfigAssets.Find<BuildInfoUtility>("BuildRuntimeInfoSettings");
             if (info is null)
-                Log.Error("You need create asset file before build from context menu \"Assets/Create/Build runtime info settings\"");
+            {
+                Log.Error("You need create asset file before build from context menu "
+                    + "\"Assets/Create/Build runtime info settings\"");
+            }
+
             return info;
         }
     }

@@ -50,7 +50,8 @@ abstract class MarketIntent<TSelf> : IMarketIntent where TSelf : MarketIntent<TS
 
     public void ViewDeveloperPage() => Pages.Developer?.Open(DeveloperId);
 
-    public virtual string GetViewAppPage() => throw new NotSupportedException($"{typeof(TSelf).Name} has no link to share.");
+    public virtual string GetViewAppPage() =>
+        throw new NotSupportedException($"{typeof(TSelf).Name} has no link to share.");
 }
 
 sealed class MyKetIntent : MarketIntent<MyKetIntent>

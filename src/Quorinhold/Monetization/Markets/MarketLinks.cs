@@ -3,7 +3,9 @@ using Quorinhold.App.Registry;
 
 namespace Quorinhold.Monetization.Markets;
 
-/// <summary>A page of a market: its link into the market's app, and the web page for a device without that app.</summary>
+/// <summary>
+/// A page of a market: its link into the market's app, and the web page for a device without that app.
+/// </summary>
 /// <remarks>Both are beginnings, which a package name or another id completes.</remarks>
 sealed record MarketPage(string? App, string? Web)
 {

@@ -7,7 +7,9 @@ sealed class CreateBuyScuccesfulScript : SceneSingleton<CreateBuyScuccesfulScrip
 
     public void Buy(string p) => Owner.Require<PurchaseManager>().Buy(p);
 
-    /// <summary>Has the transaction of this key run. Never bind it for a pack: that would start a second paid purchase.</summary>
+    /// <summary>
+    /// Has the transaction of this key run. Never bind it for a pack: that would start a second paid purchase.
+    /// </summary>
     public void CreateEntity(string e)
     {
         Contexts.sharedInstance.core.CreateEntity().AddBuySuccessful(e);

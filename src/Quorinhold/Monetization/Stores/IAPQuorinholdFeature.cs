@@ -11,7 +11,8 @@ static class CrosswordPacks
 
     public static IReadOnlyList<string> Gems { get; } = Sizes("gem");
 
-    static string[] Sizes(string currency) => [.. Enumerable.Range(1, 6).Select(size => $"irvelmorcrossword_{currency}{size}")];
+    static string[] Sizes(string currency) =>
+        [.. Enumerable.Range(1, 6).Select(size => $"irvelmorcrossword_{currency}{size}")];
 }
 
 sealed class IAPQuorinholdFeature : Feature

@@ -6,7 +6,9 @@ using Velmor.Platform.Purchasing;
 
 namespace Quorinhold.Monetization.Stores;
 
-/// <summary>Owns the price list and the exchange rate, and shares the list with the market backends on its object.</summary>
+/// <summary>
+/// Owns the price list and the exchange rate, and shares the list with the market backends on its object.
+/// </summary>
 sealed class PurchaseManager : PersistentSingleton<PurchaseManager>, IVelmorPurchaseManager, IExchangeRateService
 {
     int usdToIRRExchangeRate = 800_000;
@@ -95,7 +97,9 @@ sealed class PurchaseManager : PersistentSingleton<PurchaseManager>, IVelmorPurc
     public void LoadProductPrice() =>
         producPricePackages = PackageConfigSO.LoadOrCreate<ProducPricePackages>(ProducPricePackages.AssetName);
 
-    /// <summary>A designer's tool: gives every product of the catalog an entry, and fills in what the catalog knows.</summary>
+    /// <summary>
+    /// A designer's tool: gives every product of the catalog an entry, and fills in what the catalog knows.
+    /// </summary>
     public void LoadCatalogs()
     {
         producPricePackages ??= new();
@@ -112,7 +116,8 @@ sealed class PurchaseManager : PersistentSingleton<PurchaseManager>, IVelmorPurc
     public List<ProductDefinition> BuildProductDefinitions()
     {
         Trace("BuildProductDefinitions");
-        List<ProductDefinition> definitions = [.. productCatalog.Products.Select(item => new ProductDefinition(item.Id, item.Id, item.Type))];
+        List<ProductDefinition> definitions =
+            [.. productCatalog.Products.Select(item => new ProductDefinition(item.Id, item.Id, item.Type))];
         definitions.ForEach(definition => Trace($"add product {definition.Id}"));
         return definitions;
     }

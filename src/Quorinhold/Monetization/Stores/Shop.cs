@@ -9,7 +9,9 @@ using Quorinhold.Services.Sharing;
 
 namespace Quorinhold.Monetization.Stores;
 
-/// <summary>What stands behind the coin shop's screen: the checks before it opens, its side offers and its messages.</summary>
+/// <summary>
+/// What stands behind the coin shop's screen: the checks before it opens, its side offers and its messages.
+/// </summary>
 sealed class Shop : PersistentSingleton<Shop>
 {
     /// <summary>The failure code whose message is the caller's own.</summary>

@@ -60,7 +60,9 @@ sealed class VelmorCustomStore(string storeName, IVelmorStoreBackend? backend) :
         if (GetStoreSpecificId(cart) is not { Length: > 0 } id)
         {
             Sink?.OnPurchaseFailed(new(
-                cart, PurchaseFailureReason.ProductUnavailable, $"{storeName}: the cart contained no purchasable product."));
+                cart,
+                PurchaseFailureReason.ProductUnavailable,
+                $"{storeName}: the cart contained no purchasable product."));
             return;
         }
 
@@ -163,7 +165,9 @@ sealed class VelmorCustomStore(string storeName, IVelmorStoreBackend? backend) :
         Sink?.OnPurchaseSucceeded(order);
     }
 
-    /// <summary>The cart of the purchase in flight if it is for this product, or else a new one for a listed product.</summary>
+    /// <summary>
+    /// The cart of the purchase in flight if it is for this product, or else a new one for a listed product.
+    /// </summary>
     Cart? TakeCartFor(string storeSpecificId)
     {
         if (pendingCart is not { } cart || GetStoreSpecificId(cart) != storeSpecificId)

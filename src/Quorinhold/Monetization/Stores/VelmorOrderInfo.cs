@@ -8,7 +8,9 @@ sealed class VelmorOrderInfo(string storeName, string? receipt, string? transact
     public string TransactionID { get; } = transactionId ?? "";
 
     public string Receipt { get; } =
-        $$"""{"Store":"{{Escape(storeName)}}","TransactionID":"{{Escape(transactionId)}}","Payload":"{{Escape(receipt)}}"}""";
+        $$"""{"Store":{{Quote(storeName)}},"TransactionID":{{Quote(transactionId)}},"Payload":{{Quote(receipt)}}}""";
+
+    static string Quote(string? text) => $"\"{Escape(text)}\"";
 
     // By hand, because the JSON writer also escapes text that the purchase log expects as it stands.
     static string Escape(string? text) => string.Concat((text ?? "").Select(character => character switch

@@ -10,7 +10,8 @@ static class BoardScenes
     public static void BuildLevels()
     {
         var screen = new BoardScreen("Crossword/title");
-        var (win, end) = (Celebration("LevelEnd", "Crossword/solved"), Celebration("AllLevelsEnd", "Crossword/allSolved"));
+        var (win, end) =
+            (Celebration("LevelEnd", "Crossword/solved"), Celebration("AllLevelsEnd", "Crossword/allSolved"));
         var board = Service.Add(new BoardManager
         {
             Play = screen.Play,

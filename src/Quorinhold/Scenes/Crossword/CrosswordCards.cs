@@ -17,7 +17,9 @@ static class CrosswordCards
         if (level <= CrosswordLevels.Count)
             reached.Localize("Crossword/playLevel", level);
 
-        menu.AddGame("Daily", "Crossword/daily", "Crossword/dailyWaiting", "art/ui/menu_daily", CrosswordScenes.OpenDaily, Tone.Calm, 200)
+        menu.AddGame(
+            "Daily", "Crossword/daily", "Crossword/dailyWaiting", "art/ui/menu_daily",
+            CrosswordScenes.OpenDaily, Tone.Calm, 200)
             .With(new CheckDailyLevel());
     }
 }

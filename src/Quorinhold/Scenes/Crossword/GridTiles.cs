@@ -11,7 +11,8 @@ static class GridTiles
 
     static readonly PanelStyle Loose = new(Palette.Ivory, 12) { Edge = Color.Hex("#C9B381"), Depth = 6 };
     static readonly PanelStyle LooseInWord = Loose with { Fill = Color.Hex("#FFDF8E"), Edge = Palette.SaffronDeep };
-    static readonly PanelStyle Picked = Loose with { Fill = Palette.Pomegranate, Edge = Palette.Pomegranate.Darker(0.4f) };
+    static readonly PanelStyle Picked =
+        Loose with { Fill = Palette.Pomegranate, Edge = Palette.Pomegranate.Darker(0.4f) };
     static readonly PanelStyle Locked = new(Palette.FeltLight, 12);
     static readonly PanelStyle LockedInWord = Locked with { Border = Palette.Saffron, BorderWidth = 4 };
     static readonly PanelStyle Arrow = new(Palette.Lapis.WithAlpha(0.75f), Surface.Round);

@@ -26,7 +26,8 @@ static class RatePopups
             lowRateColor = Palette.Mist,
             HighRateColor = Palette.Saffron,
             RateUsBtn = popup.Body.Button("ToMarket", "Shell/rateInMarket", icon: "star").Wide(640),
-            googleFromBtn = popup.Body.Button("ToForm", "Shell/rateFeedback", null, Tone.Secondary, "mail").Wide(640).Inactive(),
+            googleFromBtn = popup.Body.Button("ToForm", "Shell/rateFeedback", null, Tone.Secondary, "mail")
+                .Wide(640).Inactive(),
         });
 
         foreach (var (index, star) in view.stars.Index())

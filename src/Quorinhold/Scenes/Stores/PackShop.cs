@@ -6,7 +6,9 @@ using CoinShop = Quorinhold.Monetization.Stores.Shop;
 
 namespace Quorinhold.Scenes.Stores;
 
-/// <summary>The coin and gem packs that are sold for money. It lasts for the whole run, and opens over any screen.</summary>
+/// <summary>
+/// The coin and gem packs that are sold for money. It lasts for the whole run, and opens over any screen.
+/// </summary>
 sealed class PackShop : PersistentSingleton<PackShop>
 {
     public const string Category = "Shop";
@@ -39,7 +41,8 @@ sealed class PackShop : PersistentSingleton<PackShop>
         });
 
         var offers = popup.Body.Row().Wide(0);
-        var channel = offers.Button("ShopTelegram", "Packs/channel", shop._Telegram, Tone.Calm, "paper_plane").Growing();
+        var channel =
+            offers.Button("ShopTelegram", "Packs/channel", shop._Telegram, Tone.Calm, "paper_plane").Growing();
         offers.Button("ShopInvite", "Packs/invite", shop.OpenRefrallPage, Tone.Calm, "users").Growing();
         var bonus = channel.Owner.Badge($"+{shop.telegramPrice}").Owner.Sized(96, 56);
         popup.View.Showing += () => bonus.Active = !shop.isClicked;

@@ -9,12 +9,15 @@ namespace Quorinhold.Scenes.Stores;
 /// <summary>The purchase object and the stand-in market's dialog. They last for the whole run.</summary>
 static class StoreServices
 {
-    /// <summary>Call it before the economy's bootstrap is placed, which takes the backend that exists by then.</summary>
+    /// <summary>
+    /// Call it before the economy's bootstrap is placed, which takes the backend that exists by then.
+    /// </summary>
     public static void Build()
     {
         var market = ConfigAssets.Load<MarketSettings>("Market");
         var purchases = new SceneObject("Purchases");
-        purchases.Add(new PurchaseManager { producPricePackages = ConfigAssets.Load<ProducPricePackages>(ProducPricePackages.AssetName) });
+        var prices = ConfigAssets.Load<ProducPricePackages>(ProducPricePackages.AssetName);
+        purchases.Add(new PurchaseManager { producPricePackages = prices });
         purchases.Add(new MyKetInAppStore
         {
             Billing = new BillingStandIn(market.StandIn, AskToPay),

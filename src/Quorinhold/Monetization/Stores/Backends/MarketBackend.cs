@@ -24,9 +24,15 @@ abstract class MarketBackend<T> : SceneSingleton<T>, IPricedBackend where T : Ma
 
     public abstract void PurchaseBackend(string storeSpecificId);
 
-    /// <summary>A designer's tool: gives this backend a list of every product of the catalog, at a placeholder price.</summary>
+    /// <summary>
+    /// A designer's tool: gives this backend a list of every product of the catalog, at a placeholder price.
+    /// </summary>
     public void LoadCatalogs() => ProductPrices =
-        [.. ProductCatalog.LoadDefault().Products.DistinctBy(item => item.Id).Select(item => new productDesc { id = item.Id, desc = "defualt" })];
+    [
+        .. ProductCatalog.LoadDefault().Products
+            .DistinctBy(item => item.Id)
+            .Select(item => new productDesc { id = item.Id, desc = "defualt" }),
+    ];
 
     protected virtual void Connect() => biller?.NotifyConnected();
 }

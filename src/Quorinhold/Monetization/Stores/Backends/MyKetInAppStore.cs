@@ -18,7 +18,8 @@ sealed class MyKetInAppStore : MarketBackend<MyKetInAppStore>, IBillingListener
     /// <summary>Sent with each purchase, and expected back with it.</summary>
     public required string payload { get; init; }
 
-    public override void PurchaseBackend(string storeSpecificId) => Billing.Purchase(productId = storeSpecificId, payload);
+    public override void PurchaseBackend(string storeSpecificId) =>
+        Billing.Purchase(productId = storeSpecificId, payload);
 
     public void OnBillingSupported()
     {

@@ -17,7 +17,8 @@ sealed partial class RESTApiZarinPalStore : MarketBackend<RESTApiZarinPalStore>
     // A preference, because the game may be closed while the player is in the browser.
     const string AwaitedItemKey = "zarinPalAwaitedItem";
 
-    static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(15) };
+    static readonly HttpClient Http =
+        new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(15) };
 
     readonly StoredList<string> spentAuthorities = new("spent-authorities.json");
     bool isVerifying;
@@ -43,7 +44,8 @@ sealed partial class RESTApiZarinPalStore : MarketBackend<RESTApiZarinPalStore>
     {
         if (Pack(productId) is not { } pack)
         {
-            biller?.NotifyPurchaseFailed(productId, PurchaseFailureReason.ProductUnavailable, $"'{productId}' has no price.");
+            biller?.NotifyPurchaseFailed(
+                productId, PurchaseFailureReason.ProductUnavailable, $"'{productId}' has no price.");
             return;
         }
 
@@ -99,8 +101,8 @@ sealed partial class RESTApiZarinPalStore : MarketBackend<RESTApiZarinPalStore>
         // The link that started the game comes before the store has connected.
         isVerifying = true;
         await Wait.Until(() => biller is not null, Lifetime);
-        var (_, error) = await Get(
-            $"{Endpoint}Verify?item={EscapeDataString(item)}&cost={Pack(item)?.price}&authority={EscapeDataString(authority)}");
+        var (_, error) = await Get($"{Endpoint}Verify?item={EscapeDataString(item)}&cost={Pack(item)?.price}"
+            + $"&authority={EscapeDataString(authority)}");
         isVerifying = false;
         if (error is not null)
         {
