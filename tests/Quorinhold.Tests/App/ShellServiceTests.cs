@@ -78,6 +78,16 @@ public sealed class ShellServiceTests : GameTest
         Assert.Equal(1, presses);
     }
 
+    [Fact]
+    public void Without_the_market_s_app_the_game_s_page_opens_on_the_web()
+    {
+        Game.HasMarketApps = false;
+
+        BazarIntent.ViewAppPage("a.game");
+
+        Assert.Equal(["bazaar", "https"], Game.Links.Select(link => link.Scheme));
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("/bin/sh")]

@@ -1,5 +1,6 @@
 using Quorinhold.Economy;
 using Quorinhold.Monetization.Stores;
+using Quorinhold.Monetization.Stores.Backends;
 using Quorinhold.Pilot.Commands;
 using Quorinhold.Pilot.Headless;
 using Quorinhold.Scenes;
@@ -149,6 +150,22 @@ public sealed class PackPurchaseTests : BoardTest
         AwaitMenu();
 
         Assert.Equal(1000, Coins);
+    }
+
+    [Fact]
+    public void A_purchase_with_a_foreign_payload_fails_and_its_token_stays_out_of_the_log()
+    {
+        Start("Working");
+        Game.Tap("Home/CoinsPlus");
+        Game.Tap(CrosswordPacks.Coins[0]);
+        Game.Until("Pay");
+
+        MyKetInAppStore.Required.OnPurchased(new("order-1", CrosswordPacks.Coins[0], "foreign", "secret-token"));
+
+        Game.Tap("Dialog/Ok");
+        Assert.Equal(500, Coins);
+        Assert.True(Game.Log.Contains("order-1"));
+        Assert.False(Game.Log.Contains("secret-token"));
     }
 
     [Theory]

@@ -63,6 +63,9 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>The links that the game has opened, oldest first.</summary>
     public List<Uri> Links { get; } = [];
 
+    /// <summary>Whether something takes the links into a market's app. On a desktop nothing does.</summary>
+    public bool HasMarketApps { get; set; } = true;
+
     /// <summary>The title and text of each notification that was shown outside the window, oldest first.</summary>
     public List<string> Notifications { get; } = [];
 
@@ -213,7 +216,7 @@ public sealed partial class HeadlessGame : IDisposable
             LaunchLink = link =>
             {
                 Links.Add(link);
-                return true;
+                return HasMarketApps || link.Scheme is "http" or "https" or "mailto";
             },
         };
         var loop = new FrameLoop(engine with { ContentFolders = [.. engine.ContentFolders, .. options.ExtraContent] });
