@@ -69,7 +69,8 @@ public sealed class BoardPlayTests : BoardTest
         Game.Tap("Dialog/Ok");
         Game.SolveLetter();
 
-        Assert.Contains(Directory.GetFiles(Game.DataPath, ProgressStore.FileName + "*"), path => File.ReadAllText(path) == "garbage");
+        var copies = Directory.GetFiles(Game.DataPath, ProgressStore.FileName + "*");
+        Assert.Contains(copies, path => File.ReadAllText(path) == "garbage");
     }
 
     [Fact]

@@ -24,7 +24,8 @@ static class BoardScenes
 
         win.Body.Text("Crossword/solvedText");
         win.Body.Button("NextLevel", "Crossword/next", board.OpenNextLevel, icon: "forward").Wide(640);
-        BoardScreen.VideoButton(win.Body, "EndVideo", "Crossword/endVideo", board.PlayEndVideo, connection => connection.EndReward)
+        BoardScreen.VideoButton(
+                win.Body, "EndVideo", "Crossword/endVideo", board.PlayEndVideo, connection => connection.EndReward)
             .Wide(640);
         AddMenuButton(win, board.LoadMainMenuScene);
 

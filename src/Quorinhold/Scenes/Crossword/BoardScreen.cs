@@ -32,7 +32,11 @@ sealed class BoardScreen
 
         Play = page.Root.Add(new BoardPlay
         {
-            Grid = frame.Box("Grid").Sized(GridSide).Add(new GridView { BuildLetter = GridTiles.Letter, BuildClue = GridTiles.Clue }),
+            Grid = frame.Box("Grid").Sized(GridSide).Add(new GridView
+            {
+                BuildLetter = GridTiles.Letter,
+                BuildClue = GridTiles.Clue,
+            }),
             Clue = clue.Add(new ClueView
             {
                 Shape = texts.Value("", TextStyle.Small with { Color = Palette.FeltLight }).Named("ClueShape"),
@@ -64,7 +68,8 @@ sealed class BoardScreen
     public AdBands Ads { get; }
     public Button Video { get; }
 
-    public static Button VideoButton(INode parent, string name, string captionKey, Action offer, Func<PlayFabConnection, int> reward)
+    public static Button VideoButton(
+        INode parent, string name, string captionKey, Action offer, Func<PlayFabConnection, int> reward)
     {
         var button = parent.Button(name, null, offer, Tone.Calm, "video").Wide(460);
         return button.With(new RewardVideo { Caption = button.Caption, CaptionKey = captionKey, Reward = reward });
