@@ -32,6 +32,7 @@ static class LoadingScene
         new(HokmScreens.Category, MatchMenu.Name),
         new(HokmScreens.Category, MatchMenu.LeaveName),
         new("Landing", "SettingsPanel"),
+        new("Leaderboard", "PeriodReward"),
         new(PackShop.Category, PackShop.Name),
     ];
 
