@@ -167,7 +167,7 @@ public sealed class Label : Graphic, IContent
             return natural;
 
         if (wrapped.Layout?.Spec != spec || wrapped.Width != maxWidth)
-            wrapped = (maxWidth, new TextLayout(spec, maxWidth));
+            wrapped = (maxWidth, new TextLayout(spec, maxWidth).Evened());
         return wrapped.Layout;
     }
 

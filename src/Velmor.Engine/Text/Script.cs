@@ -20,8 +20,13 @@ static class Script
         ? string.Join(' ', text.Split(' ').Select(word => word.Any(char.IsAsciiLetter) ? word : Convert(word)))
         : text;
 
-    static string Convert(string word) =>
-        string.Concat(word.Select(sign => char.IsAsciiDigit(sign) ? (char)(sign - '0' + '۰') : sign));
+    static string Convert(string word) => string.Concat(word.Select((sign, index) => sign switch
+    {
+        >= '0' and <= '9' => (char)(sign - '0' + '۰'),
+        ',' when index + 1 < word.Length && char.IsAsciiDigit(word[index + 1]) => '٬',
+        '%' => '٪',
+        _ => sign,
+    }));
 
     static bool IsRightToLeftLetter(char character) =>
         character is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFEFC' && char.IsLetter(character);

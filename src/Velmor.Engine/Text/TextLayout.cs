@@ -18,6 +18,9 @@ sealed class TextLayout
     /// <summary>The font is centred on Persian letters; Latin letters and digits sit higher by this much.</summary>
     const float LatinDrop = 0.09f;
 
+    /// <summary>By how many font sizes an evened line may exceed the average, so that it can end on a word.</summary>
+    const float EvenLeeway = 2.5f;
+
     readonly TextBlock block;
     readonly float drop;
 
@@ -63,6 +66,18 @@ sealed class TextLayout
 
     /// <summary>The glyphs, ready to draw; null when there are none.</summary>
     public SKTextBlob? Glyphs => field ??= BuildGlyphs();
+
+    /// <summary>
+    /// A centred text whose last line would be a stray word, broken into as many lines of more equal length.
+    /// </summary>
+    public TextLayout Evened()
+    {
+        if (Spec.Alignment != 0.5f || LineCount < 2 || block.Lines[^1].Width > Size.X / 2)
+            return this;
+
+        var evened = new TextLayout(Spec, block.Lines.Average(line => line.Width) + EvenLeeway * Spec.FontSize);
+        return evened.LineCount == LineCount && evened.Size.X < Size.X && !evened.BreaksWord ? evened : this;
+    }
 
     /// <summary>The x of the caret that stands before a code point of a single line.</summary>
     public float CaretX(int codePoint) =>

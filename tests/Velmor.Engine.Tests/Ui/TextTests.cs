@@ -13,7 +13,7 @@ public sealed class TextTests : UiTest
 
     [Fact]
     public void Digits_in_Latin_words_stay_Latin() =>
-        Assert.Equal("۲۵۰ سکه Player_88 1.5K", Script.WithPersianDigits("250 سکه Player_88 1.5K"));
+        Assert.Equal("۲٬۵۰۰ سکه ۵٪ Player_88 1.5K", Script.WithPersianDigits("2,500 سکه 5% Player_88 1.5K"));
 
     [Fact]
     public void Latin_words_run_left_to_right_inside_a_Persian_line()
@@ -36,6 +36,19 @@ public sealed class TextTests : UiTest
         var symbol = Assert.Single(new TextLayout(spec).Runs, run => run.Typeface.FamilyName == "Quorinhold Symbols");
 
         Assert.Equal(1, Assert.Single(symbol.Glyphs));
+    }
+
+    [Fact]
+    public void A_centred_text_leaves_no_stray_word_on_its_last_line()
+    {
+        var text = string.Join(' ', Enumerable.Repeat("word", 10));
+        var spec = new TextSpec(text, Font.Load(Font.DefaultAddress), 40, 0, false, 0.5f);
+        var stray = new TextLayout(spec, new TextLayout(spec).Size.X - 10);
+
+        var evened = stray.Evened();
+
+        Assert.Equal(2, evened.LineCount);
+        Assert.True(evened.Size.X < stray.Size.X * 0.8f);
     }
 
     [Fact]
