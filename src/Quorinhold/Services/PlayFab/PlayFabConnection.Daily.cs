@@ -114,13 +114,14 @@ sealed partial class PlayFabConnection
     }
 
     /// <summary>
-    /// Waits until the player neither reads the help nor is in a Hokm match, whose clocks would run on.
+    /// Waits until the player neither reads the help, nor types, nor is in a Hokm match, whose clocks would run on.
     /// </summary>
     static Task UntilPlayerIsFree(Func<bool>? and = null)
     {
         var menu = Stage.Find<MenuHandler>();
         return Wait.Until(() =>
             menu.OrAbsent() is not { helpElements.IsVisible: true }
+            && Input.Current.Focus is null
             && !Contexts.sharedInstance.ui.IsMatchShown
             && and?.Invoke() != false);
     }
