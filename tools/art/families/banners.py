@@ -1,5 +1,4 @@
 """Wide pictures: the result ribbons, the podium and the placeholder advertisement."""
-from kit.lettering import glyph
 from kit.ornament import arch, five_star, glow, lattice, petal, sparkle
 from kit.palette import (BRIGHT_TEAL, COPPER, DEEP_TEAL, GOLD, LAPIS, NIGHT, POMEGRANATE, SAFFRON, SILVER, STRAW,
                          TURQUOISE, WINE, dark, shaded)
@@ -33,15 +32,14 @@ def lose():
     return [sprigs(shaded(dark(SILVER))), pip("spades", MIDDLE, 112, 170, shaded(SILVER)), ribbon(LAPIS, SILVER)]
 
 
-def stand(place, left, top, metal):
+def stand(left, top, metal):
     body = rect(left, top, 290, 360 - top, linear(LAPIS, NIGHT))
     return group(body, clip(body, lattice(72, WIDTH, 360, TURQUOISE, 0.18)),
-                 rect(left - 5, top - 6, 300, 32, shaded(metal), 10, **edge(dark(metal, 0.35), 2)),
-                 glyph(str(place), left + 145, top + 92, 72, metal, 12))
+                 rect(left - 5, top - 6, 300, 32, shaded(metal), 10, **edge(dark(metal, 0.35), 2)))
 
 
 def podium():
-    return [stand(2, 12, 110, SILVER), stand(3, 598, 180, COPPER), stand(1, 305, 12, SAFFRON)]
+    return [stand(12, 110, SILVER), stand(598, 180, COPPER), stand(305, 12, SAFFRON)]
 
 
 def advertisement():

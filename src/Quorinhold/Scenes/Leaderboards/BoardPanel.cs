@@ -67,8 +67,8 @@ static class BoardPanel
         var prize = bar.Tappable($"Prize{band.from}").Sized(116, 104);
         prize.Picture("art/ui/chest_closed", 116).At(0, -10);
         var ranks = band.from == band.to ? $"{band.from}" : $"{band.from}-{band.to}";
-        prize.Box("Ranks").At(Anchor.Bottom, 0, 10).Sized(band.from == band.to ? 56 : 100, 44).On(Surface.Pill)
-            .Value(ranks, TextStyle.Number with { Size = 28 }).OneLine().LeftToRight();
+        prize.Box("Ranks").At(Anchor.Bottom, 0, 10).Sized(band.from == band.to ? 56 : 108, 48).On(Surface.Pill)
+            .Value(ranks, TextStyle.Number with { Size = 34 }).OneLine().LeftToRight();
         prize.OnClick(prize.Owner
             .Add(new LeaderboardRewardToolTipView { rewardTransaction = band.transaction, rewardParent = prize.Owner })
             .ShowLeaderboardView);

@@ -12,11 +12,17 @@ static class Podium
     const float NameHeight = 52;
     const float ScoreHeight = 58;
 
+    static readonly Color Silver = Color.Hex("#C9D3D8");
+    static readonly Color Copper = Color.Hex("#D9884A");
+
     public static Top3PlayerView[] Build(SceneObject panel)
     {
         var stage = panel.Box("Podium").Sized(0, 644).LeftToRight();
         stage.Picture("art/ui/glow", 620).At(0, -110).Tinted(Palette.Saffron.WithAlpha(0.3f));
         stage.Picture("art/ui/podium", 900 * Zoom, 360 * Zoom).At(Anchor.Bottom);
+        Numeral(stage, "1", 0, 354, Palette.Saffron);
+        Numeral(stage, "2", -293, 256, Silver);
+        Numeral(stage, "3", 293, 186, Copper);
         return
         [
             Place(stage, "First", 0, 354, 190, widgets => new Top3FirstPlayerView(widgets)),
@@ -24,6 +30,10 @@ static class Podium
             Place(stage, "Third", 293, 186, 160, widgets => new Top3ThirdPlayerView(widgets)),
         ];
     }
+
+    static void Numeral(SceneObject stage, string rank, float x, float standHeight, Color metal) => stage
+        .Value(rank, TextStyle.Number with { Size = 100, Color = metal }).OneLine().Sized(120, 140)
+        .At(Anchor.Bottom, x * Zoom, 156 - standHeight * Zoom);
 
     static Top3PlayerView Place(
         SceneObject stage, string name, float x, float standHeight, float avatarSize,

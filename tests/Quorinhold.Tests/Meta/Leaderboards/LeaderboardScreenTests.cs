@@ -92,7 +92,7 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
         Assert.Empty(After(() => Game.Wheel("Rows", -100)));
         Assert.False(Game.CanTap("Pinned"));
         Assert.Equal(["OwnEntry PlayerTop"], After(() => Game.Tap("OwnEntry")));
-        Assert.Empty(After(() => Game.Tap("ViewProfile")));
+        Assert.False(Game.Sees("ViewProfile"));
         Game.Tap("First");
         Assert.Empty(After(Game.Back));
 

@@ -1,8 +1,8 @@
 namespace Quorinhold.Meta.Leaderboards.Tooltips;
 
-/// <summary>Switches off the profile button of a row's tooltip when the configuration says so.</summary>
+/// <summary>Takes away the profile button of a row's tooltip when the configuration says so.</summary>
 sealed class LeaderboardToolTipProfileView : Component
 {
-    protected override void OnCreate() => Owner.Require<Button>().Interactable =
+    protected override void OnCreate() => Owner.Active = Owner.Require<Button>().Interactable =
         LeaderboardService.instance?.LeaderboardConfig?.isShowProfileEnableInTooltip ?? true;
 }
