@@ -49,6 +49,7 @@ static class ReferralScreen
         share.OnClick(page._ShareCode);
         paste.OnClick(page.PasteClipBoard);
         redeem.OnClick(page.OnRedeemClicked);
+        input.Submitted += _ => redeem.Click();
         problem.OnDismiss(page.DisableError);
         MenuHandler.SetRefrallDelegate(page);
     }

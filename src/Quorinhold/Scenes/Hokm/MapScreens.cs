@@ -55,7 +55,7 @@ sealed class OfflineSetupScreen
         card.Inside.Find("Selection")?.SiblingIndex = int.MaxValue;
         card.Text($"Hokm/{key}", TextStyle.Heading with { Size = 42 }).OneLine().Sized(0, 66);
         var rounds = card.Value("", TextStyle.Small with { Size = 32 }).Named("Rounds").OneLine().Sized(0, 42);
-        card.OnClick(card.Owner.Add<SelectMap>().ONClick);
+        card.Silent().OnClick(card.Owner.Add<SelectMap>().ONClick);
         return card.Owner.Add(new MapView { MapId = id, Toggle = card, RoundsText = rounds });
     }
 }
@@ -98,7 +98,7 @@ sealed class OnlineMapsScreen
 
         var details = card.Column(14).Growing();
         details.Text($"Hokm/{key}", TextStyle.Title with { Size = 52 }).OneLine().Sized(0, 80);
-        card.OnClick(card.Owner.Add<SelectMap>().ONClick);
+        card.Silent().OnClick(card.Owner.Add<SelectMap>().ONClick);
         return card.Owner.Add(new MapView
         {
             MapId = OfflineSetupScreen.MapCount + index,

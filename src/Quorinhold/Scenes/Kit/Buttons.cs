@@ -55,6 +55,13 @@ static class Buttons
         return button;
     }
 
+    /// <summary>Takes the kit's click off a button whose handler plays a sound of its own.</summary>
+    public static Button Silent(this Button button)
+    {
+        button.Clicked -= KitSounds.Click;
+        return button;
+    }
+
     extension(Control control)
     {
         /// <summary>The label of a button or a tab.</summary>

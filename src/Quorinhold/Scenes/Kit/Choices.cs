@@ -102,6 +102,13 @@ static class Choices
     public static Toggle AsToggle(this SceneObject root, PanelStyle? surface = null) =>
         root.Add(new Toggle { Face = Buttons.FaceOf(root, surface) }).OnClick(KitSounds.Tick);
 
+    /// <summary>Takes the kit's tick off a toggle whose handler plays a sound of its own.</summary>
+    public static Toggle Silent(this Toggle toggle)
+    {
+        toggle.Clicked -= KitSounds.Tick;
+        return toggle;
+    }
+
     public static Toggle OnClick(this Toggle toggle, Action onClick)
     {
         toggle.Clicked += onClick;

@@ -36,6 +36,7 @@ static class ProfileScreen
 
         page.Body.Spacer();
         page.Body.Button("Submit", "Profile/save", Submit, icon: "check").Sized(620, 140);
+        name.Submitted += _ => Submit();
         return groups;
 
         void Submit()
@@ -92,7 +93,7 @@ static class ProfileScreen
         var details = root.Add(new ItemDetails { Icon = icon });
 
         var choice = root.Choice("Pick", surface: new PanelStyle(Color.Clear)).Stretched();
-        choice.OnClick(handler(choice.Owner.Add(new SelectAvatarAndFrameBtn { ItemDetail = details })));
+        choice.Silent().OnClick(handler(choice.Owner.Add(new SelectAvatarAndFrameBtn { ItemDetail = details })));
         root.Tappable("Locked", ShopScreen.Open, Surface.Well with { Fill = Palette.Night.WithAlpha(0.62f) })
             .Stretched().InPlaceOf(choice).Icon("lock", 56);
         root.Add(new InventoryItemView { Toggle = choice, item = choice.Owner });
