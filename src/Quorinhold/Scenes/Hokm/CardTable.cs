@@ -13,7 +13,7 @@ sealed record SeatPlace(string Name, Vector2 Avatar, Vector2 Ground, Vector2 Tri
     /// <summary>In playing order, which runs anticlockwise from the local player.</summary>
     public static readonly IReadOnlyList<SeatPlace> All =
     [
-        new("Own", new(-385, 385), new(0, 140), new(385, 420), IsOwnTeam: true),
+        new("Own", new(-385, 372), new(0, 140), new(385, 420), IsOwnTeam: true),
         new("Next", new(384, -240), new(196, -10), new(410, 20), IsOwnTeam: false),
         new("Partner", new(0, -520), new(0, -160), new(250, -500), IsOwnTeam: true),
         new("Previous", new(-384, -240), new(-196, -10), new(-410, 20), IsOwnTeam: false),
@@ -45,7 +45,7 @@ static class CardTable
         foreach (var pile in grounds.Append(spots[0].handPile))
             pile.Owner.SiblingIndex = int.MaxValue;
 
-        Service.Add(new HokmCardConfigService { cardSelectedOffset = -520 });
+        Service.Add(new HokmCardConfigService { cardSelectedOffset = -520, PickUpYOffset = 56 });
         Service.Add(new DeckAndHandService { piles = [.. table.GetAllBelow<CardsPile>()] });
         Service.Add(new HokmViewService
         {

@@ -1,3 +1,4 @@
+using Quorinhold.Hokm;
 using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Views;
 using Quorinhold.Hokm.Views.Cards;
@@ -34,6 +35,8 @@ sealed class TableScreen
         Scoreboard.Build(bar);
         var trump = TrumpPanels.BuildBadge(bar);
         Page.View.Showing += () => trump.Show(null);
+        foreach (var choosing in (string[])["ShowSelectHokmView", "ShowWaitForSelectHokmView"])
+            Signals.Listen((HokmSignals.Category, choosing), _ => trump.ForgetLastRound(), Page.Root);
 
         AddTurnPrompt(hud);
         TrumpPanels.Build(hud, input);

@@ -64,7 +64,7 @@ public sealed class HandTests : GameTest
         {
             var follows = EntityOf(card).Suit == Table.LedSuit;
             Assert.Equal(follows, Game.CanTap($"Hand/{card.index}"));
-            Assert.Equal(follows ? Color.White : Color.Grey, card.CardSprite.Color);
+            Assert.Equal(follows ? Color.White : CardViewScript.Dimmed, card.CardSprite.Color);
         }
 
         var offSuit = Hand.First(card => !card.Collider.Enabled);

@@ -18,8 +18,11 @@ sealed class CardViewScript : HokmAnyView,
 {
     const float FlipSeconds = 0.22f;
 
+    /// <summary>The tint of a card that is out of the running: the shade of the felt, as grey muddies ivory.</summary>
+    public static readonly Color Dimmed = new(0.53f, 0.69f, 0.7f);
+
     /// <summary>The tint of a hand that waits for its turn, which must stay easy to read.</summary>
-    static readonly Color Waiting = new(0.8f, 0.82f, 0.82f);
+    static readonly Color Waiting = new(0.86f, 0.93f, 0.95f);
 
     Tween? flip;
     bool isLifted;
@@ -161,7 +164,7 @@ sealed class CardViewScript : HokmAnyView,
     void Shade() => CardSprite.Color = Entity switch
     {
         { isEnableDarkSkin: true, isHandState: true } when !Game.isCanSetInput => Waiting,
-        { isEnableDarkSkin: true } => Color.Grey,
+        { isEnableDarkSkin: true } => Dimmed,
         _ => Color.White,
     };
 

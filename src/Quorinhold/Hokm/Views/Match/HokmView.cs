@@ -1,6 +1,6 @@
 namespace Quorinhold.Hokm.Views.Match;
 
-/// <summary>The badge that shows the trump. The last one stays until the next is named.</summary>
+/// <summary>The badge that shows the trump.</summary>
 sealed class HokmView : HokmAnyView, IAnyHokmListener
 {
     /// <summary>Hearts.</summary>
@@ -23,6 +23,13 @@ sealed class HokmView : HokmAnyView, IAnyHokmListener
     {
         Show(value);
         Feedback.Play();
+    }
+
+    /// <summary>Empties the badge, unless this round's trump has been named already.</summary>
+    public void ForgetLastRound()
+    {
+        if (!Game.hasHokm)
+            Show(null);
     }
 
     /// <summary>Shows this trump's icon alone; with null, none.</summary>
