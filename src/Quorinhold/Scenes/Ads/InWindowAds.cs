@@ -1,3 +1,4 @@
+using Quorinhold.App.Startup;
 using Quorinhold.Scenes.Kit;
 using Velmor.Platform.Ads;
 using Velmor.Platform.Ads.StandIns;
@@ -25,7 +26,14 @@ sealed class InWindowAds : IAdPlaceholders
         form.Body.Button("AcceptAds", "Ads/consent_accept", () => Answer(true)).Wide(0);
         form.Body.Button("GeneralAds", "Ads/consent_general", () => Answer(false), Tone.Quiet).Wide(0);
         form.View.Hidden += form.Root.Destroy;
-        form.Show();
+        ShowOverTheMenu().Forget();
+
+        // Over the loading screen it would hide the game's name from a player who has seen nothing else yet.
+        async Task ShowOverTheMenu()
+        {
+            await Wait.Until(() => Stage.Find<SceneController>() is not { view.State: ViewState.Shown });
+            form.Show();
+        }
 
         void Answer(bool isPersonal)
         {
