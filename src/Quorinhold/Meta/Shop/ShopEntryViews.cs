@@ -44,14 +44,14 @@ sealed class CardGameShopInventoryItemView
     protected override void OnDestroy() => Owner.Unlink();
 }
 
-/// <summary>Shows the size of a booster pack, or the hours and the kind of a timed booster.</summary>
+/// <summary>Shows the kind of a booster, with the size of its pack or the hours that it lasts.</summary>
 sealed class CardGameBoostersShopView : Component, IShopItemQuantityForBuyListener
 {
     public required SceneObject Quantity { get; init; }
 
     public required Label QuantityValue { get; init; }
 
-    /// <summary>Holds the hours and the two captions.</summary>
+    /// <summary>Holds the hours.</summary>
     public required SceneObject label { get; init; }
 
     public required Label timeValue { get; init; }
@@ -63,16 +63,17 @@ sealed class CardGameBoostersShopView : Component, IShopItemQuantityForBuyListen
     public void iInitListener(CoreEntity entity)
     {
         entity.AddShopItemQuantityForBuyListener(this);
+        var offer = Contexts.sharedInstance.foundation.FindOffer(entity.shopItem.TransactionKey);
+        xpText.Active = offer?.HasTag(ZYVConstant.Tag.xp) == true;
+        trophyText.Active = offer?.HasTag(ZYVConstant.Tag.Trophy) == true;
         if (entity.hasShopItemQuantityForBuy)
         {
             label.Active = false;
             OnShopItemQuantityForBuy(entity, entity.shopItemQuantityForBuy.value);
         }
-        else if (Contexts.sharedInstance.foundation.FindOffer(entity.shopItem.TransactionKey) is { } timed)
+        else if (offer is not null)
         {
-            timeValue.Text = timed[ZYVConstant.StaticProperties.ActiveHour].AsString();
-            xpText.Active = timed.HasTag(ZYVConstant.Tag.xp);
-            trophyText.Active = timed.HasTag(ZYVConstant.Tag.Trophy);
+            timeValue.Text = offer[ZYVConstant.StaticProperties.ActiveHour].AsString();
         }
     }
 

@@ -23,14 +23,14 @@ static class BoardScenes
         });
 
         win.Body.Text("Crossword/solvedText");
-        win.Body.Button("NextLevel", "Crossword/next", board.OpenNextLevel, icon: "forward").Wide(640);
+        win.Body.Button("NextLevel", "Crossword/next", board.OpenNextLevel, icon: "forward").Wide(720);
         BoardScreen.VideoButton(
                 win.Body, "EndVideo", "Crossword/endVideo", board.PlayEndVideo, connection => connection.EndReward)
-            .Wide(640);
+            .Wide(720);
         AddMenuButton(win, board.LoadMainMenuScene);
 
         end.Body.Text("Crossword/allSolvedText");
-        end.Body.Button("AppPage", "Crossword/appPage", board.ViewAppPage, icon: "update").Wide(640);
+        end.Body.Button("AppPage", "Crossword/appPage", board.ViewAppPage, icon: "update").Wide(720);
         AddMenuButton(end, board.LoadMainMenuScene);
     }
 
@@ -56,7 +56,7 @@ static class BoardScenes
 
     static void AddMenuButton(Popup popup, Action leave)
     {
-        popup.Body.Button("ToMenu", "Crossword/menu", leave, Tone.Quiet, "home").Wide(640);
+        popup.Body.Button("ToMenu", "Crossword/menu", leave, Tone.Quiet, "home").Wide(720);
         popup.Back = leave;
     }
 

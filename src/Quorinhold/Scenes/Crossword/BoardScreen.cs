@@ -71,7 +71,7 @@ sealed class BoardScreen
     public static Button VideoButton(
         INode parent, string name, string captionKey, Action offer, Func<PlayFabConnection, int> reward)
     {
-        var button = parent.Button(name, null, offer, Tone.Calm, "video").Wide(460);
+        var button = parent.Button(name, null, offer, Tone.Calm, "video").Wide(520);
         return button.With(new RewardVideo { Caption = button.Caption, CaptionKey = captionKey, Reward = reward });
     }
 }

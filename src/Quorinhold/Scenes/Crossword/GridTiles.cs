@@ -15,7 +15,7 @@ static class GridTiles
         Loose with { Fill = Palette.Pomegranate, Edge = Palette.Pomegranate.Darker(0.4f) };
     static readonly PanelStyle Locked = new(Palette.FeltLight, 12);
     static readonly PanelStyle LockedInWord = Locked with { Border = Palette.Saffron, BorderWidth = 4 };
-    static readonly PanelStyle Arrow = new(Palette.Lapis.WithAlpha(0.75f), Surface.Round);
+    static readonly PanelStyle CluePlate = new(Palette.Lapis, 12);
 
     public static CellView Letter(SceneObject root)
     {
@@ -38,12 +38,13 @@ static class GridTiles
     public static void Clue(SceneObject root, IReadOnlyList<Direction> directions)
     {
         var tile = root.AsButton();
-        var (size, apart) = directions.Count == 1 ? (48, 0) : (36, 15);
+        tile.Box("Plate").Stretched(Gap * 2).On(CluePlate);
+        var (size, apart) = directions.Count == 1 ? (40, 0) : (36, 12);
         foreach (var direction in directions)
         {
             var across = direction == Direction.Across;
             var offset = across ? apart : -apart;
-            var arrow = tile.Box("Arrow").Sized(size).At(offset, -offset).On(Arrow).Icon("forward", size * 0.62f);
+            var arrow = tile.Icon("play", size).Tinted(Palette.Mist).At(offset, -offset);
             (arrow.Owner.Rotation, arrow.Mirrors) = (across ? 0 : 90, across);
         }
     }

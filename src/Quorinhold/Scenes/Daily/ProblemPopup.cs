@@ -12,7 +12,7 @@ sealed class ProblemPopup
         popup = new Popup("", name, "Invites/problem", closable: false, width: 820, parent: over.Root);
         popup.Body.Icon("warning", 140).Tinted(Palette.Saffron);
         Message = popup.Body.Value().Named("Message");
-        popup.Body.Button("Ok", "Sharing/ok", () => popup.Back?.Invoke());
+        popup.Body.Button("Ok", "Kit/ok", () => popup.Back?.Invoke());
     }
 
     public View View => popup.View;

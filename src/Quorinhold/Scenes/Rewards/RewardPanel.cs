@@ -35,7 +35,7 @@ static class RewardPanel
 
     static FeedbackPlayer Background(SceneObject root)
     {
-        var background = root.Box("Background").Stretched().On(new PanelStyle(Palette.Night.WithAlpha(0.9f)));
+        var background = root.Box("Background").Stretched().On(new PanelStyle(Palette.Night.WithAlpha(0.97f)));
         background.Picture("art/ui/rays", 1200).At(0, ChestY).With(new Spin { Speed = 18 });
         return background.Add<FeedbackPlayer>().Add(new FadeFeedback(background, 0, 1, 0.2f));
     }

@@ -33,7 +33,8 @@ sealed class MainMenuScreen
         body.Picture("art/ui/divider", 600, 48);
         games = body.Column(32).Named("Games").Padded(0, 40);
 
-        dock = Page.Content.Box("Dock").Docked(Anchor.Bottom, DockHeight, Page.Margin, -30).AsRow(8);
+        dock = Page.Content.Box("Dock").Docked(Anchor.Bottom, DockHeight + 16, 24, -22).AsRow(8).Padded(14, 0)
+            .On(Surface.Pill with { Fill = Palette.Night.WithAlpha(0.8f), Radius = 52 });
     }
 
     public Page Page { get; }

@@ -83,14 +83,13 @@ static class ShopEntries
     static Image BoosterStage(SceneObject stage)
     {
         var picture = stage.Picture(null, 220).At(Anchor.Top, 0, 4);
-        var (quantity, count) = stage.CountPlate();
-        quantity.At(Anchor.Bottom, 0, -26).Inactive();
+        var (quantity, count) = stage.CountPlate(38);
+        quantity.At(Anchor.Bottom, 0, -58).Inactive();
 
-        var label = stage.Box("Hours").Docked(Anchor.Bottom, 116, 16, -6).AsColumn(0);
+        var label = stage.Box("Hours").Docked(Anchor.Bottom, 62, 16, -58).AsRow(10);
         var heading = TextStyle.Heading with { Size = 42 };
-        var duration = label.Row(10).Tall(62);
-        var hours = duration.Value("", heading);
-        duration.Text("Shop/hours", heading);
+        var hours = label.Value("", heading);
+        label.Text("Shop/hours", heading);
         stage.GetAbove<Button>()!.Owner.Add(new CardGameBoostersShopView
         {
             Quantity = quantity,
@@ -102,7 +101,7 @@ static class ShopEntries
         });
         return picture;
 
-        SceneObject Kind(string key) =>
-            label.Text(key, TextStyle.Small with { Size = 32 }).OneLine().Sized(0, 48).Inactive().Owner;
+        SceneObject Kind(string key) => stage.Text(key, TextStyle.Small with { Size = 34 }).OneLine()
+            .Docked(Anchor.Bottom, 50, 16, -6).Inactive().Owner;
     }
 }
