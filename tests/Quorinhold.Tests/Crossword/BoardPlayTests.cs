@@ -49,7 +49,7 @@ public sealed class BoardPlayTests : BoardTest
         Game.SolveBoard();
         Game.Until("DailyEnd");
         Game.Back();
-        Game.Until(Target.Text("The next comes in"));
+        Game.Until(Target.Text("Next one in"));
 
         Game.Skip(TimeSpan.FromDays(1));
         Game.Until(Target.Text("Today's grid is waiting"));

@@ -194,7 +194,7 @@ public sealed class PackPurchaseTests : BoardTest
         prices.UpdateUSDToIRRExchangeRate(0);
         Game.Tap("Home/GemsPlus");
 
-        Game.Until(Target.Text("125,000 Toman"));
+        Game.Until(Target.Text("125,000 tomans"));
         Assert.Equal(2.5, prices.GetUSDPrice(CrosswordPacks.Gems[0]), precision: 3);
     }
 

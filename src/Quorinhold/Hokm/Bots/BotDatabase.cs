@@ -9,6 +9,9 @@ sealed record BotData(string botName, string avatarKey, string frameKay, string 
 {
     public BotData(string botName, bool male, int avatarId, int frameId)
         : this(botName, $"avatar_{avatarId}", $"frame_{frameId}", "", male) { }
+
+    /// <summary>The name in the script of the selected language.</summary>
+    public string LocalName => Locales.TextOrNull($"Bots/{botName}") ?? botName;
 }
 
 /// <summary>The identities from which each bot seat draws one.</summary>

@@ -1,3 +1,5 @@
+using Quorinhold.App.Ui;
+
 namespace Quorinhold.Hokm.Views;
 
 /// <summary>A seat's card on the match-making screen: searching, or the player who was found.</summary>
@@ -41,7 +43,7 @@ sealed class PlayersProfileView : HokmAnyView
 
     public void SetBackCard(string key) => Reveal(BackCard, key, _BakCard).Forget();
 
-    public void SetName(string value) => Name.Text = value;
+    public void SetName(string value) => Name.ShowPlayerName(value);
 
     public void SetToDefault()
     {

@@ -1,3 +1,5 @@
+using Quorinhold.App.Ui;
+
 namespace Quorinhold.Hokm.Views;
 
 /// <summary>What the card game's screens show of one place at the table.</summary>
@@ -58,7 +60,8 @@ sealed class @spot
 
     public void SetName(string value)
     {
-        InGameNickname.Text = Name = value;
+        Name = value;
+        InGameNickname.ShowPlayerName(value);
         MatchMakingPlayersProfileView.SetName(value);
     }
 

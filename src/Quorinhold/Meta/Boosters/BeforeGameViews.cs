@@ -52,7 +52,7 @@ abstract class BeforeGameView(OfferLabels labels) : CoreView
         SetSprite(byGem.costs.GetExchange(0).tradableDefinition).Forget();
     }
 
-    static string UnitsOf(VirtualTransaction offer) => "X" + offer.Units.ToString(CultureInfo.InvariantCulture);
+    static string UnitsOf(VirtualTransaction offer) => Locales.Text("Boosters/units", offer.Units);
 
     async Task SetSprite(TradableDefinition definition) => labels.currencyIcon.Sprite =
         await definition.GetAsyncStaticProperty<Sprite>(ZYVConstant.StaticProperties.Image);

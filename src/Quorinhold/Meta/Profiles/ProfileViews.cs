@@ -1,3 +1,4 @@
+using Quorinhold.App.Ui;
 using Quorinhold.Backend;
 using Quorinhold.Economy;
 using Quorinhold.Hokm.Views;
@@ -64,7 +65,7 @@ sealed class UserNickNameView : CoreView, IAnyNickNameListener
 {
     public required Label Text { get; init; }
 
-    public void OnAnyNickName(CoreEntity entity, string value) => Text.Text = value;
+    public void OnAnyNickName(CoreEntity entity, string value) => Text.ShowPlayerName(value);
 
     protected override void OnCreate()
     {

@@ -96,9 +96,9 @@ sealed class Shop : PersistentSingleton<Shop>
     public void PurchesedFail(int erroCode, string error)
     {
         if (erroCode == PaymentFailed)
-            ShareController.MessagePopUp("wrong Pay", error);
+            ShareController.MessagePopUp(Locales.Text("Packs/failedTitle"), error);
         else
-            ShareController.MessagePopUp("wrong pay", Locales.Text("Packs/invalidToken"));
+            ShareController.MessagePopUp(Locales.Text("Packs/invalidTokenTitle"), Locales.Text("Packs/invalidToken"));
     }
 
     bool Open(bool evenOffline)

@@ -19,7 +19,8 @@ static class ConnectionNotice
             .Docked(Anchor.Top, Height, SideMargin, 18).With(new HitArea());
         var view = banner.AsView(autoHideSeconds: ShownSeconds);
         banner.Icon("wifi_off", 68);
-        banner.Text("Shell/noConnection", TextStyle.Heading with { Size = 36 }).Tall(116).Aligned(Anchor.Left).Growing();
+        banner.Text("Shell/noConnection", TextStyle.Heading with { Size = 36 }).Tall(116)
+            .Aligned(Anchor.Left).Growing();
         banner.IconButton("Dismiss", "close", view.Hide, size: 80);
         Service.Add(new InternetCheck { popUpInternet = view });
     }

@@ -47,7 +47,7 @@ public sealed class PeriodRewardTests : LeaderboardTest
         ReloadMenu();
         Game.Wait(4);
 
-        Assert.Equal(["Monthly leaderboard", "Weekly leaderboard"], new[] { Claim(), Claim() }.Order());
+        Assert.Equal(["Monthly ranking", "Weekly ranking"], new[] { Claim(), Claim() }.Order());
         Assert.False(Game.Sees("PeriodReward"));
         LoadBoards();
         Game.Restart();

@@ -25,7 +25,7 @@ static class RoomPlayerPropertyExtention
             avatar = bot.avatarKey,
             frame = bot.frameKay,
             bakCard = bot.backCardKey,
-            name = bot.botName,
+            name = bot.LocalName,
             userid = userId,
         });
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorinhold.App.Ui;
 using Quorinhold.Meta.Leaderboards;
 using Quorinhold.Meta.Levels;
 
@@ -80,7 +81,7 @@ sealed class FinalGameScoreAndResultView : HokmBaseView, IAnyShowFinalGameScoreA
         {
             avatars[index].Sprite = seat.InGameAvatar.Sprite;
             frames[index].Sprite = seat.InGameFrame.Sprite;
-            names[index].Text = seat.Name;
+            names[index].ShowPlayerName(seat.Name);
         }
     }
 

@@ -1,4 +1,5 @@
 using Nakama;
+using Quorinhold.App.Ui;
 using Quorinhold.Meta.Leaderboards.Tooltips;
 using Quorinhold.Meta.Leaderboards.Views;
 using Quorinhold.Meta.Profiles;
@@ -37,7 +38,7 @@ abstract class LeaderboardPlayerView(PlayerWidgets widgets) : Component, IVelmor
     {
         widgets.LeaderboardAvatar.setAvatar(profileData.AvatarItemKey);
         widgets.LeaderboardAvatar.setBorder(profileData.borderItemKey);
-        widgets.username.Text = profileData.DisplayName?.ReplaceLineEndings(" ") ?? "";
+        widgets.username.ShowPlayerName(profileData.DisplayName?.ReplaceLineEndings(" ") ?? "");
     }
 
     /// <summary>Lets go of the record and its entity, and shows nobody.</summary>
