@@ -50,7 +50,7 @@ sealed class BoardScreen
 
         body.Text("Crossword/hint", TextStyle.Overlay with { Size = 36 });
         Play.OutOfCoins += PackShop.OpenForWantOfCoins;
-        var actions = body.Row(32);
+        var actions = body.Row(32).Padded(new Insets(0, 18, 0, 0));
         actions.Button("BoardShop", "Crossword/shop", PackShop.OpenCoins, Tone.Secondary, "shop").Wide(400);
         Video = VideoButton(actions, "Video", "Crossword/video", () => RewardVideo.Offer(),
             connection => connection.NextVideoAmount);

@@ -57,10 +57,10 @@ static class PlayerServicesScene
     /// <summary>A notice rather than a popup, because the game is playable without the server.</summary>
     static View OfflineWarning(SceneObject canvas)
     {
-        var notice = canvas.Box("InternetWarning").AsStrip(190, Surface.Bubble).Docked(Anchor.Top, 190, 40, 170);
+        var notice = canvas.Box("InternetWarning").AsStrip(130, Surface.Bubble).Docked(Anchor.Top, 130, 40, 170);
         var view = notice.With(new HitArea()).AsView();
-        notice.Icon("wifi_off", 84).Tinted(Palette.Saffron);
-        notice.Text("Daily/offline", TextStyle.Body with { Size = 38 }).Aligned(Anchor.Left).Tall(150).Growing();
+        notice.Icon("wifi_off", 68).Tinted(Palette.Saffron);
+        notice.Text("Daily/offline", TextStyle.Body with { Size = 38 }).Aligned(Anchor.Left).Tall(110).Growing();
         notice.IconButton("CloseWarning", "close", view.Hide, Tone.Danger, 80);
         return view;
     }
