@@ -20,18 +20,19 @@ sealed partial class LeaderboardService
     }
 
     /// <summary>Pays and presents the reward of an ended period, unless that period is no longer owed.</summary>
-    /// <returns>Whether it paid.</returns>
-    public bool GrantAndShowLeaderboardReward(IApiLeaderboardRecord leaderboardRecord, string leaderboardName)
+    /// <returns>Whether it paid. Until that is known, the stored expiry must stay as it is.</returns>
+    public async Task<bool> GrantAndShowLeaderboardReward(
+        IApiLeaderboardRecord leaderboardRecord, string leaderboardName)
     {
         if (FindReward(leaderboardRecord, leaderboardName) is not { } reward
-            || !LeaderboardLedger.TrySettle(leaderboardName, leaderboardRecord))
+            || !PeriodPayout.IsDue(leaderboardName, leaderboardRecord))
         {
             return false;
         }
 
-        ZYVService.TransactionService.PurchaseTransaction(reward);
+        var payout = PeriodPayout.PayAsync(leaderboardName, reward);
         Show(reward);
-        return true;
+        return await payout;
     }
 
     /// <summary>Presents the reward of a record without paying it.</summary>

@@ -74,6 +74,51 @@ public sealed class PeriodRewardTests : LeaderboardTest
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void AClaimThatTheGamesEndCutsShortIsPaidOnce(int frames, bool isKilled)
+    {
+        EndPeriod();
+        Game.Wait(4);
+
+        Stage.Find<LeaderboardRewardView>()!.GrantAndShowReward();
+        Game.Step(frames);
+        if (isKilled)
+        {
+            Game.Minimise();
+            Game.Crash();
+        }
+        else
+        {
+            Game.Restart();
+        }
+
+        AwaitMenu();
+        LoadBoards();
+        Assert.Equal(FirstOfWeek, Earned);
+    }
+
+    [Fact]
+    public void AClockTurnedBackAndForthDoesNotPayAPeriodAgain()
+    {
+        Score(7);
+        LoadBoards();
+
+        foreach (var days in new[] { 7, -7, 7, -7, 7 })
+        {
+            Game.Skip(TimeSpan.FromDays(days));
+            ReloadMenu();
+            Score(7);
+            LoadBoards();
+        }
+
+        Assert.Equal(2 * FirstOfWeek, Earned);
+    }
+
+    [Theory]
     [InlineData(1, 600)]
     [InlineData(19, 50)]
     [InlineData(20, 0)]

@@ -11,7 +11,7 @@ static class PlayerPrefsKeys
     /// <summary>For each board, the end of the last period that the player has seen.</summary>
     public const string LeaderboardExpiryData = "LBExpiry";
 
-    /// <summary>For each board, the end of the last period whose reward has been paid.</summary>
+    /// <summary>For each board, the ends of the periods whose rewards have been paid, joined by commas.</summary>
     public const string LeaderboardPaidData = "LBPaid";
 }
 
@@ -22,7 +22,11 @@ static class PlayerPrefsKeys
 static class LeaderboardLedger
 {
     /// <summary>The end of the last period seen on the board; null when none is stored.</summary>
-    public static long? StoredExpiry(string board) => Find(PlayerPrefsKeys.LeaderboardExpiryData, board);
+    public static long? StoredExpiry(string board) =>
+        long.TryParse(Find(PlayerPrefsKeys.LeaderboardExpiryData, board), CultureInfo.InvariantCulture, out var seconds)
+        && seconds > 0
+            ? seconds
+            : null;
 
     public static void StoreExpiry(string board, string expiry) =>
         Change(PlayerPrefsKeys.LeaderboardExpiryData, map => map[board] = expiry);
@@ -34,19 +38,12 @@ static class LeaderboardLedger
     public static bool IsOwed(string board, IApiLeaderboardRecord record) =>
         record.ParseExpiry()?.ToUnixTimeSeconds() is { } expiry
         && expiry == StoredExpiry(board)
-        && expiry != Find(PlayerPrefsKeys.LeaderboardPaidData, board);
+        && !PaidPeriods(board).Contains(Text(expiry));
 
-    /// <summary>
-    /// Marks the record's period as paid, and tells whether it was owed. True at most once for a period.
-    /// </summary>
-    public static bool TrySettle(string board, IApiLeaderboardRecord record)
-    {
-        if (!IsOwed(board, record))
-            return false;
-
-        Change(PlayerPrefsKeys.LeaderboardPaidData, map => map[board] = Text(StoredExpiry(board)!.Value));
-        return true;
-    }
+    /// <summary>Every paid period is kept: a clock that is turned back makes an old one the stored one again.</summary>
+    public static void MarkPaid(string board, long expiry) => Change(
+        PlayerPrefsKeys.LeaderboardPaidData,
+        map => map[board] = string.Join(',', PaidPeriods(board).Append(Text(expiry))));
 
     /// <summary>
     /// Asks the server for the player's record in an ended period; null when there is none. Fails silently.
@@ -67,10 +64,9 @@ static class LeaderboardLedger
 
     public static string Text(long unixSeconds) => unixSeconds.ToString(CultureInfo.InvariantCulture);
 
-    static long? Find(string key, string board) =>
-        long.TryParse(Read(key).GetValueOrDefault(board), CultureInfo.InvariantCulture, out var seconds) && seconds > 0
-            ? seconds
-            : null;
+    static string[] PaidPeriods(string board) => Find(PlayerPrefsKeys.LeaderboardPaidData, board)?.Split(',') ?? [];
+
+    static string? Find(string key, string board) => Read(key).GetValueOrDefault(board);
 
     static Dictionary<string, string> Read(string key) =>
         BackendJson.TryParse<Dictionary<string, string>>(ZYVService.PlayerPrefs.GetString(key, "")) ?? [];

@@ -36,7 +36,7 @@ static class LeaderboardRewardQueue
     }
 
     static QueuedReward? FirstOwed(CoreContext core) => Pairs(core)
-        .Where(pair => LeaderboardLedger.IsOwed(pair.Value, pair.Key))
+        .Where(pair => PeriodPayout.IsDue(pair.Value, pair.Key))
         .Select(pair => new QueuedReward(pair.Key, pair.Value))
         .FirstOrDefault();
 

@@ -31,7 +31,18 @@ sealed class LeaderboardRewardView : Component
             return;
 
         Offer = null;
-        if (service.GrantAndShowLeaderboardReward(claimed.Record, claimed.Board))
+        ClaimAsync(service, claimed).Forget();
+    }
+
+    static async Task ClaimAsync(LeaderboardService service, QueuedReward claimed)
+    {
+        if (!await service.GrantAndShowLeaderboardReward(claimed.Record, claimed.Board))
+            return;
+
+        // A load that has seen the next period stores its end, and forgetting that would cost the next reward.
+        var loaded = Contexts.sharedInstance.core.GetEntityWithCurrentLeaderboardExpiryTime(claimed.Board);
+        var claimedEnd = LeaderboardLedger.Text(claimed.Record.ParseExpiry()?.ToUnixTimeSeconds() ?? 0);
+        if (loaded is null || loaded.currentLeaderboardExpiryTime.ExpiryTime == claimedEnd)
             service.DeleteLeaderboardExpiryFromPrefs(claimed.Board);
     }
 }

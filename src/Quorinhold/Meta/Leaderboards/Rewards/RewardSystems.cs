@@ -14,19 +14,19 @@ sealed class ChecksForPreviousLeaderboardReward_CurrentLeaderboardExpiryTime_Sys
         var (board, expiry) =
             (request.checkLeaderboardExpiry.LeaderboardName, request.checkLeaderboardExpiry.ExpiryTime);
         if (LeaderboardLedger.StoredExpiry(board) is not { } stored)
-            Close(board, finalRecord: null, expiry);
+            CloseAsync(board, finalRecord: null, expiry).Forget();
         else if (LeaderboardLedger.Text(stored) != expiry)
-            LeaderboardLedger.FetchFinalRecord(board, stored, record => Close(board, record, expiry));
+            LeaderboardLedger.FetchFinalRecord(board, stored, record => CloseAsync(board, record, expiry).Forget());
     }
 
-    static void Close(string board, IApiLeaderboardRecord? finalRecord, string newExpiry)
+    static async Task CloseAsync(string board, IApiLeaderboardRecord? finalRecord, string newExpiry)
     {
         // When the menu has been left meanwhile, the stored period stays owed.
         if (LeaderboardService.instance is not { } service)
             return;
 
         if (finalRecord is not null)
-            service.GrantAndShowLeaderboardReward(finalRecord, board);
+            await service.GrantAndShowLeaderboardReward(finalRecord, board);
         service.SaveLeaderboardExpiryOnPrefs(board, newExpiry);
     }
 }
