@@ -4,6 +4,7 @@ using Quorinhold.Meta.Leaderboards.Views;
 using Quorinhold.Meta.Rewards;
 using Quorinhold.Scenes.Kit;
 using Quorinhold.Scenes.Shell;
+using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Scenes.Leaderboards;
 
@@ -35,6 +36,7 @@ static class LeaderboardScreen
         page.View.Hiding += handler.HideAllLeaderboardToolTip;
         page.View.Hiding += () => VelmorApp.Services.Get<IZYVTooltipService>()?.HideTooltip();
         page.View.Showing += handler.requestLeaderboards;
+        page.View.Showing += () => PlayFabConnection.Instance?.SendFirebaseAnalyticsEvent("LeaderBoard_Clicked");
         menu.AddErrand("Leaderboards", "trophy", "LeaderboardTable/errand", page.Show);
 
         ReportPopup.Build();

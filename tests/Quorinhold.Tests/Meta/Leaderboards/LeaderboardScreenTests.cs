@@ -1,6 +1,9 @@
+using Nakama;
 using Quorinhold.Meta.Leaderboards.Rows;
+using Quorinhold.Meta.Leaderboards.Systems;
 using Quorinhold.Meta.Leaderboards.Views;
 using Quorinhold.Meta.Profiles;
+using Quorinhold.Tests.Backend;
 using Velmor.Engine;
 
 namespace Quorinhold.Tests.Meta.Leaderboards;
@@ -11,6 +14,8 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
 
     static LeaderboardContainerView Weekly =>
         Stage.FindAll<LeaderboardContainerView>().Single(panel => panel.selectedLeaderboard == "weekly");
+
+    static CoreEntity WeeklyBoard => Core.GetEntityWithLeaderboard("weekly")!;
 
     static IReadOnlyList<SceneObject> Rows => Weekly.leaderboardEntryInstantiationTarget.Children;
 
@@ -64,11 +69,50 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
     }
 
     [Fact]
+    public void AnAnswerThatFollowsAnotherWithNoRemovalInBetweenTakesItsPlace()
+    {
+        AddRivals(5);
+        OpenWeekly();
+
+        Core.FillBoard(WeeklyBoard, FetchWeekly());
+        Game.Wait(1);
+
+        Assert.Equal((2, 5), (Rows.Count, Core.GetEntities(CoreMatcher.LeaderboardRecord).Count()));
+        Game.Tap("First");
+        Game.Wait(1);
+        Assert.Equal(["First PlayerTop"], OpenTooltips);
+    }
+
+    [Fact]
+    public void TheProfilesOfAnOvertakenLoadAreDropped()
+    {
+        AddRivals(5, Reza);
+        OpenWeekly();
+        AddRivals(6, Reza);
+        var records = FetchWeekly();
+
+        // Only the newcomer's profile has to be fetched, so the second load ends first.
+        Core.FillBoard(WeeklyBoard, records[^1..]);
+        Core.FillBoard(WeeklyBoard, records[..^1]);
+        Game.Wait(1);
+
+        Assert.All(Rows, row => Assert.Contains("Reza", TextsIn(row)));
+    }
+
+    [Fact]
+    public void OpeningTheBoardsIsReported()
+    {
+        OpenWeekly();
+
+        Assert.Single(Game.AnalyticsLog("appmetrica"), line => line.Contains("LeaderBoard_Clicked"));
+    }
+
+    [Fact]
     public void ThePinnedRowFillsWhenTheOwnRecordComesLast()
     {
         Score(7);
         OpenWeekly();
-        var record = Core.GetEntityWithLeaderboard("weekly")!.leaderboardEntries.values.Single();
+        var record = WeeklyBoard.leaderboardEntries.values.Single();
         Weekly.StaticSelfLeaderboardEntryView.Blank();
 
         Core.CreateEntity().ReplaceSelfPlayerLeaderboardEntry("weekly", record);
@@ -112,6 +156,14 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
         Game.Tap("Leaderboards");
         Game.Tap("weeklyTab");
         Game.Wait(1);
+    }
+
+    List<IApiLeaderboardRecord> FetchWeekly()
+    {
+        List<IApiLeaderboardRecord> records = [];
+        Game.Await(Game.SignIn().ListLeaderboardRecordsAsync(
+            "weekly", ownerIds: null, limit: 50, list => records.AddRange(list.Records)));
+        return records;
     }
 
     void Refresh()

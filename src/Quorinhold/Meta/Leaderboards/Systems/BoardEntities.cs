@@ -21,11 +21,17 @@ static class BoardEntities
         return board;
     }
 
-    /// <summary>Stores the records and fetches their owners' profiles, on whose arrival the rows are built.</summary>
+    /// <summary>
+    /// Stores the records and fetches their owners' profiles, on whose arrival the rows are built. Of loads that
+    /// overlap, the one answered last is shown.
+    /// </summary>
     public static void FillBoard(this CoreContext core, CoreEntity board, List<IApiLeaderboardRecord> records)
     {
+        foreach (var earlier in board.hasLeaderboardEntries ? board.leaderboardEntries.values : [])
+            core.GetEntityWithLeaderboardRecord(earlier)?.Destroy();
+
         board.ReplaceLeaderboardEntries(records);
-        foreach (var record in records.Where(record => core.GetEntityWithLeaderboardRecord(record) is null))
+        foreach (var record in records)
             core.CreateEntity().ReplaceLeaderboardRecord(record);
         FetchProfilesAsync(board, records).Forget();
     }
@@ -59,11 +65,18 @@ static class BoardEntities
             records.Count == 0 ? [] : [.. records.Select(record => record.OwnerId).Union([server.UserId])];
         try
         {
-            await server.GetAvatarUrlAsync(owners, board.ReplaceLeaderboardMembersAvatarURL);
+            await server.GetAvatarUrlAsync(owners, profiles =>
+            {
+                if (IsLatest())
+                    board.ReplaceLeaderboardMembersAvatarURL(profiles);
+            });
         }
         catch (NakamaCallException error)
         {
-            board.FailBoard(error);
+            if (IsLatest())
+                board.FailBoard(error);
         }
+
+        bool IsLatest() => board.leaderboardEntries.values == records;
     }
 }
