@@ -24,7 +24,9 @@ public sealed class WebPaymentTests : GameTest
                 request = asked.QueryString.Value;
                 return Results.Redirect("/page");
             });
+            routes.MapGet("/paySandbox", () => Results.Redirect("/sandbox-page"));
             routes.MapGet("/page", () => "");
+            routes.MapGet("/sandbox-page", () => "");
             routes.MapGet("/payVerify", (string authority) => authority == "paid" ? Results.Ok() : Results.NotFound());
         });
 
@@ -64,6 +66,20 @@ public sealed class WebPaymentTests : GameTest
         Assert.Equal("?item=a&cost=190000&scheme=quorinhold%3A%2F%2Fpayment&desc=%DB%B5%20%D8%B3%DA%A9%D9%87", request);
         Assert.EndsWith("/page", Game.Links[^1].AbsoluteUri);
         Assert.False(Game.Log.Contains("authority=paid"));
+    }
+
+    [Fact]
+    public void The_sandbox_switch_sends_the_request_to_the_sandbox_endpoint()
+    {
+        Game.Step();
+        Game.Await(controller.Connect());
+        controller.FetchProducts([new("a", "a", ProductType.Consumable)]);
+
+        RESTApiZarinPalStore.Required.EnableSandbox();
+        Buy();
+
+        Assert.Null(request);
+        Assert.EndsWith("/sandbox-page", Game.Links[^1].AbsoluteUri);
     }
 
     void Buy()
