@@ -33,4 +33,9 @@ static class ContextsExtension
 
     public static InputEntity GetUniqueAny(this InputContext context) =>
         context.uniqueAnyEntity ?? ContextExtension.NewUniqueAny(context);
+
+    /// <summary>Leaves the Game context as it is: its reset belongs to the root controller.</summary>
+    public static void ResetAndActivateSystem(this GameContext context)
+    {
+    }
 }

@@ -12,7 +12,9 @@ static class RemoteServices
         var analytics = new SceneObject("Analytics");
         analytics.Add<VelmorAnalycticService>();
         var firebase = analytics.Add<MotrixFirebaseAnalyticService>();
-        firebase.onFirebaseInit += analytics.Add<OnFirebaseInit>().OnFirebaseInitSucces;
+        var onInit = analytics.Add<OnFirebaseInit>();
+        firebase.onFirebaseInit += onInit.OnFirebaseInitSucces;
+        firebase.onFirebaseFailedInit += onInit.OnFirebaseInitFail;
         analytics.Add<MotrixAppMetricaAnalyticService>();
     }
 
