@@ -103,7 +103,12 @@ sealed partial class PlayFabConnection
         {
             yield return UntilPlayerIsFree();
             ShowInternetWarning();
-            yield return Wait.Seconds(WarningInterval);
+
+            // A match that starts under the notice takes it away, for it covers the score; it comes back later.
+            var interval = Wait.Seconds(WarningInterval);
+            yield return Wait.Until(() => interval.IsCompleted || Contexts.sharedInstance.ui.IsMatchShown);
+            if (!interval.IsCompleted) internetWarning.Hide();
+            yield return interval;
         }
     }
 
