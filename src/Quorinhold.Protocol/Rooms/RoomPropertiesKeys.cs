@@ -59,6 +59,9 @@ public static class RoomPropertiesKeys
     /// <summary>The turn's place in the trick, 1 (the lead) to 4.</summary>
     public const string turnCounter = "27";
 
+    /// <summary>Taken, but written and read by nobody, like the keys from 110 to 123.</summary>
+    public const string ClientReqForTurn = "28";
+
     /// <summary>The suit led: heart 0, spades 1, diamonds 2, clubs 3, none 6. Not numbered like the trump.</summary>
     public const string Zamine = "29";
 
@@ -88,6 +91,20 @@ public static class RoomPropertiesKeys
 
     /// <summary>Four flags in seat order: 1 when a bot plays the seat.</summary>
     public const string DicPlayers = "38";
+
+    // Taken, but written and read by nobody. A new key must not reuse these numbers.
+    public const string dealCard = "110";
+    public const string SelectedCard = "118";
+    public const string lastCollector = "111";
+    public const string Player1SoorCount = "112";
+    public const string Player2SoorCount = "113";
+    public const string Player1MatchScore = "114";
+    public const string Player2MatchScore = "115";
+    public const string Player1RoundScore = "116";
+    public const string Player2RoundScore = "117";
+    public const string Player1winRound = "122";
+    public const string Player2winRound = "123";
+    public const string GameState = "121";
 
     /// <summary>The winning team.</summary>
     public const string EndMatch = "124";

@@ -10,8 +10,8 @@ sealed record BotData(string botName, string avatarKey, string frameKay, string 
     public BotData(string botName, bool male, int avatarId, int frameId)
         : this(botName, $"avatar_{avatarId}", $"frame_{frameId}", "", male) { }
 
-    /// <summary>The name in the script of the selected language.</summary>
-    public string LocalName => Locales.TextOrNull($"Bots/{botName}") ?? botName;
+    /// <summary>A bot's name, as the database spells it, in the script of the selected language.</summary>
+    public static string LocalNameOf(string botName) => Locales.TextOrNull($"Bots/{botName}") ?? botName;
 }
 
 /// <summary>The identities from which each bot seat draws one.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Protocol.Rooms;
@@ -24,6 +25,25 @@ public sealed class SearchAloneTests : RoomMatchTest
         PhotonService.instance.setRoomProperties(RoomPropertiesKeys.FirstTeamRoundScore, "3");
         Game.Until("GameScore");
         Assert.Equal((1, gems - 10 + 20, 1), (Table.Winner, Table.Gems, Table.TotalGames));
+    }
+
+    /// <summary>The master's language must not decide in which script the others read the bots' names.</summary>
+    [Fact]
+    public void ABotIsNamedInTheRoomAsTheDatabaseSpellsItAndShownInTheReadersScript()
+    {
+        Locales.Selected = Locale.Persian;
+        Search("OnlineMap1");
+        Game.Wait(11);
+
+        var room = PhotonService.Client.CurrentRoom!;
+        Assert.Equal([2, 3, 4], Table.Bots);
+        foreach (var seat in Table.Bots)
+        {
+            using var record = JsonDocument.Parse(room[RoomPropertiesKeys.PlayerData(seat)]!);
+            var name = record.RootElement.GetProperty("name").GetString()!;
+            Assert.Matches("^[A-Z][a-z]+$", name);
+            Assert.Contains(Locales.Text($"Bots/{name}"), Game.TextsOf("MatchFound"));
+        }
     }
 
     [Fact]

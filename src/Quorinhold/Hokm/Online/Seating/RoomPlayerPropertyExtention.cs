@@ -16,7 +16,10 @@ static class RoomPlayerPropertyExtention
     public static string GetPlayerPropertiesInRoomProperty(string userId) =>
         JsonSerializer.Serialize(LocalRecord() with { userid = userId });
 
-    /// <summary>The record of a bot with a random identity, as JSON.</summary>
+    /// <summary>
+    /// The record of a bot with a random identity, as JSON. The name is spelled as in the database, so that every
+    /// client at the table can show it in its own language.
+    /// </summary>
     public static string GetNewBotPlayerPropertiesInRoomProperty(string userId)
     {
         var bot = Chance.Pick(HokmFakeOnlineService.Required.BotDatabase.bots);
@@ -25,7 +28,7 @@ static class RoomPlayerPropertyExtention
             avatar = bot.avatarKey,
             frame = bot.frameKay,
             bakCard = bot.backCardKey,
-            name = bot.LocalName,
+            name = bot.botName,
             userid = userId,
         });
     }
@@ -68,7 +71,7 @@ static class RoomPlayerPropertyExtention
 
     public static void Show(this spot view, RoomPlayerPropertyData record)
     {
-        view.SetName(record.name);
+        view.SetName(RoomText.IsBot(record.userid) ? BotData.LocalNameOf(record.name) : record.name);
         view.SetAvatar(record.avatar);
         view.SetFrame(record.frame);
         view.SetBackCard(record.bakCard);
