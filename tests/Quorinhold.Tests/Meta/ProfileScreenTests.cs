@@ -56,6 +56,18 @@ public class ProfileScreenTests() : MenuTest(Online)
         Assert.Equal("GuestPlayer", Game.Await(new LocalProfileService().LoadMyProfileAsync()).DisplayName);
     }
 
+    [Fact]
+    public void TheStartingNameIsOfferedInTheSelectedLanguageAndStaysTheStartingNameIfLeft()
+    {
+        Locales.Selected = Locale.Persian;
+        Tap("Profile");
+        Assert.Equal("بازیکن مهمان", Stage.Find<ProfileForm>()!.Nickname.Text);
+
+        Tap("UserDetails/Submit");
+
+        Assert.Equal("Guest PLayer", Core.nickName.value);
+    }
+
     void Submit(string name)
     {
         Stage.Find<ProfileForm>()!.Nickname.Text = name;

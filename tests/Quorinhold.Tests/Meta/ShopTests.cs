@@ -59,6 +59,20 @@ public class ShopTests() : MenuTest(Offline)
     }
 
     [Fact]
+    public void ATimedBoosterSaysHowLongItLastsAndAPackHowManyItHolds()
+    {
+        Tap("Shop", "BoostersTab", "shop/xpBoosterFor2hour");
+        Assert.Equal(["2"], Game.TextsOf("BuyItem/Hours/Count"));
+        Assert.False(Game.Sees("BuyItem/Quantity"));
+
+        Back();
+        Tap("shop/booster_Xp");
+
+        Assert.False(Game.Sees("BuyItem/Hours"));
+        Assert.Equal(["5"], Game.TextsOf("BuyItem/Quantity/Count"));
+    }
+
+    [Fact]
     public void EachMenuSceneStocksItsShopOnceWithFreeItemsFirst()
     {
         Tap("Shop");

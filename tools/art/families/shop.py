@@ -1,6 +1,7 @@
 """Boosters, and packs of coins and gems that grow with their price."""
+import math
+
 from kit import chest
-from kit.lettering import word
 from kit.ornament import boteh, glow, shadow, sparkle, star
 from kit.palette import (COPPER, GOLD, IVORY, LAPIS, NIGHT, PLUM, POMEGRANATE, SAFFRON, SILVER, SKY, TURQUOISE, WALNUT,
                          WHITE, WINE, dark, light, shaded)
@@ -19,16 +20,18 @@ def flask(potion, emblem):
                  at(124, 168, emblem))
 
 
-def stopwatch(face, metal, emblem):
+def span(hours, colour):
+    """The hours that a booster lasts, as a wedge of the dial from twelve o'clock, so that no digit is needed."""
+    turn = math.radians(30 * hours)
+    return path(f"M0 0V-77A77 77 0 0 1 {77 * math.sin(turn):.2f} {-77 * math.cos(turn):.2f}Z", colour, opacity=0.8)
+
+
+def stopwatch(face, metal, emblem, hours=0):
     return group(glow(128, 140, 116, metal), rect(118, 28, 20, 26, dark(metal)),
                  rect(102, 14, 52, 20, shaded(metal), 8),
                  circle(128, 140, 94, shaded(metal), **edge(dark(metal, 0.4), 3)),
                  at(128, 140, circle(0, 0, 77, radial(light(face), dark(face))),
-                    around(12, line("M0 -70V-63", IVORY, 4)), emblem))
-
-
-def tag(text):
-    return rect(156, 188, 94, 60, shaded(POMEGRANATE), 24, **edge(IVORY, 5)) + word(text, 203, 217, 32, WHITE, 12)
+                    span(hours, light(metal, 0.3)) if hours else "", around(12, line("M0 -70V-63", IVORY, 4)), emblem))
 
 
 def boosters():
@@ -37,8 +40,8 @@ def boosters():
     yield "booster_Trophy", flask(PLUM, cup_emblem)
     yield "booster_TrophyPerTime", stopwatch(WINE, SAFFRON, cup_emblem)
     for hours, metal in TIMER_METALS.items():
-        yield f"xpBoosterFor{hours}hour", stopwatch(NIGHT, metal, star_emblem) + tag(f"{hours}h")
-        yield f"trophyBoosterFor{hours}hour", stopwatch(PLUM, metal, cup_emblem) + tag(f"{hours}h")
+        yield f"xpBoosterFor{hours}hour", stopwatch(NIGHT, metal, star_emblem, hours)
+        yield f"trophyBoosterFor{hours}hour", stopwatch(PLUM, metal, cup_emblem, hours)
 
 
 def heap(piece, x, foot, rows, radius):

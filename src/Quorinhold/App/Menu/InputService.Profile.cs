@@ -1,3 +1,4 @@
+using Quorinhold.App.Ui;
 using Quorinhold.Meta.Shop;
 
 namespace Quorinhold.App.Menu;
@@ -16,9 +17,14 @@ sealed partial class InputService
     public void OnClickProfileSubmit(TextField input)
     {
         Equipment.EquipSuggested();
-        var isAccepted = IsNickname(input.Text);
+
+        // The starting name is shown in the selected language; left as it is, it stays the starting name.
+        var name = Core.hasNickName && input.Text == PlayerNames.Shown(Core.nickName.value)
+            ? Core.nickName.value
+            : input.Text;
+        var isAccepted = IsNickname(name);
         if (isAccepted)
-            Core.ReplaceNickName(input.Text);
+            Core.ReplaceNickName(name);
         input.Label?.Color = isAccepted ? Color.Black : new Color(1, 0, 0);
         Core.CreateEntity().isUpdateAvatarURL = true;
     }

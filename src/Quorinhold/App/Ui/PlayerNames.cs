@@ -3,7 +3,10 @@ namespace Quorinhold.App.Ui;
 static class PlayerNames
 {
     /// <summary>Shows a chosen name as it is, and the name that players start with in the selected language.</summary>
-    public static void ShowPlayerName(this Label label, string name) => label.Source = () => name switch
+    public static void ShowPlayerName(this Label label, string name) => label.Source = () => Shown(name);
+
+    /// <summary>A chosen name as it is, and the name that players start with in the selected language.</summary>
+    public static string Shown(string name) => name switch
     {
         "Guest PLayer" => Locales.Text("Profile/guestNickname"),
         "GuestPlayer" => Locales.Text("Profile/guestProfile"),

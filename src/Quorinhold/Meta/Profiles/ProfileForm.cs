@@ -1,3 +1,4 @@
+using Quorinhold.App.Ui;
 using Quorinhold.Economy;
 
 namespace Quorinhold.Meta.Profiles;
@@ -15,7 +16,7 @@ sealed class ProfileForm : CoreView
     {
         Core.suggestedAvatarEntity?.Destroy();
         Core.suggestedFrameEntity?.Destroy();
-        Nickname.Text = Core.hasNickName ? Core.nickName.value : "";
+        Nickname.Text = Core.hasNickName ? PlayerNames.Shown(Core.nickName.value) : "";
         Nickname.Label?.Color = Color.Black;
         foreach (var entry in Owner.GetAllBelow<InventoryItemView>())
         {

@@ -30,6 +30,11 @@ sealed class BuyItemView
 
     public required Label QuantityValue { get; init; }
 
+    /// <summary>Shows how long a timed booster lasts, which its picture tells only by a wedge of the dial.</summary>
+    public required SceneObject Hours { get; init; }
+
+    public required Label HoursValue { get; init; }
+
     public required SceneObject LableBackCard { get; init; }
     public required SceneObject LableAvatr { get; init; }
     public required SceneObject Lableframe { get; init; }
@@ -57,6 +62,7 @@ sealed class BuyItemView
         ItemQuantity.Active = item is { hasShopItemQuantityForBuy: true };
         if (item is { hasShopItemQuantityForBuy: true })
             QuantityValue.Text = item.shopItemQuantityForBuy.value.ToString(CultureInfo.InvariantCulture);
+        ShowHours(value);
         HokmSignals.Send(Signal);
     }
 
@@ -76,6 +82,14 @@ sealed class BuyItemView
         Listeners.AddAnyItemDetailforBuyListener(this);
         Listeners.AddAnyBuyItemIsSuccessFullyListener(this);
         Listeners.AddAnyBuyItemIsFailedListener(this);
+    }
+
+    void ShowHours(CardGameShopItemDetails details)
+    {
+        var offer = ItemQuantity.Active ? null : Contexts.sharedInstance.foundation.FindOffer(details.TransactionKey);
+        Hours.Active = offer?.HasStaticProperty(ZYVConstant.StaticProperties.ActiveHour) == true;
+        if (Hours.Active)
+            HoursValue.Text = offer![ZYVConstant.StaticProperties.ActiveHour].AsString();
     }
 
     void ShowCaption(List<string> tags)

@@ -21,6 +21,8 @@ static class BuyPopup
         var frame = icon.Picture("art/frames/frame_1", 324).Named("Frame");
         var (quantity, count) = stage.CountPlate(60);
         quantity.At(Anchor.Bottom);
+        var (hours, hourCount) = stage.HoursPlate(60);
+        hours.At(Anchor.Bottom).Inactive();
         var chat = stage.Card(Surface.Paper).Named("Chat").Wide(640).Inactive();
 
         var captions = popup.Body.Box("Captions").Sized(0, 200);
@@ -39,6 +41,8 @@ static class BuyPopup
             BuyButton = buy,
             ItemQuantity = quantity,
             QuantityValue = count,
+            Hours = hours,
+            HoursValue = hourCount,
             LableBackCard = Caption("Shop/cardBack"),
             LableAvatr = Caption("Shop/avatar"),
             Lableframe = Caption("Shop/frame"),

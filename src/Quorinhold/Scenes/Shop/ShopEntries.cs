@@ -47,6 +47,16 @@ static class ShopEntries
         return (plate, plate.Value("", style).Named("Count"));
     }
 
+    /// <summary>The hours that a timed booster lasts, read in the selected language's order.</summary>
+    public static (SceneObject Plate, Label Count) HoursPlate(this INode parent, float size = 44)
+    {
+        var plate = parent.Row(10).Named("Hours").On(Surface.Paper with { Radius = Surface.Round, Depth = 4 })
+            .Padded(new Insets(26, 0, 26, 2));
+        var count = plate.Value("", TextStyle.Number with { Size = size, Color = Palette.Ink, Finish = null });
+        plate.Text("Shop/hours", TextStyle.Heading with { Size = size * 0.8f, Color = Palette.Ink });
+        return (plate, count.Named("Count"));
+    }
+
     static Template Entry(Func<CardGameShopItemInputs, Action> handler, Func<SceneObject, Image> addPicture) =>
         new("Entry", root =>
         {
