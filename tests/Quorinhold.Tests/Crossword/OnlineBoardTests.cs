@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Quorinhold.Pilot.Commands;
+using Quorinhold.Pilot.Headless;
 using Quorinhold.Server.Data;
 
 namespace Quorinhold.Tests.Crossword;
@@ -49,6 +50,25 @@ public sealed class OnlineBoardTests : BoardTest
         OpenBoard();
         Assert.False(Game.Sees("FirstVideo"));
         Assert.Equal(20, Watch());
+    }
+
+    [Fact]
+    public void An_end_of_level_video_closed_early_leaves_the_next_video_an_ordinary_one()
+    {
+        OpenBoard();
+        Game.SolveBoard();
+        Game.Until("LevelEnd");
+        var before = Coins;
+        Game.Tap("EndVideo");
+        Game.Tap("CloseAd");
+        Game.Wait(2);
+        Assert.Equal((before, true), (Coins, Game.Sees("LevelEnd")));
+
+        Game.Tap("NextLevel");
+        DeclineRating();
+
+        Assert.Equal(40, Watch());
+        Assert.True(Game.Sees(Target.Text("Level 2")));
     }
 
     [Fact]
