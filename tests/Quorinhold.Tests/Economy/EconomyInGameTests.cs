@@ -193,6 +193,7 @@ public sealed class EconomyInGameTests : GameTest
 
         Game.Start();
         Game.Until("Retry");
+        Assert.Equal([Locales.Text("Shell/saveDamaged")], Game.TextsOf("StartFailed/Reason"));
         Game.Minimise();
         Game.Restore();
         Game.Wait(6);

@@ -168,6 +168,26 @@ public sealed class PackPurchaseTests : BoardTest
         Assert.False(Game.Log.Contains("secret-token"));
     }
 
+    [Fact]
+    public void An_order_for_another_pack_that_comes_during_a_payment_waits_its_turn_and_both_are_paid()
+    {
+        Start("Working");
+        Game.Tap("Home/CoinsPlus");
+        Game.Tap(CrosswordPacks.Coins[0]);
+        Game.Until("Pay");
+
+        // One that an earlier run paid for, which the market consumes only now.
+        MyKetInAppStore.Required.OnConsumed(new("order-2", CrosswordPacks.Coins[1], "q", "token-2"));
+        Game.Wait(1);
+        Assert.Equal(500, Coins);
+
+        Game.Tap("Pay");
+        Game.Until(() => Coins == 2200);
+        Game.Restart();
+        AwaitMenu();
+        Assert.Equal(2200, Coins);
+    }
+
     [Theory]
     [InlineData("Silent", 10, 13)]
     [InlineData("Unsupported", 0, 3)]

@@ -55,8 +55,20 @@ static class LoadingScreen
 
         controller.Failed += failure =>
         {
-            reason.Text = failure.Message;
+            // The parser's own words mean nothing to a player; the log keeps them.
+            if (IsDamagedSave(failure))
+                reason.Localize("Shell/saveDamaged");
+            else
+                reason.Text = failure.Message;
             popup.Show();
         };
     }
+
+    static bool IsDamagedSave(Exception? error) => error switch
+    {
+        null => false,
+        InvalidDataException => true,
+        AggregateException aggregate => aggregate.InnerExceptions.Any(IsDamagedSave),
+        _ => IsDamagedSave(error.InnerException),
+    };
 }
