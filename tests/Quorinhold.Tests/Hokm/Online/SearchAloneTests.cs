@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Protocol.Rooms;
+using Quorinhold.Tests.Hokm.Rules;
 
 namespace Quorinhold.Tests.Hokm.Online;
 
@@ -65,6 +66,7 @@ public sealed class SearchAloneTests : RoomMatchTest
     {
         var match = Contexts.sharedInstance.game;
         StartMatch(online: true);
+        new SceneObject("Referee").Add<Referee>();
         ChooseHakem(1);
 
         Game.Until(() => match.hakemEntity is { isMustSetHokm: true });
@@ -76,6 +78,17 @@ public sealed class SearchAloneTests : RoomMatchTest
         Assert.False(Game.CanTap("Hand/*"));
         Assert.InRange(SecondsUntil(() => Table.Ground.Count == 1), 1.8, 2.3);
         Assert.Equal(12, Table.Hand.Count);
+
+        // The card played for an idle player who follows must follow suit, which the referee checks.
+        var hasFollowed = false;
+        while (!hasFollowed && Table.Hand.Count > 0)
+        {
+            Game.Until(() => match.isCanSetInput);
+            (hasFollowed, var held) = (Table.Ground.Count > 0, Table.Hand.Count);
+            Assert.InRange(SecondsUntil(() => Table.Hand.Count < held), 13.8, 14.4);
+        }
+
+        Assert.True(hasFollowed);
     }
 
     [Fact]
