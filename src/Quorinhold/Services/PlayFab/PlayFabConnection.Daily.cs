@@ -104,13 +104,18 @@ sealed partial class PlayFabConnection
             yield return UntilPlayerIsFree();
             ShowInternetWarning();
 
-            // A match that starts under the notice takes it away, for it covers the score; it comes back later.
+            // The notice belongs to the screen that it came on. It would cover the next one, a match's score
+            // included, so moving on takes it away until its next time.
+            var screen = VisibleScreen;
             var interval = Wait.Seconds(WarningInterval);
-            yield return Wait.Until(() => interval.IsCompleted || Contexts.sharedInstance.ui.IsMatchShown);
+            yield return Wait.Until(() => interval.IsCompleted || VisibleScreen != screen);
             if (!interval.IsCompleted) internetWarning.Hide();
             yield return interval;
         }
     }
+
+    static string? VisibleScreen =>
+        Contexts.sharedInstance.ui is { hasUiVisibleView: true } ui ? ui.uiVisibleView.viewName : null;
 
     void EndInternetWarning()
     {
