@@ -43,36 +43,18 @@ sealed class UpdateInventoryOnPurchaseResultSystem(Contexts contexts)
     }
 }
 
-sealed class CreateVirtualCurrencyOnInventoryResultSystem(Contexts contexts)
-    : PlayfabGameSystem(contexts, GameMatcher.PlayfabGetVirtualCurrnecyResult)
-{
-    protected override void Execute(GameEntity entity)
-    {
-        PlayfabEntity.ReplacePlayfabVirtualCurrency(entity.playfabGetVirtualCurrnecyResult.value);
-        entity.isPlayfabDestroyed = true;
-    }
-}
+sealed class CreateVirtualCurrencyOnInventoryResultSystem(Contexts contexts) : PlayfabKeepResultSystem(
+    contexts, GameMatcher.PlayfabGetVirtualCurrnecyResult,
+    (result, player) => player.ReplacePlayfabVirtualCurrency(result.playfabGetVirtualCurrnecyResult.value));
 
-sealed class CreateVirtualCurrencyRechargeTimeOnInventoryResultSystem(Contexts contexts)
-    : PlayfabGameSystem(contexts, GameMatcher.PlayfabGetVirtualCurrnecyRechargeTimeResult)
-{
-    protected override void Execute(GameEntity entity)
-    {
-        PlayfabEntity.ReplacePlayfabVirtualCurrencyRechargeTime(
-            entity.playfabGetVirtualCurrnecyRechargeTimeResult.value);
-        entity.isPlayfabDestroyed = true;
-    }
-}
+sealed class CreateVirtualCurrencyRechargeTimeOnInventoryResultSystem(Contexts contexts) : PlayfabKeepResultSystem(
+    contexts, GameMatcher.PlayfabGetVirtualCurrnecyRechargeTimeResult,
+    (result, player) => player.ReplacePlayfabVirtualCurrencyRechargeTime(
+        result.playfabGetVirtualCurrnecyRechargeTimeResult.value));
 
-sealed class CreateUserInventoryOnGetuserInventoryResultSystem(Contexts contexts)
-    : PlayfabGameSystem(contexts, GameMatcher.PlayfabGetUserInventoryResult)
-{
-    protected override void Execute(GameEntity entity)
-    {
-        PlayfabEntity.ReplacePlayfabUserInventory(entity.playfabGetUserInventoryResult.value);
-        entity.isPlayfabDestroyed = true;
-    }
-}
+sealed class CreateUserInventoryOnGetuserInventoryResultSystem(Contexts contexts) : PlayfabKeepResultSystem(
+    contexts, GameMatcher.PlayfabGetUserInventoryResult,
+    (result, player) => player.ReplacePlayfabUserInventory(result.playfabGetUserInventoryResult.value));
 
 /// <summary>Keeps one Core entity for each catalog version, with the items last read.</summary>
 sealed class CreateCatalogItemOnGetCatalogResultSystem(Contexts contexts)

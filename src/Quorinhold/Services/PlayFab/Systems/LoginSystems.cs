@@ -105,12 +105,6 @@ sealed class RegisterPushNotifTokenSystem(Contexts contexts) : ReactiveSystem<Co
     }
 }
 
-sealed class CreateUserDataSystem(Contexts contexts)
-    : PlayfabGameSystem(contexts, GameMatcher.PlayfabUserDataComponentResult)
-{
-    protected override void Execute(GameEntity entity)
-    {
-        PlayfabEntity.ReplacePlayfabUserData(entity.playfabUserDataComponentResult.value);
-        entity.isPlayfabDestroyed = true;
-    }
-}
+sealed class CreateUserDataSystem(Contexts contexts) : PlayfabKeepResultSystem(
+    contexts, GameMatcher.PlayfabUserDataComponentResult,
+    (result, player) => player.ReplacePlayfabUserData(result.playfabUserDataComponentResult.value));

@@ -19,6 +19,18 @@ abstract class PlayfabGameSystem(Contexts contexts, Matcher<GameEntity> handled)
         request.hasPlayfabErrorCallback ? request.playfabErrorCallback.value : null;
 }
 
+/// <summary>Keeps a fetched result on the player's entity, and has the result's entity destroyed.</summary>
+abstract class PlayfabKeepResultSystem(
+    Contexts contexts, Matcher<GameEntity> result, Action<GameEntity, CoreEntity> keep)
+    : PlayfabGameSystem(contexts, result)
+{
+    protected sealed override void Execute(GameEntity entity)
+    {
+        keep(entity, PlayfabEntity);
+        entity.isPlayfabDestroyed = true;
+    }
+}
+
 /// <summary>Takes one part out of what a login brought along.</summary>
 abstract class LoginPayloadSystem(Contexts contexts) : PlayfabGameSystem(contexts, GameMatcher.PlayfabLoginResult)
 {
