@@ -7,10 +7,7 @@ sealed class GlobalInternetCheck : PersistentSingleton<GlobalInternetCheck>
 
     protected override void OnStart()
     {
-        var checker = InternetCheckerCreator.Instance;
-        hasInternet = checker.IsConnected();
-        checker.OnInternetStatusChanged += OnStatusChanged;
-        WhenDestroyed(() => checker.OnInternetStatusChanged -= OnStatusChanged);
+        hasInternet = InternetCheckerCreator.Follow(this, OnStatusChanged);
     }
 
     void OnStatusChanged(bool connected) => hasInternet = connected;

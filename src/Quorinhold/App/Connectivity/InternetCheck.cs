@@ -11,10 +11,7 @@ sealed class InternetCheck : SceneSingleton<InternetCheck>
 
     protected override void OnClaimed()
     {
-        var checker = InternetCheckerCreator.Instance;
-        hasInternet = checker.IsConnected();
-        checker.OnInternetStatusChanged += OnStatusChanged;
-        WhenDestroyed(() => checker.OnInternetStatusChanged -= OnStatusChanged);
+        hasInternet = InternetCheckerCreator.Follow(this, OnStatusChanged);
     }
 
     void OnStatusChanged(bool connected)

@@ -21,6 +21,16 @@ static class InternetCheckerCreator
     /// <summary>The registered checker, made now if there is none.</summary>
     public static IInternetChecker Instance => VelmorApp.Services.Get<IInternetChecker>() ?? CreateInternetChecker();
 
+    /// <summary>Tells <paramref name="changed"/> of every flip while <paramref name="owner"/> lives.</summary>
+    /// <returns>The status now.</returns>
+    public static bool Follow(Component owner, Action<bool> changed)
+    {
+        var checker = Instance;
+        checker.OnInternetStatusChanged += changed;
+        owner.WhenDestroyed(() => checker.OnInternetStatusChanged -= changed);
+        return checker.IsConnected();
+    }
+
     public static InternetChecker CreateInternetChecker() =>
         new SceneObject("[InternetChecker]").Add<InternetChecker>();
 }
