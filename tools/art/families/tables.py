@@ -61,6 +61,13 @@ def lotus(thread, cloth):
                    for layer, length in enumerate((104, 82, 60, 36))))
 
 
+def sunburst(thread, cloth):
+    return (star(104, "none", points=12, waist=0.62, **edge(thread, 4))
+            + star(84, dark(cloth, 0.15), points=12, waist=0.62, **edge(thread, 2))
+            + around(12, circle(0, -64, 5, thread)) + ring(0, 0, 46, thread, 3)
+            + star(34, thread) + circle(0, 0, 10, dark(cloth, 0.2)))
+
+
 def pool(thread, cloth):
     return (star(104, dark(cloth, 0.15), **edge(thread, 5))
             + group(*(ring(0, 0, radius, thread, radius / 40) for radius in (18, 38, 62))))
@@ -86,7 +93,7 @@ TABLES = [
     (LAPIS, BRIGHT_TEAL, SKY, stars, False, carpet),
     (light(WALNUT, 0.05), dark(WALNUT, 0.45), CLAY, grain, False, inlay),
     (dark(LEAF, 0.3), WALNUT, light(ROSE, 0.5), blossom, True, lotus),
-    (dark(PLUM, 0.1), dark(PLUM, 0.55), SAFFRON, scales, True, lotus),
+    (dark(PLUM, 0.1), dark(PLUM, 0.55), SAFFRON, scales, True, sunburst),
     (dark(TURQUOISE, 0.35), LAPIS, light(SKY, 0.5), waves, False, pool),
     ("#A04E22", WINE, IVORY, kilim, False, lozenges),
     (light(NIGHT, 0.04), dark(NIGHT, 0.4), SILVER, night_sky, True, moon),
