@@ -86,4 +86,23 @@ public sealed class NakamaServiceTests() : GameTest(Online)
         Assert.Equal(["4"], Game.Query($"SELECT total FROM game_statistics"));
         Assert.False(Game.Log.Contains(Device.Id) || Game.Log.Contains(service.Session!.AuthToken));
     }
+
+    [Fact]
+    public void AScoreSentWhileTheServerIsAwayFailsWithItsErrorAndTheNextOneCounts()
+    {
+        var service = Game.SignIn();
+        Game.Log.ExpectError("RPC call 'update_user_statistics' failed");
+        Game.Server!.Stop();
+
+        Exception? failure = null;
+        Game.Await(service.UpdatePlayerStatistics(
+            new Dictionary<string, int> { ["weekly"] = 4 }, _ => Assert.Fail("no server"), error => failure = error));
+        Assert.NotNull(failure);
+
+        Game.Server.Start();
+        Game.Until(service.CanReachServer, seconds: 16);
+        Dictionary<string, int>? totals = null;
+        Game.Await(service.UpdatePlayerStatistics(new Dictionary<string, int> { ["weekly"] = 3 }, sums => totals = sums));
+        Assert.Equal(3, totals?["weekly"]);
+    }
 }

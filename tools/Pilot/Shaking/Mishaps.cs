@@ -9,7 +9,7 @@ sealed class Mishaps(HeadlessGame game, Dice dice, Diary diary)
     const double Day = 86400;
 
     /// <summary>The calls whose failure the game reports as an error by design. They are faults until an outage.</summary>
-    static readonly string[] OutageErrors = ["SaveProfileAsync failed"];
+    static readonly string[] OutageErrors = ["SaveProfileAsync failed", "RPC call 'update_user_statistics' failed"];
 
     // Short lives try the start, and long ones give growth the time to show.
     TimeSpan endOfLife = TimeSpan.FromSeconds(dice.Spread(20, 3600));
