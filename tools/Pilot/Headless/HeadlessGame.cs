@@ -55,6 +55,9 @@ public sealed partial class HeadlessGame : IDisposable
 
     public int Seed => options.Seed;
 
+    /// <summary>The game was started with no server at all, and so plays offline throughout.</summary>
+    public bool IsOffline => Server is null && options.Server is null;
+
     /// <summary>How many frames have passed, over all restarts.</summary>
     public long Frames { get; private set; }
 

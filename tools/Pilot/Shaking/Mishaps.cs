@@ -15,6 +15,13 @@ sealed class Mishaps(HeadlessGame game, Dice dice, Diary diary)
     TimeSpan endOfLife = TimeSpan.FromSeconds(dice.Spread(20, 3600));
     TimeSpan? endOfOutage;
 
+    /// <summary>A game without a server is in an outage from its start.</summary>
+    public void Begin()
+    {
+        if (game.IsOffline)
+            Array.ForEach(OutageErrors, game.Log.AllowError);
+    }
+
     /// <summary>Restarts the game when its life is up, and the server when its outage is.</summary>
     public void StrikeIfDue()
     {

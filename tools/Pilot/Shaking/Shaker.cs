@@ -62,6 +62,7 @@ public sealed class Shaker
     {
         try
         {
+            mishaps.Begin();
             while (diary.Elapsed < duration)
             {
                 if (diary.Elapsed >= endOfMood)
