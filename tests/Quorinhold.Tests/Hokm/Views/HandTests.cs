@@ -153,6 +153,26 @@ public sealed class HandTests : GameTest
     }
 
     [Fact]
+    public void AWinnersQuickLeadLiesOverTheTrickThatIsBeingGathered()
+    {
+        // The local player has won the trick that still lies on the table, and leads at once.
+        player.PlayUntil(() => Table.isCanSetInput && Spots.All(seat => seat.groundPile.Cards.Count == 1));
+        var lead = Hand.First(card => card.Collider.Enabled);
+        Game.DoubleTap($"Hand/{lead.index}");
+
+        var ownGround = Spots[0].groundPile.Owner;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Game.Step();
+            Assert.All(
+                ownGround.Parent!.Children.Where(child => child.Get<CardViewScript>() is not null),
+                gathered => Assert.True(gathered.SiblingIndex < ownGround.SiblingIndex));
+        }
+
+        Assert.Equal([lead], ViewsIn(Spots[0].groundPile));
+    }
+
+    [Fact]
     public void LeavingWhileNobodyIsSeatedBetweenRoundsEndsTheMatch()
     {
         player.PlayRounds(1);

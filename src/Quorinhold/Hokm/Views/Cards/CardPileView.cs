@@ -84,8 +84,9 @@ sealed class CardPileView : HokmBaseView,
             return;
 
         DeckAndHandService.instance.ClearPiles(Card);
+        LayUnderPlay(Card);
         if (top.Parent == Card.Parent)
-            top.SiblingIndex = int.MaxValue;
+            LayUnderPlay(top);
         HokmAudioService.Play(sounds => sounds.FastMoveCard);
 
         // Slow to start, which leaves the eye a little longer for the trick's last card.
@@ -95,6 +96,17 @@ sealed class CardPileView : HokmBaseView,
             PutAway(gathered);
             HokmAudioService.Play(sounds => sounds.DragCard);
         });
+    }
+
+    /// <summary>
+    /// Lays a card of the finished trick over the table's other cards but under the piles in play, where the winner's
+    /// lead to the next trick may lie already. Laid last, the card lies over the others laid so.
+    /// </summary>
+    static void LayUnderPlay(SceneObject card)
+    {
+        var grounds = Table.Spots.Select(seat => seat.groundPile.Owner).Where(pile => pile.Parent == card.Parent);
+        if (grounds.Select(pile => pile.SiblingIndex).DefaultIfEmpty(-1).Min() is var floor and >= 0)
+            card.SiblingIndex = card.SiblingIndex < floor ? floor - 1 : floor;
     }
 
     void PutAway(GameEntity card)
