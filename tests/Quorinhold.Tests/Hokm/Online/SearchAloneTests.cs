@@ -18,7 +18,9 @@ public sealed class SearchAloneTests : RoomMatchTest
 
         Game.Wait(1.5);
         Assert.Equal([2, 3, 4], Table.Bots);
-        Assert.All(Table.Names, name => Assert.Contains(name, Game.TextsOf("MatchFound")));
+        // The player's own default name is shown in the reader's language.
+        var shown = Table.Names.Select(name => name == "Guest PLayer" ? Locales.Text("Profile/guestNickname") : name);
+        Assert.All(shown, name => Assert.Contains(name, Game.TextsOf("MatchFound")));
         Assert.DoesNotContain("GuestPlayer", Table.Names);
         Assert.Equal((gems - 10, 1), (Table.Gems, Table.TotalGames));
 
