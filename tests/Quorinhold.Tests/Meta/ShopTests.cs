@@ -59,6 +59,26 @@ public class ShopTests() : MenuTest(Offline)
     }
 
     [Fact]
+    public void AnEntryKnowsWhatItSellsBeforeItsPicturesHaveLoaded()
+    {
+        Tap("Shop");
+        var details = new SceneObject("Entry").Add(new CardGameShopItemDetails
+        {
+            ShopItemIcon = new SceneObject("Icon").Add<Image>(),
+            CurrencyIcon = new SceneObject("Currency").Add<Image>(),
+            PriceValue = new SceneObject("Price").Add<Label>(),
+        });
+
+        var loading = details.Init(Core.GetEntityWithGameCatalogItem("avatar_2")!);
+
+        Assert.Null(loading.Exception);
+        Assert.False(loading.IsCompleted);
+        Assert.Equal(
+            ("buyAvatar2", "avatar_2", "40"), (details.TransactionKey, details.ItemKey, details.PriceValue.Text));
+        Assert.Null(details.ShopItemIcon.Sprite);
+    }
+
+    [Fact]
     public void ATimedBoosterSaysHowLongItLastsAndAPackHowManyItHolds()
     {
         Tap("Shop", "BoostersTab", "shop/xpBoosterFor2hour");
