@@ -1,3 +1,4 @@
+using Quorinhold.App.Menu;
 using Quorinhold.Hokm;
 using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Views;
@@ -36,9 +37,16 @@ static class HokmScreens
         }, entry);
     }
 
-    /// <summary>Binds a sheet to one of the card game's signals.</summary>
-    public static T ShowOn<T>(this T sheet, string signal) where T : Sheet =>
-        sheet.ShowOn(HokmSignals.Category, signal);
+    /// <summary>
+    /// Binds a sheet to one of the card game's signals. A page takes the screen from the crossword menu as well: a
+    /// match that was set up as the player left the card game comes a moment later, and the way home must still work.
+    /// </summary>
+    public static T ShowOn<T>(this T sheet, string signal) where T : Sheet
+    {
+        if (sheet is Page)
+            sheet.View.Showing += () => GameCanvasesHolder.Instance?.disable();
+        return sheet.ShowOn(HokmSignals.Category, signal);
+    }
 
     static HokmMenuScreen Open(HokmInputService input, SceneObject table)
     {
