@@ -14,7 +14,8 @@ sealed class MatchFoundScreen
     public MatchFoundScreen(HokmInputService input, Action leave)
     {
         // Entry fees and totals are counted only while a view of exactly this name is the last one shown.
-        var page = new Page(HokmScreens.Category, "MatchFound", HokmScreens.Backdrop).ShowOn("GoToMatchFound");
+        var page = new Page(HokmScreens.Category, "MatchFound", HokmScreens.Backdrop) { IsPassing = true }
+            .ShowOn("GoToMatchFound");
         page.View.Showing += () => HokmAudioService.Play(sounds => sounds.MatchFounding);
         page.View.Hiding += () => HokmAudioService.Stop(sounds => sounds.MatchFounding);
 

@@ -39,7 +39,7 @@ static class Navigation
         foreach (var other in trail.FindAll(other => other != page))
             other.View.InstantHide();
 
-        trail.RemoveAll(other => other.Root.IsDestroyed);
+        trail.RemoveAll(other => other.Root.IsDestroyed || other.IsPassing && other != page);
         if (trail.IndexOf(page) is >= 0 and var visited)
             trail.RemoveRange(visited, trail.Count - visited);
         trail.Add(page);

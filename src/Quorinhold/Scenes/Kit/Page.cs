@@ -27,6 +27,12 @@ sealed class Page : Sheet
 
     public Image Backdrop { get; }
 
+    /// <summary>
+    /// A page that lasts only while something goes on, such as a search. Once another page shows, the way back no
+    /// longer leads through it.
+    /// </summary>
+    public bool IsPassing { get; set; }
+
     /// <summary>The whole canvas, for what is placed by anchors.</summary>
     public SceneObject Content { get; }
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quorinhold.Hokm.Input;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Protocol.Rooms;
+using Quorinhold.Scenes.Kit;
 using Quorinhold.Tests.Hokm.Rules;
 
 namespace Quorinhold.Tests.Hokm.Online;
@@ -122,6 +123,24 @@ public sealed class SearchAloneTests : RoomMatchTest
         AssertStaysIn("OnlineMaps");
         Assert.Equal(gems, Table.Gems);
         AssertANewMatchStartsCleanly(online: true);
+    }
+
+    [Fact]
+    public void ASearchThatTheBackKeyOutranIsNoStepOnTheWayBackOnceCancelled()
+    {
+        Game.Until(() => Game.CanTap("PlayOnline"));
+        Game.Tap("PlayOnline");
+        Game.Tap("OnlineMap1");
+        Game.Tap("StartOnline");
+        Navigation.Back();
+        Navigation.Back();
+        Game.Until(() => Game.CanTap("CancelSearch"));
+        Game.Tap("CancelSearch");
+
+        Game.Until(() => Game.CanTap("OnlineMaps/Back"));
+        Game.Tap("OnlineMaps/Back");
+        Game.Until("HokmMenu");
+        Assert.DoesNotContain("MatchFound", Table.Views);
     }
 
     [Fact]
