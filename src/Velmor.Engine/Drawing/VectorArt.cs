@@ -8,11 +8,12 @@ namespace Velmor.Engine;
 
 /// <summary>
 /// An SVG file. Understanding one takes milliseconds, so that is put off until it is drawn or prepared: a scene names
-/// many pictures that it may never show.
+/// many pictures that it may never show. Once understood, only its drawing commands are kept: the parsed document is
+/// many times their size, and a few hundred pictures stay loaded for the whole run.
 /// </summary>
 sealed class VectorArt(string name, byte[] file, Vector2 size)
 {
-    readonly Lazy<SKSvg?> document = new(() => Parse(name, file));
+    readonly Lazy<SKPicture?> picture = new(() => Record(name, file));
 
     public Vector2 Size => size;
 
@@ -34,14 +35,14 @@ sealed class VectorArt(string name, byte[] file, Vector2 size)
     }
 
     /// <summary>Does the slow part now. It may be called on any thread.</summary>
-    public void Prepare() => _ = document.Value;
+    public void Prepare() => _ = picture.Value;
 
     public void Draw(SKCanvas canvas)
     {
-        if (document.Value?.Picture is not { CullRect: { IsEmpty: false } area } picture)
+        if (picture.Value is not { CullRect: { IsEmpty: false } area } recorded)
             return;
         canvas.Scale(size.X / area.Width, size.Y / area.Height);
-        canvas.DrawPicture(picture);
+        canvas.DrawPicture(recorded);
     }
 
     static Vector2 SizeOf(XmlReader root) =>
@@ -52,13 +53,18 @@ sealed class VectorArt(string name, byte[] file, Vector2 size)
     static float Length(string? text) =>
         float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out var length) ? length : 0;
 
-    static SKSvg? Parse(string name, byte[] file)
+    static SKPicture? Record(string name, byte[] file)
     {
         try
         {
-            var parsed = new SKSvg();
-            parsed.Load(new MemoryStream(file));
-            return parsed;
+            using var parsed = new SKSvg();
+            if (parsed.Load(new MemoryStream(file)) is not { } drawn)
+                return null;
+
+            // The copy holds the drawing on its own, so the document and its caches can go.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(drawn.CullRect).DrawPicture(drawn);
+            return recorder.EndRecording();
         }
         catch (Exception failure)
         {
