@@ -69,9 +69,11 @@ public sealed class Image : Graphic
         var size = Mode == ImageMode.Contain
             ? sprite.Size * Math.Min(bounds.Width / sprite.Size.X, bounds.Height / sprite.Size.Y)
             : bounds.Size;
-        var raster = sprite.Raster(new RasterShape(
-            ToPixels(size.X, density), ToPixels(size.Y, density), ToPixels(CornerRadius, density),
-            Mode == ImageMode.Cover));
+        var raster = sprite.Raster(
+            new RasterShape(
+                ToPixels(size.X, density), ToPixels(size.Y, density), ToPixels(CornerRadius, density),
+                Mode == ImageMode.Cover),
+            painter.Textures);
         var pixels = new Vector2(raster.Width, raster.Height);
         var flipped = Mirrors && painter.IsRightToLeft;
 
@@ -96,7 +98,8 @@ public sealed class Image : Graphic
     void PaintSliced(Painter painter, Sprite sprite, SKPaint paint)
     {
         var density = painter.PixelsPerUnit;
-        var raster = sprite.Raster(new RasterShape(ToPixels(sprite.Size.X, density), ToPixels(sprite.Size.Y, density)));
+        var raster = sprite.Raster(
+            new RasterShape(ToPixels(sprite.Size.X, density), ToPixels(sprite.Size.Y, density)), painter.Textures);
         var middle = new SKRectI(
             Sprite.Bleed + ToPixels(Slices.Left, density), Sprite.Bleed + ToPixels(Slices.Top, density),
             raster.Width - Sprite.Bleed - ToPixels(Slices.Right, density),

@@ -14,6 +14,10 @@ sealed class Painter
     readonly Dictionary<float, SKMaskFilter> blurs = [];
 
     public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Where pictures are kept for this canvas; null when it draws in memory.</summary>
+    public Textures? Textures { get; set; }
+
     public Rect Bounds { get; private set; }
     public bool IsRightToLeft { get; private set; }
     public float Opacity { get; private set; }

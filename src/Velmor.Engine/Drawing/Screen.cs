@@ -10,6 +10,7 @@ public sealed class Screen : EngineModule
 
     readonly Painter painter = new();
     readonly Letterbox letterbox = new();
+    readonly Textures textures = new();
 
     public Screen() => Resize(540, 960);
 
@@ -62,7 +63,7 @@ public sealed class Screen : EngineModule
     public void Draw(SKCanvas canvas)
     {
         FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
-        Paint(canvas);
+        Paint(canvas, textures.For(canvas));
     }
 
     /// <summary>A hash of all that decides the picture. While it stays the same, nothing needs redrawing.</summary>
@@ -89,14 +90,17 @@ public sealed class Screen : EngineModule
     public byte[] Snapshot()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        Paint(surface.Canvas);
+        Paint(surface.Canvas, textures: null);
         using var image = surface.Snapshot();
         using var file = image.Encode(SKEncodedImageFormat.Png, 100);
         return file.ToArray();
     }
 
-    void Paint(SKCanvas canvas)
+    protected internal override void Shutdown() => textures.Release();
+
+    void Paint(SKCanvas canvas, Textures? textures)
     {
+        painter.Textures = textures;
         canvas.Clear(Background.ToSkia());
         letterbox.Draw(canvas, new Rect(0, 0, Width, Height), Viewport, Background);
 

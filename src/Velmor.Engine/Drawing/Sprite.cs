@@ -14,7 +14,7 @@ public sealed class Sprite : IAsset<Sprite>
     const int MaxRasterSide = 4096;
 
     readonly Action<SKCanvas> draw;
-    readonly List<(RasterShape Shape, SKImage Image)> rasters = [];
+    readonly List<(RasterShape Shape, bool OnCard, SKImage Image)> rasters = [];
 
     Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, draw) = (name, size, paint);
 
@@ -50,15 +50,18 @@ public sealed class Sprite : IAsset<Sprite>
 
     public override string ToString() => Name;
 
-    internal SKImage Raster(RasterShape shape)
+    /// <param name="textures">Where the raster goes when it is drawn on a graphics card; null to keep it in memory.</param>
+    internal SKImage Raster(RasterShape shape, Textures? textures)
     {
         shape = shape with
         {
             Width = Math.Clamp(shape.Width, 1, MaxRasterSide), Height = Math.Clamp(shape.Height, 1, MaxRasterSide),
         };
+        var onCard = textures is not null;
         foreach (var raster in rasters)
         {
-            if (raster.Shape == shape)
+            // A texture is gone once the run that made it has ended.
+            if (raster.Shape == shape && raster.OnCard == onCard && raster.Image.Handle != IntPtr.Zero)
                 return raster.Image;
         }
 
@@ -68,7 +71,8 @@ public sealed class Sprite : IAsset<Sprite>
             rasters.RemoveAt(0);
         }
 
-        rasters.Add((shape, Rasterise(shape)));
+        var made = Rasterise(shape);
+        rasters.Add((shape, onCard, textures?.Upload(this, made) ?? made));
         return rasters[^1].Image;
     }
 

@@ -21,7 +21,9 @@ sealed class AtRest : Scenario
             game.WaitFor(DesktopHost.MenuNotice);
             Report("share of a core, in the menu", ShareOfCore(game.Process), "%");
 
-            if (!Xdotool("search", "--onlyvisible", "--pid", $"{game.Process.Id}", "windowminimize"))
+            // Without a pattern of its own, the search takes the command's name for one, and nothing is minimised.
+            string[] window = ["search", "--all", "--onlyvisible", "--pid", $"{game.Process.Id}", "--name", "Quorinhold"];
+            if (!Xdotool([.. window, "windowminimize"]) || !Waited(() => !Xdotool(window)))
                 throw new InvalidOperationException("The game's window could not be minimised.");
             Report("share of a core, minimised", ShareOfCore(game.Process), "%", target: 2);
         }
@@ -38,6 +40,13 @@ sealed class AtRest : Scenario
         Thread.Sleep(Watching);
         game.Refresh();
         return 100 * (game.TotalProcessorTime - before) / Watching;
+    }
+
+    static bool Waited(Func<bool> condition)
+    {
+        for (var tries = 0; tries < 50 && !condition(); tries++)
+            Thread.Sleep(100);
+        return condition();
     }
 
     static bool Xdotool(params string[] arguments)
