@@ -6,6 +6,11 @@ sealed class Page : Sheet
     public const float Margin = 40;
     public const float HeaderHeight = 170;
 
+    /// <summary>Where a notice that may come over any page lies: a strip just below the header.</summary>
+    public const float NoticeTop = HeaderHeight + 10, NoticeHeight = 108;
+
+    const float BodyTop = HeaderHeight + 24;
+
     const float Rise = 36;
 
     /// <summary>The tint that keeps the backdrop of a page with a header from competing with its lists.</summary>
@@ -36,9 +41,16 @@ sealed class Page : Sheet
     /// <summary>The whole canvas, for what is placed by anchors.</summary>
     public SceneObject Content { get; }
 
-    /// <summary>A column below the header, filled from the top.</summary>
+    /// <summary>A column below the header, filled from the top. It moves down while a notice is shown.</summary>
     public SceneObject Body => field ??= Content.Box("Body")
-        .Stretched(new Insets(Margin, HeaderHeight + 24, Margin, Margin)).AsColumn(28).Aligned(Anchor.Top);
+        .Stretched(BodyInsets(BodyTop)).AsColumn(28).Aligned(Anchor.Top).With(new GivingWay());
+
+    /// <summary>The strip that the bodies of pages make room for while it is shown.</summary>
+    public static void MakeRoomFor(SceneObject notice) => Notice.Value = notice;
+
+    static readonly RunLocal<SceneObject?> Notice = new();
+
+    static Insets BodyInsets(float top) => new(Margin, top, Margin, Margin);
 
     public override void Show()
     {
@@ -60,5 +72,20 @@ sealed class Page : Sheet
         bar.IconButton("Back", "back", GoBack, size: 104);
         bar.Title(titleKey).Aligned(Anchor.Left).Growing();
         return bar;
+    }
+
+    /// <summary>Keeps a page's body clear of the notice strip while that is shown.</summary>
+    sealed class GivingWay : Component
+    {
+        const float Gap = 20;
+
+        float top = BodyTop;
+
+        protected override void OnUpdate()
+        {
+            var wanted = Notice.Value is { IsActiveInScene: true } ? NoticeTop + NoticeHeight + Gap : BodyTop;
+            if (wanted != top)
+                Owner.Stretched(BodyInsets(top = wanted));
+        }
     }
 }
