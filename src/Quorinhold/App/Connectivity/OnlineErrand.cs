@@ -7,6 +7,8 @@ namespace Quorinhold.App.Connectivity;
 /// <summary>The check before a screen that needs the player service, such as the shop or the gift codes.</summary>
 static class OnlineErrand
 {
+    static readonly RunLocal<bool> Checking = new();
+
     /// <summary>Starts a login if one is needed. Without a connection it tells the player, and returns false.</summary>
     public static bool TryBegin(bool evenOffline = false)
     {
@@ -19,5 +21,31 @@ static class OnlineErrand
         if (!PlayerClient.IsClientLoggedIn)
             PlayFabConnection.Required.Login();
         return true;
+    }
+
+    /// <summary>
+    /// As <see cref="TryBegin"/>, then <paramref name="then"/>; but when the last known status is offline it first
+    /// asks the checker for a fresh check, so that a connection which has come back since the last poll, which can
+    /// be half a minute ago, is not refused. Taps while that check runs are ignored.
+    /// </summary>
+    public static async Task BeginAfterFreshCheck(Action then)
+    {
+        if (Checking.Value)
+            return;
+
+        bool connected;
+        Checking.Value = true;
+        try
+        {
+            connected = GlobalInternetCheck.Instance is { hasInternet: true }
+                || await InternetCheckerCreator.Instance.ForceCheckNowAsync();
+        }
+        finally
+        {
+            Checking.Value = false;
+        }
+
+        if (TryBegin(evenOffline: connected))
+            then();
     }
 }

@@ -32,14 +32,11 @@ sealed partial class MenuHandler
         module.noGiftExist += () => RefuseGift("Invites/giftUnknown", "Gift_NoExist");
     }
 
-    public void LoadGift()
+    public void LoadGift() => OnlineErrand.BeginAfterFreshCheck(() =>
     {
-        if (!OnlineErrand.TryBegin())
-            return;
-
         giftPanel?.Show();
         PlayFabConnection.Required.SendFirebaseAnalyticsEvent("Gift_Clicked");
-    }
+    }).Forget();
 
     /// <summary>Hides the gift panel, unless a code is being redeemed.</summary>
     public void DisableGift()

@@ -22,11 +22,8 @@ sealed partial class MenuHandler
         page.onContainerUnlockAccept += UnlockContainer;
     }
 
-    public static void OpenRefrallPage()
-    {
-        if (OnlineErrand.TryBegin())
-            ReferralCodeDemo.Required.EnableCanvasGroup();
-    }
+    public static void OpenRefrallPage() =>
+        OnlineErrand.BeginAfterFreshCheck(() => ReferralCodeDemo.Required.EnableCanvasGroup()).Forget();
 
     public static void CloseRefrallPage() => ReferralCodeDemo.Required.DisableCanvasGroup();
 
