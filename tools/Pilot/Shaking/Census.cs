@@ -1,3 +1,4 @@
+using System.Collections;
 using Quorinhold.Ecs;
 using Velmor.Entities;
 
@@ -37,10 +38,42 @@ static class Census
             {
                 var kind = context.ComponentNames.Where((_, index) => entity.HasComponent(index)).FirstOrDefault();
                 Raise($"{context.Name}.{kind ?? "Empty"} entities", 1);
-                Raise($"{context.Name} listeners", entity.ListenerCount);
+                CountListeners(context, entity);
+            }
+        }
+
+        // Every screen registers its listeners when it is first opened, so their number rises through a long life
+        // without a leak; a live view is counted among the scene objects anyway. What a leak leaves is a listener that
+        // stays registered after its owner is destroyed, or one registered again and again on the same list.
+        void CountListeners(Context context, Entity entity)
+        {
+            for (var index = 0; index < context.ComponentNames.Count; index++)
+            {
+                if (!entity.HasComponent(index) || ListenersOf(entity.GetComponent(index)) is not { } listeners)
+                    continue;
+
+                var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+                foreach (var listener in listeners)
+                {
+                    if (context.IsListenerDestroyed(listener))
+                        Raise($"{context.Name} listeners of destroyed owners", 1);
+                    else if (!seen.Add(listener))
+                        Raise($"{context.Name} listeners registered twice", 1);
+                }
             }
         }
 
         void Raise(string name, int by) => counts[name] = counts.GetValueOrDefault(name) + by;
+    }
+
+    static IList? ListenersOf(IComponent component)
+    {
+        for (var type = component.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ListenerComponent<>))
+                return (IList?)type.GetField(nameof(ListenerComponent<object>.value))!.GetValue(component);
+        }
+
+        return null;
     }
 }

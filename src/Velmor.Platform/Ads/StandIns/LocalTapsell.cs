@@ -8,7 +8,7 @@ public sealed class LocalTapsell() : StandInNetwork("Tapsell"), ITapsell
     /// <summary>How long an ad that is not shown stays good.</summary>
     public static readonly TimeSpan AdLifetime = TimeSpan.FromMinutes(30);
 
-    readonly Dictionary<TapsellAd, TapsellAdLife> unshown = [];
+    readonly Dictionary<TapsellAd, (TapsellAdLife Life, CancellationTokenSource Expiry)> unshown = [];
     readonly Dictionary<string, (TapsellBanner Banner, Action Hidden)> banners = [];
     readonly Dictionary<string, IDisposable> strips = [];
     bool isInitialized;
@@ -27,8 +27,9 @@ public sealed class LocalTapsell() : StandInNetwork("Tapsell"), ITapsell
         Request(FormatOf(zone), answers, () =>
         {
             var ad = new TapsellAd(zone, ++lastId);
-            unshown.Add(ad, life);
-            Later(() => Expire(ad), AdLifetime.TotalSeconds);
+            var expiry = new CancellationTokenSource();
+            unshown.Add(ad, (life, expiry));
+            Later(() => Expire(ad), AdLifetime.TotalSeconds, expiry.Token);
             return ad;
         });
 
@@ -40,7 +41,7 @@ public sealed class LocalTapsell() : StandInNetwork("Tapsell"), ITapsell
             // This network has no word for a failed show: the ad just goes stale.
             Later(() => Expire(ad));
         }
-        else if (unshown.Remove(ad, out var life))
+        else if (Take(ad) is { } life)
         {
             AdPlaceholders.Current.ShowFullScreen(placeholder, !options.IsBackDisabled, watched =>
             {
@@ -91,9 +92,16 @@ public sealed class LocalTapsell() : StandInNetwork("Tapsell"), ITapsell
             Later(() => answers.Error(new($"{Name} has not been initialised.")));
     }
 
-    void Expire(TapsellAd ad)
+    void Expire(TapsellAd ad) => Take(ad)?.Expiring();
+
+    /// <summary>Takes an ad off the unshown ones. Its lifetime no longer matters, so its wait ends now.</summary>
+    TapsellAdLife? Take(TapsellAd ad)
     {
-        if (unshown.Remove(ad, out var life))
-            life.Expiring();
+        if (!unshown.Remove(ad, out var entry))
+            return null;
+
+        entry.Expiry.Cancel();
+        entry.Expiry.Dispose();
+        return entry.Life;
     }
 }

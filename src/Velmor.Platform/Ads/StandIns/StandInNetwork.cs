@@ -40,13 +40,14 @@ public abstract class StandInNetwork : EngineModule
 
     internal static AdError NoFill { get; } = new("No fill.");
 
-    internal static void Later(Action action, double seconds = LatencySeconds)
+    /// <summary>Runs the action in real seconds, unless it is cancelled first.</summary>
+    internal static void Later(Action action, double seconds = LatencySeconds, CancellationToken cancel = default)
     {
         Run().Forget();
 
         async Task Run()
         {
-            await Wait.RealSeconds(seconds);
+            await Wait.RealSeconds(seconds, cancel);
             action();
         }
     }
