@@ -50,13 +50,20 @@ public abstract class EventSystem<TEntity, TListener>(
 
         listenerBuffer.Clear();
         listenerBuffer.AddRange(registered.value);
+        var anyDestroyed = false;
         foreach (var listener in listenerBuffer)
         {
-            if (!owner.IsListenerDestroyed(listener))
+            if (owner.IsListenerDestroyed(listener))
+                anyDestroyed = true;
+            else
                 Notify(listener, entity, component);
         }
 
         listenerBuffer.Clear();
+
+        // Most views never unregister: a list that nobody registers on again would keep them in memory for ever.
+        if (anyDestroyed && holder.FindComponent(listeners) is ListenerComponent<TListener> still)
+            still.value.RemoveAll(owner.IsListenerDestroyed);
     }
 
     static Trigger<TEntity> TriggerOf(Matcher<TEntity> matcher, EventType type) =>

@@ -18,7 +18,7 @@ public sealed class SceneBindingTests : GameTest
     }
 
     [Fact]
-    public void A_view_that_never_unregisters_hears_nothing_once_destroyed()
+    public void A_view_that_never_unregisters_hears_nothing_once_destroyed_and_is_let_go()
     {
         var core = Contexts.sharedInstance.core;
         var events = new CoreEventSystems(Contexts.sharedInstance);
@@ -33,6 +33,7 @@ public sealed class SceneBindingTests : GameTest
         events.Execute();
 
         Assert.Equal(5, view.Shown);
+        Assert.Empty(core.getAnyUniqueEntity().anyGemListener.value);
     }
 
     [Fact]
