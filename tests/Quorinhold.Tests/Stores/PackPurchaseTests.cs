@@ -60,10 +60,7 @@ public sealed class PackPurchaseTests : BoardTest
     [Fact]
     public void The_back_key_cancels_a_payment_and_double_clicks_buy_once_without_complaint()
     {
-        Start("Working");
-        Game.Tap("Home/CoinsPlus");
-        Game.Tap(CrosswordPacks.Coins[0]);
-        Game.Until("Pay");
+        OpenPaymentOfFirstPack();
         Game.Back();
         Game.Tap("Dialog/Ok");
 
@@ -155,10 +152,7 @@ public sealed class PackPurchaseTests : BoardTest
     [Fact]
     public void A_purchase_with_a_foreign_payload_fails_and_its_token_stays_out_of_the_log()
     {
-        Start("Working");
-        Game.Tap("Home/CoinsPlus");
-        Game.Tap(CrosswordPacks.Coins[0]);
-        Game.Until("Pay");
+        OpenPaymentOfFirstPack();
 
         MyKetInAppStore.Required.OnPurchased(new("order-1", CrosswordPacks.Coins[0], "foreign", "secret-token"));
 
@@ -171,10 +165,7 @@ public sealed class PackPurchaseTests : BoardTest
     [Fact]
     public void An_order_for_another_pack_that_comes_during_a_payment_waits_its_turn_and_both_are_paid()
     {
-        Start("Working");
-        Game.Tap("Home/CoinsPlus");
-        Game.Tap(CrosswordPacks.Coins[0]);
-        Game.Until("Pay");
+        OpenPaymentOfFirstPack();
 
         // One that an earlier run paid for, which the market consumes only now.
         MyKetInAppStore.Required.OnConsumed(new("order-2", CrosswordPacks.Coins[1], "q", "token-2"));
@@ -229,6 +220,15 @@ public sealed class PackPurchaseTests : BoardTest
     {
         Game.Until(() => Game.CanTap("Settings"));
         Game.Wait(2);
+    }
+
+    /// <summary>Starts on a working market and opens the payment of the first coin pack.</summary>
+    void OpenPaymentOfFirstPack()
+    {
+        Start("Working");
+        Game.Tap("Home/CoinsPlus");
+        Game.Tap(CrosswordPacks.Coins[0]);
+        Game.Until("Pay");
     }
 
     void Buy()
