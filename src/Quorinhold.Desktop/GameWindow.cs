@@ -23,6 +23,8 @@ sealed class GameWindow : IDisposable
     readonly GRContext context;
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    KeptFrame? kept;
+    bool keepsPicture;
     int? shownPicture;
 
     /// <param name="size">Null gives a portrait window that fits the monitor.</param>
@@ -60,7 +62,10 @@ sealed class GameWindow : IDisposable
         return !Raylib.WindowShouldClose();
     }
 
-    /// <summary>Shows the screen unless it looks as it last did, and tells whether it drew.</summary>
+    /// <summary>
+    /// Shows the screen unless it looks as it last did, and tells whether it drew. The picture is kept off the
+    /// screen, where only what has changed is drawn again, and copied to the window whole.
+    /// </summary>
     public bool Present(Screen screen)
     {
         var (width, height) = Size;
@@ -69,18 +74,36 @@ sealed class GameWindow : IDisposable
             DisposeSurface();
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            kept = KeptFrame.Create(context, width, height, Rgba8);
+            keepsPicture = false;
             screen.Resize(width, height);
         }
 
         var picture = screen.Fingerprint();
-        if (picture == shownPicture && sinceShown.Elapsed < Refresh)
+        var isStill = picture == shownPicture;
+        if (isStill && sinceShown.Elapsed < Refresh)
             return false;
 
         shownPicture = picture;
         sinceShown.Restart();
         context.ResetContext();
-        screen.Draw(surface.Canvas);
+        if (kept is null || (!isStill && screen.ChangesMostOf()))
+        {
+            // Most of it must be drawn anyway: straight to the window is cheaper than to the kept frame and over.
+            screen.Draw(surface.Canvas);
+            keepsPicture = false;
+        }
+        else
+        {
+            // A still picture is only copied again, in case the window was covered.
+            if (!isStill || !keepsPicture)
+                screen.Draw(kept.Surface.Canvas, onlyChanges: true);
+            keepsPicture = true;
+        }
+
         context.Flush();
+        if (keepsPicture)
+            kept!.CopyToWindow();
         Raylib.SwapScreenBuffer();
         return true;
     }
@@ -119,6 +142,7 @@ sealed class GameWindow : IDisposable
 
     void DisposeSurface()
     {
+        kept?.Dispose();
         surface?.Dispose();
         target?.Dispose();
     }

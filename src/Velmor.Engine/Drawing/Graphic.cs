@@ -52,6 +52,9 @@ public abstract class Graphic : Component
 
     internal int Fingerprint() => HashCode.Combine(Enabled, Color, FillAmount, FillMethod, Look());
 
+    /// <summary>The part of the object's space that painting may touch: the bounds, and what shadows add.</summary>
+    internal virtual Rect Reach(Rect bounds, bool isRightToLeft) => bounds;
+
     protected override void OnCreate() => Owner.Graphics = [.. Owner.Graphics, this];
 
     protected override void OnDestroy() => Owner.Graphics = Array.FindAll(Owner.Graphics, other => other != this);

@@ -21,6 +21,11 @@ public sealed class Panel : Graphic
 
     private protected override int Look() => Style.GetHashCode();
 
+    // A blur spreads about three of its deviations, which are half the blur.
+    internal override Rect Reach(Rect bounds, bool isRightToLeft) => Style.Shadow.A > 0
+        ? bounds.Union((bounds with { Min = bounds.Min + new Vector2(0, Style.ShadowOffset) }).Inflate(1.5f * Style.ShadowBlur))
+        : bounds;
+
     private protected override void Paint(Painter painter)
     {
         var (canvas, style) = (painter.Canvas, Style);

@@ -8,9 +8,15 @@ public sealed class Screen : EngineModule
 {
     public static readonly Vector2 CanvasSize = new(1080, 1920);
 
+    /// <summary>The pixels around an object's reach that its smoothed edges may still touch.</summary>
+    const float AntialiasMargin = 2;
+
     readonly Painter painter = new();
     readonly Letterbox letterbox = new();
     readonly Textures textures = new();
+    readonly Damage damage = new();
+    readonly List<SKRectI> areas = [];
+    (SKCanvas Canvas, int Width, int Height, Insets Margins, Color Background)? lastPainted;
 
     public Screen() => Resize(540, 960);
 
@@ -45,6 +51,8 @@ public sealed class Screen : EngineModule
     /// <summary>What shows where nothing is drawn. The surround is a darker, patterned form of it.</summary>
     public Color Background { get; set; } = Color.Hex("#0B3B3C");
 
+    Matrix3x2 ToPixels => Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Origin);
+
     /// <summary>The pixel of the canvas's top left corner.</summary>
     Vector2 Origin => Viewport.Min + Margins.TopLeft * PixelsPerUnit;
 
@@ -60,37 +68,39 @@ public sealed class Screen : EngineModule
     public Vector2 ToCanvas(Vector2 pixel) => (pixel - Origin) / PixelsPerUnit;
 
     /// <summary>Paints a frame over the whole surface.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <param name="onlyChanges">
+    /// Whether only what has changed is to be painted, when the canvas still holds the last frame painted.
+    /// </param>
+    public void Draw(SKCanvas canvas, bool onlyChanges = false)
     {
         FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
-        Paint(canvas, textures.For(canvas));
+        var placed = FrameLoop.Current.Module<DisplayList>().Collect();
+        Survey(placed);
+
+        var now = (canvas, Width, Height, Margins, Background);
+        var changed = damage.Changes(new SKRectI(0, 0, Width, Height), onlyChanges && lastPainted == now);
+        damage.Keep();
+        lastPainted = now;
+        Paint(canvas, placed, textures.For(canvas), changed);
+    }
+
+    /// <summary>Whether most of the surface has changed since the last frame was painted, on whatever canvas.</summary>
+    public bool ChangesMostOf()
+    {
+        Survey(FrameLoop.Current.Module<DisplayList>().Collect());
+        var same = lastPainted is { } last && (last.Width, last.Height, last.Margins, last.Background)
+            == (Width, Height, Margins, Background);
+        return damage.Changes(new SKRectI(0, 0, Width, Height), same) is null;
     }
 
     /// <summary>A hash of all that decides the picture. While it stays the same, nothing needs redrawing.</summary>
-    public int Fingerprint()
-    {
-        var display = FrameLoop.Current.Module<DisplayList>();
-        var hash = new HashCode();
-        hash.Add((Width, Height, Margins, Background));
-        foreach (ref readonly var item in display.Collect())
-        {
-            if (!item.IsDrawn)
-                continue;
-
-            hash.Add(item);
-            hash.Add(display.Clips[item.Clip]);
-            foreach (var graphic in item.Object.Graphics)
-                hash.Add(graphic.Fingerprint());
-        }
-
-        return hash.ToHashCode();
-    }
+    public int Fingerprint() => Survey(FrameLoop.Current.Module<DisplayList>().Collect());
 
     /// <summary>Draws the present state on a raster surface and returns it as a PNG file.</summary>
     public byte[] Snapshot()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        Paint(surface.Canvas, textures: null);
+        Paint(surface.Canvas, FrameLoop.Current.Module<DisplayList>().Collect(), textures: null, changed: null);
         using var image = surface.Snapshot();
         using var file = image.Encode(SKEncodedImageFormat.Png, 100);
         return file.ToArray();
@@ -98,23 +108,84 @@ public sealed class Screen : EngineModule
 
     protected internal override void Shutdown() => textures.Release();
 
-    void Paint(SKCanvas canvas, Textures? textures)
+    /// <summary>
+    /// Hashes what decides the picture, and notes for each shown object the pixels that its graphics may touch.
+    /// </summary>
+    int Survey(ReadOnlySpan<Placed> placed)
+    {
+        var display = FrameLoop.Current.Module<DisplayList>();
+        var toPixels = ToPixels;
+        var surface = new Rect(0, 0, Width, Height);
+        var hash = new HashCode();
+        hash.Add((Width, Height, Margins, Background));
+        areas.Clear();
+        damage.Begin();
+
+        // The object drawn before is part of the look, so that a change of order repaints where it shows.
+        SceneObject? before = null;
+        foreach (ref readonly var item in placed)
+        {
+            if (!item.IsDrawn)
+            {
+                areas.Add(SKRectI.Empty);
+                continue;
+            }
+
+            var clip = display.Clips[item.Clip];
+            var look = HashCode.Combine(item.World, item.Frame, item.Opacity, clip, before);
+            var reach = item.Frame.Bounds;
+            foreach (var graphic in item.Object.Graphics)
+            {
+                look = HashCode.Combine(look, graphic.Fingerprint());
+                reach = reach.Union(graphic.Reach(item.Frame.Bounds, item.Frame.IsRightToLeft));
+            }
+
+            var pixels = reach.Transform(item.World * toPixels)
+                .Intersect(clip.Visible.Transform(toPixels)).Inflate(AntialiasMargin).Intersect(surface);
+            var area = pixels.IsEmpty ? SKRectI.Empty : SKRectI.Ceiling(pixels.ToSkia(), outwards: true);
+            areas.Add(area);
+            damage.Note(item.Object, new Damage.Drawn(look, area));
+            hash.Add(look);
+            before = item.Object;
+        }
+
+        return hash.ToHashCode();
+    }
+
+    /// <param name="changed">The areas to paint again over the last frame; null to paint the whole surface.</param>
+    void Paint(SKCanvas canvas, ReadOnlySpan<Placed> placed, Textures? textures, IReadOnlyList<SKRectI>? changed)
     {
         painter.Textures = textures;
+        if (changed is null)
+        {
+            PaintArea(canvas, placed, new SKRectI(0, 0, Width, Height), isWhole: true);
+            return;
+        }
+
+        foreach (var area in changed)
+            PaintArea(canvas, placed, area, isWhole: false);
+    }
+
+    void PaintArea(SKCanvas canvas, ReadOnlySpan<Placed> placed, SKRectI area, bool isWhole)
+    {
+        var outside = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
         canvas.Clear(Background.ToSkia());
         letterbox.Draw(canvas, new Rect(0, 0, Width, Height), Viewport, Background);
 
         var display = FrameLoop.Current.Module<DisplayList>();
-        var toPixels = Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Origin);
-        var outside = canvas.Save();
+        var toPixels = ToPixels;
+        var inArea = canvas.Save();
         var clip = -1;
-        foreach (ref readonly var item in display.Collect())
+        for (var i = 0; i < placed.Length; i++)
         {
-            if (!item.IsDrawn)
+            ref readonly var item = ref placed[i];
+            if (!item.IsDrawn || (!isWhole && !areas[i].IntersectsWith(area)))
                 continue;
             if (item.Clip != clip)
             {
-                canvas.RestoreToCount(outside);
+                canvas.RestoreToCount(inArea);
                 canvas.Save();
                 ApplyClip(canvas, display.Clips, clip = item.Clip, toPixels);
             }

@@ -30,6 +30,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public Rect Intersect(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public Rect Inflate(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
 
     /// <summary>The smallest rectangle that holds this one after a transform.</summary>

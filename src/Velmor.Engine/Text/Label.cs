@@ -11,6 +11,9 @@ public sealed class Label : Graphic, IContent
 {
     const float ShrinkStep = 0.93f;
 
+    /// <summary>Marks may reach past the lines; this much of the font size is allowed for them.</summary>
+    const float InkOverhang = 0.4f;
+
     string content = "";
     int revision;
     Func<string>? source;
@@ -105,6 +108,19 @@ public sealed class Label : Graphic, IContent
     }
 
     private protected override int Look() => HashCode.Combine(revision, Material, Gradient);
+
+    internal override Rect Reach(Rect bounds, bool isRightToLeft)
+    {
+        if (Text.Length == 0)
+            return bounds;
+
+        var (layout, origin) = Place(bounds, isRightToLeft);
+        var size = layout.Spec.FontSize;
+        var ink = new Rect(origin, layout.Size).Inflate(size * (InkOverhang + (Material?.OutlineWidth ?? 0)));
+        if (Material is { Shadow.A: > 0, ShadowOffset: var offset })
+            ink = ink.Union(ink with { Min = ink.Min + new Vector2(0, offset * size) });
+        return bounds.Union(ink);
+    }
 
     private protected override void Paint(Painter painter)
     {

@@ -10,6 +10,14 @@ sealed class Caret(TextField input, Label label) : Graphic
     private protected override int Look() =>
         input.IsFocused ? HashCode.Combine(input.IsAllSelected, input.CaretIndex, IsLit) : 0;
 
+    // The caret is as tall as the text's lines, whatever the field's height.
+    internal override Rect Reach(Rect bounds, bool isRightToLeft)
+    {
+        var text = label.Reach(bounds, isRightToLeft);
+        var height = label.Place(bounds, isRightToLeft).Layout.Spec.FontSize * 1.2f;
+        return text.Union(new Rect(text.Left, bounds.Center.Y - height / 2, text.Width, height)).Inflate(Width);
+    }
+
     private protected override void Paint(Painter painter)
     {
         if (!input.IsFocused)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using SkiaSharp;
 
@@ -34,5 +35,52 @@ public sealed class DrawingTests : UiTest
         WriteContent("broken.svg", file);
 
         Assert.Throws<AssetException>(() => Sprite.Load("broken"));
+    }
+
+    [Fact]
+    public void Painting_only_what_changed_leaves_the_same_pixels_as_painting_everything()
+    {
+        Locales.Selected = Locale.Persian;
+        Screen.Current.Background = Color.Black;
+        var sprite = Sprite.Decode("square", Encoding.UTF8.GetBytes(WhiteSquare));
+        var shadowed = new PanelStyle(Color.Hex("#3A7BD5"), 24)
+        {
+            Shadow = Color.Black.WithAlpha(0.8f), ShadowBlur = 30, ShadowOffset = 20, Border = Color.White, BorderWidth = 4,
+        };
+        var panel = Box(300, 200);
+        panel.Add(new Panel { Style = shadowed });
+        var picture = Box(260, 260);
+        picture.Position = new Vector2(-120, 80);
+        picture.Add(new Image { Sprite = sprite, Color = Color.Hex("#E94B3C") });
+        var words = Box(500, 120);
+        words.Position = new Vector2(0, -260);
+        var label = words.Add(new Label { Text = "حکم و برگ", Material = new TextMaterial
+        {
+            Outline = Color.Hex("#1B1B1B"), OutlineWidth = 0.12f, Shadow = Color.Black, ShadowOffset = 0.1f,
+        } });
+
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Current.Width, Screen.Current.Height));
+        Screen.Current.Draw(kept.Canvas, onlyChanges: true);
+        Action[] changes =
+        [
+            () => panel.Position = new Vector2(60, 40),
+            () => label.Text = "Hokm",
+            () => picture.SiblingIndex = 0,
+            () => panel.Opacity = 0.5f,
+            () => picture.Rotation = 30,
+            () => words.Destroy(),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Step();
+            Screen.Current.Draw(kept.Canvas, onlyChanges: true);
+
+            using var whole = SKBitmap.Decode(Screen.Current.Snapshot());
+            using var shown = SKBitmap.FromImage(kept.Snapshot());
+            // Blending along a clipped edge may round one step the other way.
+            var worst = whole.Bytes.Zip(shown.Bytes, static (a, b) => Math.Abs(a - b)).Max();
+            Assert.True(worst <= 2, $"Change {Array.IndexOf(changes, change)} left pixels {worst} steps off.");
+        }
     }
 }
