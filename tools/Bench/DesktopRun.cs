@@ -12,7 +12,10 @@ sealed class DesktopRun : IDisposable
     readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
 
     public DesktopRun() => Process = Process.Start(
-        "dotnet", [typeof(DesktopHost).Assembly.Location, "--data", data.FullName, "--size", "540x960"]);
+        "dotnet", [Game, "--data", data.FullName, "--size", "540x960"]);
+
+    /// <summary>The game's assembly: by default the one built with the bench, or that of a published folder.</summary>
+    public static string Game { get; set; } = typeof(DesktopHost).Assembly.Location;
 
     public Process Process { get; }
 
