@@ -13,6 +13,12 @@ sealed class GameWindow : IDisposable
     const int StencilBits = 8;
     const string UselessDriver = "The display's OpenGL driver cannot be used for drawing.";
 
+    /// <summary>
+    /// What the drawing library may keep of textures that nothing uses any more, for reuse. Its default is many times
+    /// what a screen of this game needs, and a software driver keeps them in the process's memory.
+    /// </summary>
+    const long ResourceCacheBytes = 16L << 20;
+
     static readonly (int Width, int Height) DefaultSize = (540, 960);
 
     /// <summary>How often a still picture is drawn anyway: the library does not tell when it was covered.</summary>
@@ -32,6 +38,7 @@ sealed class GameWindow : IDisposable
     /// <exception cref="LaunchException">The display's OpenGL is of no use.</exception>
     public unsafe GameWindow((int Width, int Height)? size, bool waitForMonitor = true)
     {
+        NativeHeap.ShareBetweenThreads();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -46,6 +53,7 @@ sealed class GameWindow : IDisposable
 
         gl = GRGlInterface.Create() ?? throw new LaunchException(UselessDriver);
         context = GRContext.CreateGl(gl) ?? throw new LaunchException(UselessDriver);
+        context.SetResourceCacheLimit(ResourceCacheBytes);
     }
 
     public (int Width, int Height) Size =>

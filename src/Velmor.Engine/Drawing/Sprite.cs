@@ -58,11 +58,16 @@ public sealed class Sprite : IAsset<Sprite>
             Width = Math.Clamp(shape.Width, 1, MaxRasterSide), Height = Math.Clamp(shape.Height, 1, MaxRasterSide),
         };
         var onCard = textures is not null;
+
+        // A texture is gone once the run that made it has ended, or the store has let it go for want of use.
+        rasters.RemoveAll(static raster => raster.Image.Handle == IntPtr.Zero);
         foreach (var raster in rasters)
         {
-            // A texture is gone once the run that made it has ended.
-            if (raster.Shape == shape && raster.OnCard == onCard && raster.Image.Handle != IntPtr.Zero)
+            if (raster.Shape == shape && raster.OnCard == onCard)
+            {
+                textures?.Drawn(raster.Image);
                 return raster.Image;
+            }
         }
 
         while (rasters.Count == MaxRasters || CachedPixels > MaxCachedPixels)
