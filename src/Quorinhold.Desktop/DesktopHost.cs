@@ -4,7 +4,7 @@ using Quorinhold.App;
 namespace Quorinhold.Desktop;
 
 /// <summary>Runs the game in a window until that is closed.</summary>
-sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
+sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, bool hasShownFrame)
 {
     public const string FirstFrameNotice = "The first frame is on the screen.";
     public const string MenuNotice = "The loading screen has given way to the menu.";
@@ -24,6 +24,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
         using var server = options.EmbedServer ? new EmbeddedServer(data, TimeProvider.System, log.Write) : null;
         using var window = new GameWindow(options.Size);
         using var speakers = new Speakers();
+        var hasShownSplash = false;
         using var loop = new FrameLoop(new EngineOptions
         {
             DataFolder = data.FullPath,
@@ -31,6 +32,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
             LogSink = log.Write,
             LaunchLink = LinkLauncher.Open,
             ShowNotification = DesktopNotifier.Show,
+            BeforeFirstScene = () => hasShownSplash = ShowSplash(window),
         });
 
         if (speakers.IsReady)
@@ -38,7 +40,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
         options.SelectLocale();
         Screen.Current.Resize(window.Size.Width, window.Size.Height);
         loop.Start(new QuorinholdGame());
-        new DesktopHost(loop, window, speakers).RunFrames();
+        new DesktopHost(loop, window, speakers, hasShownSplash).RunFrames();
     }
 
     /// <summary>Says why the game does not start, and returns the exit code for that.</summary>
@@ -53,6 +55,17 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Quorinhold");
 
+    // The first scene takes a while to build: the splash, which is up by then, is shown meanwhile.
+    static bool ShowSplash(GameWindow window)
+    {
+        window.PollEvents();
+        if (!window.Present(Screen.Current))
+            return false;
+
+        Log.Info(FirstFrameNotice);
+        return true;
+    }
+
     // The first scene to go is the loading screen's.
     static void NoteMenu(Scene scene)
     {
@@ -66,7 +79,8 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 
         RunFrame();
-        Log.Info(FirstFrameNotice);
+        if (!hasShownFrame)
+            Log.Info(FirstFrameNotice);
         Stage.SceneUnloaded += NoteMenu;
         while (!isSignalled && !loop.IsQuitRequested && window.PollEvents())
         {

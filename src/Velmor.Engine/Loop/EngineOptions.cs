@@ -26,4 +26,10 @@ public sealed record EngineOptions
 
     /// <summary>Shows a title and a text outside the window, as the desktop shows its notifications.</summary>
     public Action<string, string> ShowNotification { get; init; } = (_, _) => { };
+
+    /// <summary>
+    /// Called once the splash is up and before the first scene is built, which takes a while: a host with a window
+    /// shows the picture as it stands, so that the splash is seen at once.
+    /// </summary>
+    public Action BeforeFirstScene { get; init; } = () => { };
 }

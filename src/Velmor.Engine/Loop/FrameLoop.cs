@@ -79,7 +79,10 @@ public sealed class FrameLoop : IDisposable
         foreach (var phase in Enum.GetValues<StartPhase>())
         {
             if (phase == StartPhase.AfterFirstScene)
+            {
+                Log.Guard(Options.BeforeFirstScene);
                 Scenes.LoadNow(game.FirstScene, LoadMode.Single);
+            }
             foreach (var hook in hooks[phase])
                 Log.Guard(hook.Run);
         }
