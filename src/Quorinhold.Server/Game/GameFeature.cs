@@ -17,7 +17,7 @@ sealed class GameFeature : IServerFeature
     public IReadOnlyList<string> Schema =>
     [
         AccountApi.Schema, StorageApi.Schema, RecordStore.Schema, StatisticsApi.Schema, InboxApi.Schema,
-        PurchaseApi.Schema,
+        PurchaseApi.Schema, RecordStore.Counts,
     ];
 
     public void AddServices(IServiceCollection services) => services

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Nakama;
+using Quorinhold.Server.Data;
+using Quorinhold.Server.Game;
 using Quorinhold.Server.Game.Boards;
 
 namespace Quorinhold.Server.Tests.Game;
@@ -7,6 +9,9 @@ namespace Quorinhold.Server.Tests.Game;
 public class BoardTests : GameServerTest
 {
     const string Weekly = "crossword_weekly";
+    static readonly Ranking Global = new("crossword_global", 0);
+
+    RecordStore Records => Server.Get<RecordStore>();
 
     [Theory]
     [InlineData(Weekly, "2026-12-24T23:59:59Z", "2026-12-25T00:00:00Z")]
@@ -82,6 +87,53 @@ public class BoardTests : GameServerTest
         Assert.Equal(tournament.EndActive, DateTimeOffset.Parse(record.ExpiryTime).ToUnixTimeSeconds());
         Assert.Equal("6", (await Client.ListTournamentRecordsAsync(mina, tournament.Id)).Records.Single().Score);
         Assert.Empty((await Client.ListTournamentsAsync(mina, 0, 4)).Tournaments);
+    }
+
+    [Fact]
+    public async Task A_rank_counts_every_higher_score_on_both_sides_of_a_block_edge_and_after_moves()
+    {
+        long[] scores =
+        [
+            0, 1, 1023, 1024, 1024, 1025, 2047, 2048, (1 << 20) - 1, 1 << 20, 1 << 20, (1 << 20) + 1, (3 << 20) + 5,
+            RecordStore.MaxScore,
+        ];
+        for (var i = 0; i < scores.Length; i++)
+            await Records.AddAsync(Global, $"owner-{i:00}", scores[i]);
+        AssertRanksFollowTheOrder();
+
+        // Into another block of 1024, another of 1024², and up to the cap.
+        await Records.AddAsync(Global, "owner-01", 1023);
+        await Records.AddAsync(Global, "owner-07", (1 << 20) - 2048);
+        await Records.AddAsync(Global, "owner-12", RecordStore.MaxScore);
+        AssertRanksFollowTheOrder();
+    }
+
+    [Fact]
+    public async Task A_database_kept_before_the_counts_gets_them_at_the_next_start()
+    {
+        for (var i = 0; i < 5; i++)
+            await Records.AddAsync(Global, $"owner-{i}", 1000 * i);
+        var before = new GameFeature().Schema.Count - 1;
+        await Server.Get<Database>().WriteAsync(sql => sql.Script($"""
+            DROP TRIGGER game_records_counted;
+            DROP TRIGGER game_records_recounted;
+            DROP TRIGGER game_records_uncounted;
+            DROP TABLE game_record_counts;
+            UPDATE schema_versions SET version = {before} WHERE feature = 'game';
+            """));
+
+        await Server.RestartAsync();
+
+        await Records.AddAsync(Global, "owner-0", 2500);
+        Assert.Equal([3L, 5, 4, 2, 1], Enumerable.Range(0, 5).Select(i => Records.Find(Global, $"owner-{i}")!.Rank));
+    }
+
+    void AssertRanksFollowTheOrder()
+    {
+        var listed = Records.Top(Global, Check.MaxItems);
+        Assert.Equal(
+            listed.Select(standing => (standing.OwnerId, standing.Rank)),
+            listed.Select(standing => (standing.OwnerId, Records.Find(Global, standing.OwnerId)!.Rank)));
     }
 
     static List<(string, string, string)> Rows(IApiLeaderboardRecordList list) =>

@@ -23,6 +23,48 @@ sealed class RecordStore(Database database, TimeProvider time)
         CREATE INDEX game_records_by_rank ON game_records (board, expiry, score DESC, reached, owner_id);
         """;
 
+    /// <summary>
+    /// How many records of a period have each score, each score / 1024 and each score / 1024², kept by triggers. A
+    /// rank adds at most 1,023 + 1,023 + 2,048 of these counts, however many records the period has.
+    /// </summary>
+    public const string Counts = """
+        CREATE TABLE game_record_counts (
+            board TEXT NOT NULL,
+            expiry INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            bucket INTEGER NOT NULL,
+            records INTEGER NOT NULL,
+            PRIMARY KEY (board, expiry, level, bucket)) WITHOUT ROWID;
+        WITH levels (level) AS (VALUES (0), (1), (2))
+        INSERT INTO game_record_counts
+            SELECT board, expiry, level, score >> (10 * level), count(*) FROM game_records, levels
+            GROUP BY board, expiry, level, score >> (10 * level);
+        CREATE TRIGGER game_records_counted AFTER INSERT ON game_records BEGIN
+            INSERT INTO game_record_counts VALUES
+                (new.board, new.expiry, 0, new.score, 1),
+                (new.board, new.expiry, 1, new.score >> 10, 1),
+                (new.board, new.expiry, 2, new.score >> 20, 1)
+            ON CONFLICT DO UPDATE SET records = records + excluded.records;
+        END;
+        CREATE TRIGGER game_records_recounted AFTER UPDATE OF board, expiry, score ON game_records BEGIN
+            INSERT INTO game_record_counts VALUES
+                (old.board, old.expiry, 0, old.score, -1),
+                (old.board, old.expiry, 1, old.score >> 10, -1),
+                (old.board, old.expiry, 2, old.score >> 20, -1),
+                (new.board, new.expiry, 0, new.score, 1),
+                (new.board, new.expiry, 1, new.score >> 10, 1),
+                (new.board, new.expiry, 2, new.score >> 20, 1)
+            ON CONFLICT DO UPDATE SET records = records + excluded.records;
+        END;
+        CREATE TRIGGER game_records_uncounted AFTER DELETE ON game_records BEGIN
+            INSERT INTO game_record_counts VALUES
+                (old.board, old.expiry, 0, old.score, -1),
+                (old.board, old.expiry, 1, old.score >> 10, -1),
+                (old.board, old.expiry, 2, old.score >> 20, -1)
+            ON CONFLICT DO UPDATE SET records = records + excluded.records;
+        END;
+        """;
+
     /// <summary>Clients read scores as 32-bit numbers, so a total stops growing here.</summary>
     public const long MaxScore = int.MaxValue;
 
@@ -44,11 +86,23 @@ sealed class RecordStore(Database database, TimeProvider time)
             row => new Standing(row.GetString(0), row.GetInt64(1), ++rank)));
     }
 
+    /// <summary>
+    /// A rank is one more than the records ahead: the equal scores reached earlier, and the higher scores, which the
+    /// counts give a block at a time. Those are the scores above the owner's in its block of 1,024, the blocks of 1,024
+    /// above its own in its block of 1024², and the blocks of 1024² above that.
+    /// </summary>
     /// <returns>Null when the owner has no score in this ranking.</returns>
     public Standing? Find(Ranking ranking, string ownerId) => database.Read(sql => sql.First(
         $"""
         SELECT own.score, 1
-            + (SELECT count(*) FROM game_records WHERE board = own.board AND expiry = own.expiry AND score > own.score)
+            + (SELECT coalesce(sum(records), 0) FROM game_record_counts
+                WHERE board = own.board AND expiry = own.expiry AND level = 0
+                    AND bucket BETWEEN own.score + 1 AND own.score | 1023)
+            + (SELECT coalesce(sum(records), 0) FROM game_record_counts
+                WHERE board = own.board AND expiry = own.expiry AND level = 1
+                    AND bucket BETWEEN (own.score >> 10) + 1 AND (own.score >> 10) | 1023)
+            + (SELECT coalesce(sum(records), 0) FROM game_record_counts
+                WHERE board = own.board AND expiry = own.expiry AND level = 2 AND bucket > own.score >> 20)
             + (SELECT count(*) FROM game_records WHERE board = own.board AND expiry = own.expiry AND score = own.score
                 AND (reached, owner_id) < (own.reached, own.owner_id))
         FROM game_records own WHERE board = {ranking.Board} AND expiry = {ranking.Expiry} AND owner_id = {ownerId}
