@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Buffers.Text;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -21,6 +23,8 @@ sealed record Session(
 sealed class SessionTokens(ServerOptions options, TimeProvider time)
 {
     const int SecretBytes = 32;
+    const int MaxStackBytes = 1024;
+    static readonly int SignatureLength = Base64Url.GetEncodedLength(HMACSHA256.HashSizeInBytes);
     static readonly string Header = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
 
     readonly byte[] secret = LoadOrCreateSecret(Path.Combine(options.DataFolder, "session.key"));
@@ -35,25 +39,67 @@ sealed class SessionTokens(ServerOptions options, TimeProvider time)
     }
 
     /// <returns>Null for a token that is missing, forged, expired or meant for another audience.</returns>
-    public Session? Verify(string audience, string? token)
+    public Session? Verify(string audience, string? token) => token is null ? null : Verify(audience, token.AsSpan());
+
+    /// <inheritdoc cref="Verify(string, string?)"/>
+    /// <remarks>Every call of a signed-in player comes here, so it works on the token's characters in place.</remarks>
+    public Session? Verify(string audience, ReadOnlySpan<char> token)
     {
-        if (token?.Split('.') is not [var header, var claims, var signature])
+        var signatureStart = token.LastIndexOf('.') + 1;
+        var signed = token[..Math.Max(signatureStart - 1, 0)];
+        var claimsStart = signed.IndexOf('.') + 1;
+        if (claimsStart == 0 || signed[claimsStart..].Contains('.'))
             return null;
 
-        var expected = Encoding.UTF8.GetBytes(Sign($"{header}.{claims}"));
-        if (!CryptographicOperations.FixedTimeEquals(expected, Encoding.UTF8.GetBytes(signature)))
+        Span<char> expected = stackalloc char[SignatureLength];
+        Sign(signed, expected);
+        if (!CryptographicOperations.FixedTimeEquals(
+            MemoryMarshal.AsBytes(expected), MemoryMarshal.AsBytes(token[signatureStart..])))
             return null;
 
-        var session = JsonSerializer.Deserialize<Session>(Base64Url.DecodeFromChars(claims))!;
-        return session.Audience == audience && time.GetUtcNow().ToUnixTimeSeconds() < session.ExpiresAt
-            ? session : null;
+        var claims = signed[claimsStart..];
+        var json = ArrayPool<byte>.Shared.Rent(Base64Url.GetMaxDecodedLength(claims.Length));
+        try
+        {
+            var session = JsonSerializer.Deserialize<Session>(json.AsSpan(0, Base64Url.DecodeFromChars(claims, json)))!;
+            return session.Audience == audience && time.GetUtcNow().ToUnixTimeSeconds() < session.ExpiresAt
+                ? session : null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(json);
+        }
     }
 
     /// <summary>Verifies the request's "Authorization: Bearer" header.</summary>
-    public Session? VerifyBearer(string audience, HttpRequest request) =>
-        request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? Verify(audience, token) : null;
+    public Session? VerifyBearer(string audience, HttpRequest request)
+    {
+        const string scheme = "Bearer ";
+        var header = request.Headers.Authorization.ToString().AsSpan();
+        return header.StartsWith(scheme, StringComparison.Ordinal) && !header[scheme.Length..].Contains(' ')
+            ? Verify(audience, header[scheme.Length..])
+            : null;
+    }
 
-    string Sign(string text) => Base64Url.EncodeToString(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(text)));
+    string Sign(string text)
+    {
+        Span<char> signature = stackalloc char[SignatureLength];
+        Sign(text, signature);
+        return signature.ToString();
+    }
+
+    /// <summary>Writes the text's signature, in base64url, into all of <paramref name="signature"/>.</summary>
+    void Sign(ReadOnlySpan<char> text, Span<char> signature)
+    {
+        var length = Encoding.UTF8.GetByteCount(text);
+        var rented = length > MaxStackBytes ? ArrayPool<byte>.Shared.Rent(length) : null;
+        Span<byte> utf8 = rented is null ? stackalloc byte[MaxStackBytes] : rented;
+        Span<byte> digest = stackalloc byte[HMACSHA256.HashSizeInBytes];
+        HMACSHA256.HashData(secret, utf8[..Encoding.UTF8.GetBytes(text, utf8)], digest);
+        Base64Url.EncodeToChars(digest, signature);
+        if (rented is not null)
+            ArrayPool<byte>.Shared.Return(rented);
+    }
 
     static byte[] LoadOrCreateSecret(string path)
     {

@@ -1,5 +1,8 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 using Nakama;
+using Quorinhold.Server.Data;
 
 namespace Quorinhold.Server.Tests.Game;
 
@@ -32,6 +35,36 @@ public class StorageTests : GameServerTest
         Assert.Null(await Read(reza, "save", owner: mina.UserId));
         await Write(reza, Object("save", """{"of":"reza"}"""));
         Assert.Equal("""{"of":"mina"}""", await Read(mina, "save"));
+    }
+
+    [Fact]
+    public async Task A_value_is_kept_as_the_text_that_was_sent_and_versioned_by_its_UTF8_digest()
+    {
+        const string value = """{"name":"مینا","said":"\"hi\"\\n","smile":"😀","list":[1,{"none":null}]}""";
+        var mina = await SignIn("mina");
+
+        var version = (await Write(mina, Object("save", value))).Acks.Single().Version;
+
+        Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(value)).AsSpan(0, 16)), version);
+        Assert.Equal(value, await Read(mina, "save"));
+        Assert.Equal(
+            ("text", value),
+            Server.Get<Database>().Read(sql => sql.First(
+                $"SELECT typeof(value), value FROM game_objects", row => (row.GetString(0), row.GetString(1)))));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("5")]
+    [InlineData("[]")]
+    [InlineData("""{"n":""")]
+    [InlineData("{} {}")]
+    public async Task A_value_that_is_not_one_JSON_object_is_refused(string value)
+    {
+        var mina = await SignIn("mina");
+
+        await AssertRefused(HttpStatusCode.BadRequest, () => Write(mina, Object("save", value)));
+        Assert.Null(await Read(mina, "save"));
     }
 
     static WriteStorageObject Object(string key, string value, string? version = null) =>

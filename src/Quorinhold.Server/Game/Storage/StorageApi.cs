@@ -1,6 +1,7 @@
+using System.Buffers;
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Quorinhold.Server.Data;
 
 namespace Quorinhold.Server.Game.Storage;
@@ -49,13 +50,26 @@ sealed class StorageApi(Database database)
 
     static Write Prepare(SentObject sent)
     {
-        var value = sent.Value ?? "";
-        var bytes = Encoding.UTF8.GetBytes(value);
-        using var json = JsonDocument.Parse(bytes);
-        Check.That(json.RootElement.ValueKind == JsonValueKind.Object, "'value' must be a JSON object.");
-        var version = Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 16));
+        var value = sent.Value?.Bytes ?? [];
+        Check.That(IsJsonObject(value), "'value' must be a JSON object.");
+        var version = Convert.ToHexStringLower(SHA256.HashData(value).AsSpan(0, 16));
         return new(
             Check.Name(sent.Collection, "collection"), Check.Name(sent.Key, "key"), value, version, sent.Version);
+    }
+
+    /// <exception cref="JsonException">The text is not one JSON value.</exception>
+    static bool IsJsonObject(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        reader.Read();
+        var isObject = reader.TokenType == JsonTokenType.StartObject;
+        reader.Skip();
+        while (reader.Read())
+        {
+            // A second value after the first throws.
+        }
+
+        return isObject;
     }
 
     static void Apply(Sql sql, string userId, Write write)
@@ -71,8 +85,10 @@ sealed class StorageApi(Database database)
             Check.That(write.Expected == (stored ?? Absent), "Storage write rejected - version check failed.");
         }
 
+        // The value is bound as UTF-8 bytes and stored as the text that they spell.
         sql.Execute($"""
-            INSERT INTO game_objects VALUES ({userId}, {write.Collection}, {write.Key}, {write.Version}, {write.Value})
+            INSERT INTO game_objects
+            VALUES ({userId}, {write.Collection}, {write.Key}, {write.Version}, CAST({write.Value} AS TEXT))
             ON CONFLICT DO UPDATE SET version = excluded.version, value = excluded.value
             """);
     }
@@ -83,7 +99,38 @@ sealed class StorageApi(Database database)
 
     sealed record WriteRequest(List<SentObject>? Objects);
 
-    sealed record SentObject(string? Collection, string? Key, string? Value, string? Version);
+    sealed record SentObject(string? Collection, string? Key, Utf8Text? Value, string? Version);
 
-    sealed record Write(string Collection, string Key, string Value, string Version, string? Expected);
+    sealed record Write(string Collection, string Key, byte[] Value, string Version, string? Expected);
+
+    /// <summary>
+    /// A JSON string, unescaped straight to UTF-8. A save is kilobytes long, and the server only checks, hashes and
+    /// stores it, so it never needs the string as .NET text.
+    /// </summary>
+    [JsonConverter(typeof(Converter))]
+    sealed record Utf8Text(byte[] Bytes)
+    {
+        sealed class Converter : JsonConverter<Utf8Text>
+        {
+            public override Utf8Text Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+            {
+                if (reader.TokenType != JsonTokenType.String)
+                    throw new JsonException("Expected a string.");
+
+                var escaped = reader.HasValueSequence ? reader.ValueSequence.Length : reader.ValueSpan.Length;
+                var buffer = ArrayPool<byte>.Shared.Rent(checked((int)escaped));
+                try
+                {
+                    return new(buffer.AsSpan(0, reader.CopyString(buffer)).ToArray());
+                }
+                finally
+                {
+                    ArrayPool<byte>.Shared.Return(buffer);
+                }
+            }
+
+            public override void Write(Utf8JsonWriter writer, Utf8Text value, JsonSerializerOptions options) =>
+                writer.WriteStringValue(value.Bytes);
+        }
+    }
 }
