@@ -28,9 +28,16 @@ sealed class DisplayList : EngineModule
 
     public IReadOnlyList<Clip> Clips => clips;
 
+    /// <summary>How many times the list has been collected: it tells whether <see cref="Collected"/> is the latest.</summary>
+    public int Collections { get; private set; }
+
+    /// <summary>The objects of the last collection, which stand until the scenes change.</summary>
+    public ReadOnlySpan<Placed> Collected => CollectionsMarshal.AsSpan(entries);
+
     /// <summary>The shown objects, back to front. The span is valid until the next call.</summary>
     public ReadOnlySpan<Placed> Collect()
     {
+        Collections++;
         entries.Clear();
         sortKeys.Clear();
         clips.Clear();

@@ -18,6 +18,9 @@ public sealed class Screen : EngineModule
     readonly List<SKRectI> areas = [];
     (SKCanvas Canvas, int Width, int Height, Insets Margins, Color Background)? lastPainted;
 
+    /// <summary>The collection of the display list that was last surveyed, until a drawing has used the survey.</summary>
+    int? surveyedAt;
+
     public Screen() => Resize(540, 960);
 
     public static Screen Current => FrameLoop.Current.Module<Screen>();
@@ -74,8 +77,8 @@ public sealed class Screen : EngineModule
     public void Draw(SKCanvas canvas, bool onlyChanges = false)
     {
         FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
-        var placed = FrameLoop.Current.Module<DisplayList>().Collect();
-        Survey(placed);
+        var placed = Surveyed();
+        surveyedAt = null;
 
         var now = (canvas, Width, Height, Margins, Background);
         var changed = damage.Changes(new SKRectI(0, 0, Width, Height), onlyChanges && lastPainted == now);
@@ -87,14 +90,23 @@ public sealed class Screen : EngineModule
     /// <summary>Whether most of the surface has changed since the last frame was painted, on whatever canvas.</summary>
     public bool ChangesMostOf()
     {
-        Survey(FrameLoop.Current.Module<DisplayList>().Collect());
+        Surveyed();
         var same = lastPainted is { } last && (last.Width, last.Height, last.Margins, last.Background)
             == (Width, Height, Margins, Background);
         return damage.Changes(new SKRectI(0, 0, Width, Height), same) is null;
     }
 
-    /// <summary>A hash of all that decides the picture. While it stays the same, nothing needs redrawing.</summary>
-    public int Fingerprint() => Survey(FrameLoop.Current.Module<DisplayList>().Collect());
+    /// <summary>
+    /// A hash of all that decides the picture. While it stays the same, nothing needs redrawing. What it surveys serves
+    /// the drawing that follows at once, unless the display list is collected again in between.
+    /// </summary>
+    public int Fingerprint()
+    {
+        var display = FrameLoop.Current.Module<DisplayList>();
+        var hash = Survey(display.Collect());
+        surveyedAt = display.Collections;
+        return hash;
+    }
 
     /// <summary>Draws the present state on a raster surface and returns it as a PNG file.</summary>
     public byte[] Snapshot()
@@ -107,6 +119,19 @@ public sealed class Screen : EngineModule
     }
 
     protected internal override void Shutdown() => textures.Release();
+
+    /// <summary>The shown objects as last surveyed, when nothing has been collected since; else surveyed anew.</summary>
+    ReadOnlySpan<Placed> Surveyed()
+    {
+        var display = FrameLoop.Current.Module<DisplayList>();
+        if (surveyedAt == display.Collections)
+            return display.Collected;
+
+        var placed = display.Collect();
+        Survey(placed);
+        surveyedAt = display.Collections;
+        return placed;
+    }
 
     /// <summary>
     /// Hashes what decides the picture, and notes for each shown object the pixels that its graphics may touch.
