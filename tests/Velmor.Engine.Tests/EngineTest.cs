@@ -33,10 +33,11 @@ public abstract class EngineTest : IDisposable
     protected void Run(double seconds) => Step((int)Math.Round(seconds / FrameTime));
 
     /// <summary>Ends the run as a crash would, and begins another on the same folder.</summary>
-    protected void Restart()
+    /// <param name="host">Changes to what the host hands the new run.</param>
+    protected void Restart(Func<EngineOptions, EngineOptions>? host = null)
     {
         Loop.Dispose();
-        Loop = Begin();
+        Loop = Begin(host);
     }
 
     /// <summary>Adds a content file. Call it before the first asset is loaded.</summary>
@@ -54,11 +55,15 @@ public abstract class EngineTest : IDisposable
         return messages;
     }
 
-    FrameLoop Begin() => new(new()
+    FrameLoop Begin(Func<EngineOptions, EngineOptions>? host = null)
     {
-        DataFolder = DataFolder,
-        ContentFolders = [Path.Combine(AppContext.BaseDirectory, "content"), Path.Combine(DataFolder, "content")],
-        Seed = 1,
-        LogSink = entry => errors.AddRange(entry.Severity == LogSeverity.Error ? [entry] : []),
-    });
+        var options = new EngineOptions
+        {
+            DataFolder = DataFolder,
+            ContentFolders = [Path.Combine(AppContext.BaseDirectory, "content"), Path.Combine(DataFolder, "content")],
+            Seed = 1,
+            LogSink = entry => errors.AddRange(entry.Severity == LogSeverity.Error ? [entry] : []),
+        };
+        return new FrameLoop(host?.Invoke(options) ?? options);
+    }
 }

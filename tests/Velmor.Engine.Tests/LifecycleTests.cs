@@ -118,6 +118,22 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(Clock.RealTime > 600 && Clock.Time < 1);
     }
 
+    [Fact]
+    public void A_host_is_called_once_between_the_hooks_before_the_first_scene_and_its_building()
+    {
+        Restart(host => host with { BeforeFirstScene = () => calls.Add("host shows") });
+        Loop.Start(new Game(("First", () => calls.Add("built")))
+        {
+            StartHooks =
+            [
+                new(StartPhase.AfterFirstScene, () => calls.Add("after")),
+                new(StartPhase.BeforeFirstScene, () => calls.Add("before")),
+            ],
+        });
+
+        Assert.Equal("before, host shows, built, after", Calls());
+    }
+
     Recorder Probe(string name, int order = 0) => new SceneObject(name).Add(new Recorder(name, calls) { Order = order });
 
     string Calls() => string.Join(", ", calls);
@@ -126,7 +142,7 @@ public sealed class LifecycleTests : EngineTest
 
     sealed class Game(params (string Name, Action Build)[] scenes) : IGame
     {
-        public IEnumerable<StartHook> StartHooks => [];
+        public IEnumerable<StartHook> StartHooks { get; init; } = [];
         public string FirstScene => scenes[0].Name;
         public IReadOnlyDictionary<string, Action> Scenes => scenes.ToDictionary();
     }
