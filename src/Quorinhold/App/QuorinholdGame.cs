@@ -1,4 +1,5 @@
 using Quorinhold.App.Language;
+using Quorinhold.App.Registry;
 using Quorinhold.App.Splash;
 using Quorinhold.Economy;
 using Quorinhold.Scenes;
@@ -12,6 +13,7 @@ public sealed class QuorinholdGame : IGame
 {
     public IEnumerable<StartHook> StartHooks =>
     [
+        new(StartPhase.Registration, ContentJson.Describe),
         new(StartPhase.Registration, QuorinholdMarketProvider.Install),
         new(StartPhase.Registration, OrvaneHost.Install),
         new(StartPhase.BeforeSplash, NativeSplash.ResetState),

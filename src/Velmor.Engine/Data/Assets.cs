@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Velmor.Engine;
 
@@ -21,6 +22,7 @@ public static class Assets
 {
     static readonly RunLocal<Dictionary<string, string>> Paths = new(IndexContent);
     static readonly RunLocal<Dictionary<(Type, string), object>> Loaded = new(static () => []);
+    static readonly ContentTypes Types = new(EngineContentJson.Default);
 
     /// <summary>
     /// How authored files are read: fields count, names ignore case, and a misspelt name is an error.
@@ -33,7 +35,14 @@ public static class Assets
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = Types,
     };
+
+    /// <summary>
+    /// Adds the shapes of a game's content types, written at build time by a <see cref="JsonSerializerContext"/>
+    /// (with <c>IncludeFields</c>, as <see cref="JsonFormat"/> reads): their first reads need no reflection then.
+    /// </summary>
+    public static void DescribeJson(IJsonTypeInfoResolver descriptions) => Types.Add(descriptions);
 
     public static IEnumerable<string> Addresses => Paths.Value.Keys;
 

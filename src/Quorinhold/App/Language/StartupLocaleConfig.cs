@@ -11,7 +11,7 @@ sealed class StartupLocaleConfig
     public string? EditorOverrideLocale { get; init; }
 
     /// <summary>The first that yields a code wins.</summary>
-    public IReadOnlyList<StartupLocaleRule?> Rules { get; init; } = [];
+    public IReadOnlyList<StartupLocaleRule?> Rules { get; set; } = [];
 
     public static StartupLocaleConfig? Load() => ConfigAssets.Find<StartupLocaleConfig>(ResourceName);
 }

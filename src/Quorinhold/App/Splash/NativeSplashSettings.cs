@@ -12,24 +12,24 @@ sealed class NativeSplashSettings
     /// <summary>How much of the mark's canvas its drawing fills.</summary>
     public const float MarkContentFraction = 4f / 9;
 
-    public string backgroundColor { get; init; } = "#0F1B2D";
+    public string backgroundColor { get; set; } = "#0F1B2D";
     public string? studioMark { get; init; }
     public string? wordmark { get; init; }
-    public float markCanvasDp { get; init; } = 288;
-    public float wordmarkWidthDp { get; init; } = 200;
-    public float wordmarkHeightDp { get; init; } = 80;
-    public float brandingBottomMarginDp { get; init; } = 60;
+    public float markCanvasDp { get; set; } = 288;
+    public float wordmarkWidthDp { get; set; } = 200;
+    public float wordmarkHeightDp { get; set; } = 80;
+    public float brandingBottomMarginDp { get; set; } = 60;
     public bool autoShowOnStartup { get; init; }
 
     /// <summary>Counted from the start of the run, not from the showing of the splash.</summary>
-    public float studioMinSeconds { get; init; } = 0.7f;
+    public float studioMinSeconds { get; set; } = 0.7f;
 
-    public float gameLogoMinSeconds { get; init; } = 0.6f;
-    public float crossfadeSeconds { get; init; } = 0.3f;
-    public float fadeOutSeconds { get; init; } = 0.2f;
+    public float gameLogoMinSeconds { get; set; } = 0.6f;
+    public float crossfadeSeconds { get; set; } = 0.3f;
+    public float fadeOutSeconds { get; set; } = 0.2f;
 
     /// <summary>The game logo's width as a fraction of the screen's.</summary>
-    public float gameLogoScreenWidth { get; init; } = 0.62f;
+    public float gameLogoScreenWidth { get; set; } = 0.62f;
 
     public float MarkContentDp => markCanvasDp * MarkContentFraction;
 

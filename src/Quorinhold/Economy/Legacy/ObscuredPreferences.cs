@@ -33,5 +33,5 @@ sealed class ObscuredPreferences(string cryptoKey)
 
     byte[] Mask(byte[] bytes) => [.. bytes.Select((value, i) => (byte)(value ^ cryptoKey[i % cryptoKey.Length]))];
 
-    sealed record Settings(string cryptoKey);
+    internal sealed record Settings(string cryptoKey);
 }

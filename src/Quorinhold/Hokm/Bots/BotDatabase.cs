@@ -17,7 +17,7 @@ sealed record BotData(string botName, string avatarKey, string frameKay, string 
 /// <summary>The identities from which each bot seat draws one.</summary>
 sealed class BotDatabase : PackageConfigSO
 {
-    public List<BotData> bots { get; init; } = [];
+    public List<BotData> bots { get; set; } = [];
 }
 
 /// <summary>Holds the bots' identities for the menu scene.</summary>

@@ -9,13 +9,13 @@ enum LeaderboardNames { global, weekly, monthly }
 /// <summary>The asset "LeaderboardConfig": the boards, their rewards, and the trophies of the Hokm maps.</summary>
 sealed class LeaderboardConfig : PackageConfigSO
 {
-    public List<string> LeaderboardStatisticsNames { get; init; } = [];
-    public List<LeaderboardConfigInstance> configs { get; init; } = [];
-    public List<LeaderboardRewardData> leaderboardRewardData { get; init; } = [];
-    public List<LeaderboardTrophyConfig> leaderboardTrophyConfig { get; init; } = [];
+    public List<string> LeaderboardStatisticsNames { get; set; } = [];
+    public List<LeaderboardConfigInstance> configs { get; set; } = [];
+    public List<LeaderboardRewardData> leaderboardRewardData { get; set; } = [];
+    public List<LeaderboardTrophyConfig> leaderboardTrophyConfig { get; set; } = [];
 
     /// <summary>Whether the tooltip of a row offers the player's profile.</summary>
-    public bool isShowProfileEnableInTooltip { get; init; } = true;
+    public bool isShowProfileEnableInTooltip { get; set; } = true;
 
     public static LeaderboardConfig? Load() => LoadOrCreate<LeaderboardConfig>("LeaderboardConfig");
 

@@ -11,10 +11,10 @@ sealed record LevelData(string fromLevel, string toLevel, int value);
 /// <summary>The designers' two tables.</summary>
 sealed class LevelTable : PackageConfigSO
 {
-    public List<MapNameAndThairXp> maps { get; init; } = [];
+    public List<MapNameAndThairXp> maps { get; set; } = [];
 
     /// <summary>The experience of each level, from the first.</summary>
-    public List<int> levelXp { get; init; } = [];
+    public List<int> levelXp { get; set; } = [];
 
     /// <exception cref="InvalidDataException">The table has no level.</exception>
     public IReadOnlyList<LevelData> Levels() => levelXp.Count > 0

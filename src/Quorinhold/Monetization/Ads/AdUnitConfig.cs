@@ -18,5 +18,5 @@ sealed class AdUnitConfig : PackageConfigSO
     public List<KeyValuePlacement>? rewardedinterstitialAdUnitIdsIos { get; init; }
     public List<KeyValuePlacement>? appOpenAdUnitIdsIos { get; init; }
     public List<KeyValuePlacement>? bannerAdUnitIdsIos { get; init; }
-    public AdPosition bannerAdPosition { get; init; } = AdPosition.Bottom;
+    public AdPosition bannerAdPosition { get; set; } = AdPosition.Bottom;
 }

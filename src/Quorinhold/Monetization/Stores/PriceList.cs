@@ -31,7 +31,7 @@ sealed class ProducPricePackages : PackageConfigSO
 {
     public const string AssetName = "ProducPricePackages";
 
-    public List<productDesc> ProductPrices { get; init; } = [];
+    public List<productDesc> ProductPrices { get; set; } = [];
 }
 
 sealed record ProductPriceOverrideEntry(string? id, long price, string? desc);

@@ -52,7 +52,7 @@ static class WheelScreen
         sector.Picture("art/currency/coin", 62).At(0, -DiscSize * 0.29f);
     }
 
-    sealed record WheelSettings(float startSpeed, float timeToSelectSlerp, List<FortuneItem> items);
+    internal sealed record WheelSettings(float startSpeed, float timeToSelectSlerp, List<FortuneItem> items);
 
     /// <summary>Ticks and nudges the pointer whenever the edge of a sector passes it.</summary>
     sealed class WheelClicker(SceneObject pointer) : Component

@@ -33,5 +33,5 @@ static class StoreServices
         new DialogButton("CancelPayment", Locales.Text("Kit/cancel"), () => answered(false), Tone.Quiet),
         new DialogButton("Pay", Locales.Text("Packs/pay"), () => answered(true)));
 
-    sealed record MarketSettings(string PublicKey, string Payload, MarketCondition StandIn);
+    internal sealed record MarketSettings(string PublicKey, string Payload, MarketCondition StandIn);
 }

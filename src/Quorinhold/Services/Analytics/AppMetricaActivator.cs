@@ -25,16 +25,16 @@ sealed class AppMetricaConfigScriptableObject : PackageConfigSO
     public static AppMetricaConfigScriptableObject Instance =>
         ConfigAssets.Load<AppMetricaConfigScriptableObject>("AppMetricaConfig");
 
-    public string API_Key { get; init; } = "";
+    public string API_Key { get; set; } = "";
 
-    public bool CrashReporting { get; init; } = true;
+    public bool CrashReporting { get; set; } = true;
 
     /// <summary>In seconds.</summary>
-    public int SessionTimeout { get; init; } = 10;
+    public int SessionTimeout { get; set; } = 10;
 
-    public bool LocationTracking { get; init; } = true;
+    public bool LocationTracking { get; set; } = true;
 
     public bool Logs { get; init; }
 
-    public bool DataSendingEnabled { get; init; } = true;
+    public bool DataSendingEnabled { get; set; } = true;
 }

@@ -5,7 +5,7 @@ namespace Quorinhold.Services.Notifications;
 /// <summary>The notifications that call a player back.</summary>
 sealed class NotificationConfigSO : PackageConfigSO
 {
-    public List<Velmor_DefaultNotificationData> notificationDatas { get; init; } = [];
+    public List<Velmor_DefaultNotificationData> notificationDatas { get; set; } = [];
 
     public static NotificationConfigSO Load() => ConfigAssets.Load<NotificationConfigSO>("NotificationConfig");
 
@@ -23,12 +23,12 @@ sealed class Velmor_DefaultNotificationData
     public int NotificationDay { get; init; }
 
     [LocalizationKey]
-    public string TitleKey { get; init; } = "";
+    public string TitleKey { get; set; } = "";
 
     public string TitleValue { get; set; } = "";
 
     [LocalizationKey]
-    public string BodyKey { get; init; } = "";
+    public string BodyKey { get; set; } = "";
 
     public string BodyValue { get; set; } = "";
 
