@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Xml;
@@ -74,23 +75,59 @@ sealed class VectorArt(string name, byte[] file, Vector2 size)
     }
 }
 
-/// <summary>Prepares loaded pictures in the background, once it is known that this run draws its frames.</summary>
+/// <summary>
+/// Prepares loaded pictures in the background, once it is known that this run draws its frames: from then on each
+/// as soon as it is loaded, while its screen is still being built, on a few threads side by side. A picture that is
+/// drawn before its turn is prepared by the drawing itself.
+/// </summary>
 sealed class VectorArtPreparer : EngineModule
 {
+    static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
     readonly CancellationTokenSource stop = new();
-    readonly Queue<VectorArt> waiting = new();
-    Task work = Task.CompletedTask;
+    readonly ConcurrentQueue<VectorArt> waiting = new();
+    volatile bool isDrawing;
+    int working;
 
-    public void Add(VectorArt art) => waiting.Enqueue(art);
+    public void Add(VectorArt art)
+    {
+        waiting.Enqueue(art);
+        if (isDrawing)
+            StartWorkers();
+    }
 
+    /// <summary>Called as a frame is drawn: it starts on what is waiting, and on all that is loaded from now on.</summary>
     public void PrepareWaiting()
     {
-        while (waiting.TryDequeue(out var art))
-            Append(art);
+        isDrawing = true;
+        StartWorkers();
     }
 
     protected internal override void Shutdown() => stop.Cancel();
 
-    void Append(VectorArt art) =>
-        work = work.ContinueWith(_ => art.Prepare(), stop.Token, TaskContinuationOptions.None, TaskScheduler.Default);
+    void StartWorkers()
+    {
+        while (!waiting.IsEmpty && !stop.IsCancellationRequested)
+        {
+            var count = Volatile.Read(ref working);
+            if (count >= Workers)
+                return;
+            if (Interlocked.CompareExchange(ref working, count + 1, count) == count)
+                Task.Run(Work, stop.Token);
+        }
+    }
+
+    // What comes in as a worker leaves is taken up at the next load or frame.
+    void Work()
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested && waiting.TryDequeue(out var art))
+                art.Prepare();
+        }
+        finally
+        {
+            Interlocked.Decrement(ref working);
+        }
+    }
 }
