@@ -27,6 +27,7 @@ sealed class GameWindow : IDisposable
     readonly Stopwatch sinceShown = Stopwatch.StartNew();
     readonly GRGlInterface gl;
     readonly GRContext context;
+    readonly QuietRelease quiet;
     GRBackendRenderTarget? target;
     SKSurface? surface;
     KeptFrame? kept;
@@ -54,6 +55,7 @@ sealed class GameWindow : IDisposable
         gl = GRGlInterface.Create() ?? throw new LaunchException(UselessDriver);
         context = GRContext.CreateGl(gl) ?? throw new LaunchException(UselessDriver);
         context.SetResourceCacheLimit(ResourceCacheBytes);
+        quiet = new QuietRelease(context);
     }
 
     public (int Width, int Height) Size =>
@@ -89,6 +91,7 @@ sealed class GameWindow : IDisposable
 
         var picture = screen.Fingerprint();
         var isStill = picture == shownPicture;
+        quiet.Note(isStill);
         if (isStill && sinceShown.Elapsed < Refresh)
             return false;
 

@@ -28,6 +28,29 @@ static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the pages that freed memory left inside the pools back to the system. The C library does so only for the
+    /// end of a pool, so that what a scene freed stays resident among what the next one holds. It takes a millisecond
+    /// or two: for a moment when no animation runs, such as a change of scene.
+    /// </summary>
+    public static void ReturnFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which manages its memory in its own way.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

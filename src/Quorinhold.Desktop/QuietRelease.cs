@@ -1,0 +1,51 @@
+using System.Runtime;
+using SkiaSharp;
+
+namespace Quorinhold.Desktop;
+
+/// <summary>
+/// Gives memory back while the picture stands still, as it does between matches. What a match left is garbage by then,
+/// but the collector seldom visits its oldest objects and keeps the space that it empties, the C library keeps the
+/// pages that were freed amid those still in use, and the drawing library keeps unused textures for reuse: each a few
+/// megabytes that would otherwise stay with the process, and grow with the matches played. The pause, some tens of
+/// milliseconds, falls where nothing moves, and at most once in a while.
+/// </summary>
+sealed class QuietRelease(GRContext context)
+{
+    /// <summary>How long the picture must have been still.</summary>
+    const double StillSeconds = 1;
+
+    /// <summary>The least time between two releases, so that a game that is often still is not paused often.</summary>
+    const double Interval = 30;
+
+    double? stillSince;
+
+    // Not while the game starts: its first moment of stillness may be a loading screen.
+    double releasedAt;
+
+    /// <summary>To be called for each frame that is offered for showing.</summary>
+    public void Note(bool isStill)
+    {
+        var now = Clock.RealTime;
+        if (!isStill)
+        {
+            stillSince = null;
+            return;
+        }
+
+        stillSince ??= now;
+        if (now - stillSince < StillSeconds || now - releasedAt < Interval)
+            return;
+
+        releasedAt = now;
+        Release();
+    }
+
+    void Release()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        context.PurgeUnlockedResources(scratchResourcesOnly: false);
+        NativeHeap.ReturnFreePages();
+    }
+}
