@@ -8,7 +8,8 @@ namespace Quorinhold.Desktop;
 /// but the collector seldom visits its oldest objects and keeps the space that it empties, the C library keeps the
 /// pages that were freed amid those still in use, and the drawing library keeps unused textures for reuse: each a few
 /// megabytes that would otherwise stay with the process, and grow with the matches played. The pause, some tens of
-/// milliseconds, falls where nothing moves, and at most once in a while.
+/// milliseconds, falls where nothing moves, at most once in a while, and once for each time that the picture stands
+/// still: a game left alone in the menu is not woken again and again.
 /// </summary>
 sealed class QuietRelease(GRContext context)
 {
@@ -37,6 +38,8 @@ sealed class QuietRelease(GRContext context)
         if (now - stillSince < StillSeconds || now - releasedAt < Interval)
             return;
 
+        // Until the picture next changes.
+        stillSince = double.PositiveInfinity;
         releasedAt = now;
         Release();
     }
