@@ -31,7 +31,7 @@ static partial class NativeHeap
     /// <summary>
     /// Hands the pages that freed memory left inside the pools back to the system. The C library does so only for the
     /// end of a pool, so that what a scene freed stays resident among what the next one holds. It takes a millisecond
-    /// or two: for a moment when no animation runs, such as a change of scene.
+    /// or two: for a moment when nothing moves.
     /// </summary>
     public static void ReturnFreePages()
     {
