@@ -19,6 +19,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
     /// <exception cref="LaunchException">The data folder cannot be used.</exception>
     public static void Run(LaunchOptions options)
     {
+        Sprite.WarmUp();
         using var data = new DataFolder(options.DataFolder ?? DefaultDataFolder());
         using var log = new LogFile(data);
         using var server = options.EmbedServer ? new EmbeddedServer(data, TimeProvider.System, log.Write) : null;

@@ -37,6 +37,11 @@ public sealed class Sprite : IAsset<Sprite>
         DecodeBitmap(name, file) ?? DecodeVector(name, file)
         ?? throw new InvalidDataException($"'{name}' is not a picture.");
 
+    /// <summary>
+    /// Readies the reading of vector pictures in the background, at launch, so that the splash does not wait for it.
+    /// </summary>
+    public static void WarmUp() => VectorArt.WarmUp();
+
     /// <summary>The picture at its natural size, over white, as a JPEG file.</summary>
     public byte[] ToJpeg()
     {

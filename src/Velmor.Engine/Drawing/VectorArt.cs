@@ -35,6 +35,27 @@ sealed class VectorArt(string name, byte[] file, Vector2 size)
         }
     }
 
+    /// <summary>
+    /// A little of everything that the game's pictures use. The first picture that the library reads takes a few
+    /// hundred milliseconds longer than the next, while the library gets its code and tables ready.
+    /// </summary>
+    const string Sampler = """
+        <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 8 8">
+        <defs><linearGradient id="a" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff"/>
+        <stop offset="1" stop-color="#000" stop-opacity="0.5"/></linearGradient>
+        <radialGradient id="b"><stop offset="0" stop-color="#f00"/><stop offset="1" stop-color="#00f"/></radialGradient>
+        <clipPath id="c"><rect width="8" height="8" rx="1"/></clipPath>
+        <g id="d"><path d="M0 0C2 -2 4 2 6 0Z"/></g></defs>
+        <g clip-path="url(#c)" opacity="0.9"><rect width="8" height="8" fill="url(#a)"/>
+        <circle cx="4" cy="4" r="2" fill="url(#b)" stroke="#123" stroke-width="0.5"/>
+        <ellipse cx="2" cy="2" rx="1" ry="2"/>
+        <use xlink:href="#d" transform="translate(1 5) rotate(30) scale(0.5)" fill="#F5B52E"/></g></svg>
+        """;
+
+    /// <summary>Gets the library ready on another thread, for the first picture that must be shown soon.</summary>
+    public static void WarmUp() =>
+        Task.Run(() => Open("sampler", System.Text.Encoding.UTF8.GetBytes(Sampler))?.Prepare());
+
     /// <summary>Does the slow part now. It may be called on any thread.</summary>
     public void Prepare() => _ = picture.Value;
 
@@ -96,7 +117,7 @@ sealed class VectorArtPreparer : EngineModule
             StartWorkers();
     }
 
-    /// <summary>Called as a frame is drawn: it starts on what is waiting, and on all that is loaded from now on.</summary>
+    /// <summary>Called as a frame is drawn: it starts on what waits, and on all that is loaded from now on.</summary>
     public void PrepareWaiting()
     {
         isDrawing = true;

@@ -61,14 +61,15 @@ public enum NotificationPriority
 public sealed record ScheduledNotification(string Title, string Body, NotificationTrigger Trigger, DateTime Due)
 {
     /// <summary>Eight hexadecimal digits, new for every notification.</summary>
-    public string Id { get; init; } = Guid.NewGuid().ToString("N")[..8];
+    /// <remarks>Settable, as its priority is, so that the stored form keeps the default of one that lacks it.</remarks>
+    public string Id { get; set; } = Guid.NewGuid().ToString("N")[..8];
 
     /// <summary>The time between its showings, or null when it is shown once.</summary>
     public TimeSpan? RepeatEvery { get; init; }
 
     public int Badge { get; init; }
 
-    public NotificationPriority Priority { get; init; } = NotificationPriority.Medium;
+    public NotificationPriority Priority { get; set; } = NotificationPriority.Medium;
 }
 
 public sealed record ReceivedNotification(

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Velmor.Engine;
 using Velmor.Platform.Dialogs;
 
@@ -103,7 +105,9 @@ sealed class LocalNotificationCenter : EngineModule, INotificationCenter
         Outside.Post(() => Log.GuardEach(Received, received));
     }
 
-    void Store() => Preferences.SetString(PendingKey, JsonSerializer.Serialize(pending));
+    static JsonTypeInfo<List<ScheduledNotification>> StoredForm => PendingJson.Default.ListScheduledNotification;
+
+    void Store() => Preferences.SetString(PendingKey, JsonSerializer.Serialize(pending, StoredForm));
 
     static bool IsDue(ScheduledNotification notification) => notification.Due <= Clock.UtcNow;
 
@@ -123,8 +127,7 @@ sealed class LocalNotificationCenter : EngineModule, INotificationCenter
     {
         try
         {
-            var stored =
-                JsonSerializer.Deserialize<List<ScheduledNotification>>(Preferences.GetString(PendingKey, "[]"));
+            var stored = JsonSerializer.Deserialize(Preferences.GetString(PendingKey, "[]"), StoredForm);
             return [.. (stored ?? []).SelectMany(Upcoming)];
         }
         catch (JsonException damage)
@@ -134,3 +137,7 @@ sealed class LocalNotificationCenter : EngineModule, INotificationCenter
         }
     }
 }
+
+/// <summary>The stored shape of the pending notifications, written at build time: reflection cost a frame.</summary>
+[JsonSerializable(typeof(List<ScheduledNotification>))]
+sealed partial class PendingJson : JsonSerializerContext;

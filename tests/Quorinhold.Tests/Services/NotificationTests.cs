@@ -66,6 +66,19 @@ public sealed class NotificationTests()
         Assert.Empty(Game.Notifications);
     }
 
+    [Fact]
+    public void APendingNotificationStoredWithoutItsIdAndPriorityGetsTheirDefaults()
+    {
+        Preferences.SetString(
+            "PendingNotifications", """[{"Title":"Come back","Body":"","Trigger":0,"Due":"2099-01-01T00:00:00Z"}]""");
+
+        StartScene(() => { });
+
+        var restored = Assert.Single(Pending);
+        Assert.Equal(
+            ("Come back", 8, NotificationPriority.Medium), (restored.Title, restored.Id.Length, restored.Priority));
+    }
+
     [Theory]
     [InlineData("False", 0)]
     [InlineData("garbage", 3)]
