@@ -16,11 +16,11 @@ public static class CatalogSettings
     {
         var settings = OrvaneSdk.Host.ReadResource("OrvaneCatalogSettings") ?? throw new InvalidOperationException(
             "CatalogSettings: Unable to find or create a OrvaneCatalogSettings resource!");
-        var name = JsonSerializer.Deserialize<Values>(settings)?.catalogAsset ?? throw new InvalidOperationException(
-            "CatalogSettings: The catalog asset reference cannot be null.");
+        var name = JsonSerializer.Deserialize(settings, SettingsJson.Default.CatalogValues)?.catalogAsset
+            ?? throw new InvalidOperationException("CatalogSettings: The catalog asset reference cannot be null.");
         return CatalogAsset.Parse(OrvaneSdk.Host.ReadResource(name) ?? throw new InvalidOperationException(
             $"CatalogSettings: The catalog asset \"{name}\" does not exist."));
     }
 
-    sealed record Values(string? catalogAsset);
+    internal sealed record Values(string? catalogAsset);
 }

@@ -15,8 +15,10 @@ public static class OrvaneSettings
     internal static void Forget() => _values = null;
 
     static Values Load() =>
-        (OrvaneSdk.Host.ReadResource("OrvaneSettings") is { } text ? JsonSerializer.Deserialize<Values>(text) : null)
+        (OrvaneSdk.Host.ReadResource("OrvaneSettings") is { } text
+            ? JsonSerializer.Deserialize(text, SettingsJson.Default.PackageValues)
+            : null)
         ?? throw new InvalidOperationException("Unable to find a OrvaneSettings resource!");
 
-    sealed record Values(bool ProcessBackgroundPurchases);
+    internal sealed record Values(bool ProcessBackgroundPurchases);
 }
