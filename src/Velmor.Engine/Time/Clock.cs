@@ -6,9 +6,10 @@ namespace Velmor.Engine;
 public static class Clock
 {
     /// <summary>
-    /// The longest step that a frame takes, so that a stall or a pause is not played back in one leap.
+    /// The longest step that a frame takes, so that a stall or a pause is not played back in one leap. The slow frames
+    /// of building a screen stay under it, so that they do not stretch the times written for that screen.
     /// </summary>
-    public const float MaxDelta = 0.1f;
+    public const float MaxDelta = 1 / 3f;
 
     /// <summary>The number of the frame in progress; 0 before the first.</summary>
     public static long Frame => Times.Frame;
