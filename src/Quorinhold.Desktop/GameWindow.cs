@@ -21,13 +21,14 @@ sealed class GameWindow : IDisposable
 
     static readonly (int Width, int Height) DefaultSize = (540, 960);
 
-    /// <summary>How often a still picture is drawn anyway: the library does not tell when it was covered.</summary>
+    /// <summary>How often the whole picture is shown anyway: the library does not tell when it was covered.</summary>
     static readonly TimeSpan Refresh = TimeSpan.FromSeconds(0.25);
 
-    readonly Stopwatch sinceShown = Stopwatch.StartNew();
+    readonly Stopwatch sinceShown = Stopwatch.StartNew(), sinceShownWhole = Stopwatch.StartNew();
     readonly GRGlInterface gl;
     readonly GRContext context;
     readonly QuietRelease quiet;
+    readonly BackBufferCopy? backBuffer;
     GRBackendRenderTarget? target;
     SKSurface? surface;
     KeptFrame? kept;
@@ -56,6 +57,7 @@ sealed class GameWindow : IDisposable
         context = GRContext.CreateGl(gl) ?? throw new LaunchException(UselessDriver);
         context.SetResourceCacheLimit(ResourceCacheBytes);
         quiet = new QuietRelease(context);
+        backBuffer = BackBufferCopy.ForCurrentWindow();
     }
 
     public (int Width, int Height) Size =>
@@ -73,8 +75,9 @@ sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows the screen unless it looks as it last did, and tells whether it drew. The picture is kept off the
-    /// screen, where only what has changed is drawn again, and copied to the window whole.
+    /// Shows the screen unless it looks as it last did, and tells whether it drew. The picture is kept, in the back
+    /// buffer where the driver allows showing a part of it, or else off the screen, so that only what has changed is
+    /// drawn again.
     /// </summary>
     public bool Present(Screen screen)
     {
@@ -84,7 +87,7 @@ sealed class GameWindow : IDisposable
             DisposeSurface();
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            kept = KeptFrame.Create(context, width, height, Rgba8);
+            kept = backBuffer is null ? KeptFrame.Create(context, width, height, Rgba8) : null;
             keepsPicture = false;
             screen.Resize(width, height);
         }
@@ -98,24 +101,10 @@ sealed class GameWindow : IDisposable
         shownPicture = picture;
         sinceShown.Restart();
         context.ResetContext();
-        if (kept is null || (!isStill && screen.ChangesMostOf()))
-        {
-            // Most of it must be drawn anyway: straight to the window is cheaper than to the kept frame and over.
-            screen.Draw(surface.Canvas);
-            keepsPicture = false;
-        }
+        if (backBuffer is not null)
+            ShowChanges(screen, isStill, backBuffer);
         else
-        {
-            // A still picture is only copied again, in case the window was covered.
-            if (!isStill || !keepsPicture)
-                screen.Draw(kept.Surface.Canvas, onlyChanges: true);
-            keepsPicture = true;
-        }
-
-        context.Flush();
-        if (keepsPicture)
-            kept!.CopyToWindow();
-        Raylib.SwapScreenBuffer();
+            SwapWhole(screen, isStill);
         return true;
     }
 
@@ -149,6 +138,44 @@ sealed class GameWindow : IDisposable
     {
         if (new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
             Environment.Exit(DesktopHost.Refuse("No window can be opened: there is no display with OpenGL 3.3."));
+    }
+
+    // The back buffer is never swapped, so it still holds the last picture. Now and then the whole of it is shown
+    // again, in case the window was covered.
+    void ShowChanges(Screen screen, bool isStill, BackBufferCopy backBuffer)
+    {
+        IReadOnlyList<SKRectI>? painted = null;
+        if (!isStill || !keepsPicture)
+            painted = screen.Draw(surface!.Canvas, onlyChanges: keepsPicture);
+        keepsPicture = true;
+        context.Flush();
+        if (sinceShownWhole.Elapsed >= Refresh)
+            painted = null;
+        if (painted is null)
+            sinceShownWhole.Restart();
+        backBuffer.Show(target!.Width, target.Height, painted);
+    }
+
+    void SwapWhole(Screen screen, bool isStill)
+    {
+        if (kept is null || (!isStill && screen.ChangesMostOf()))
+        {
+            // Most of it must be drawn anyway: straight to the window is cheaper than to the kept frame and over.
+            screen.Draw(surface!.Canvas);
+            keepsPicture = false;
+        }
+        else
+        {
+            // A still picture is only copied again, in case the window was covered.
+            if (!isStill || !keepsPicture)
+                screen.Draw(kept.Surface.Canvas, onlyChanges: true);
+            keepsPicture = true;
+        }
+
+        context.Flush();
+        if (keepsPicture)
+            kept!.CopyToWindow();
+        Raylib.SwapScreenBuffer();
     }
 
     void DisposeSurface()

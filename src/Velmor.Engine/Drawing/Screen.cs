@@ -74,7 +74,11 @@ public sealed class Screen : EngineModule
     /// <param name="onlyChanges">
     /// Whether only what has changed is to be painted, when the canvas still holds the last frame painted.
     /// </param>
-    public void Draw(SKCanvas canvas, bool onlyChanges = false)
+    /// <returns>
+    /// The areas painted, in pixels from the top left, until the screen is next drawn or asked what changed; null when
+    /// that was the whole surface.
+    /// </returns>
+    public IReadOnlyList<SKRectI>? Draw(SKCanvas canvas, bool onlyChanges = false)
     {
         FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
         var placed = Surveyed();
@@ -85,6 +89,7 @@ public sealed class Screen : EngineModule
         damage.Keep();
         lastPainted = now;
         Paint(canvas, placed, textures.For(canvas), changed);
+        return changed;
     }
 
     /// <summary>Whether most of the surface has changed since the last frame was painted, on whatever canvas.</summary>
