@@ -8,6 +8,8 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
 {
     public const string FirstFrameNotice = "The first frame is on the screen.";
     public const string MenuNotice = "The loading screen has given way to the menu.";
+    public const string ProcessorNotice =
+        "The display's OpenGL driver draws on the processor: the game draws there itself, on every core.";
 
     static readonly TimeSpan MinimisedTick = TimeSpan.FromMilliseconds(100);
 
@@ -36,6 +38,8 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
             BeforeFirstScene = () => hasShownSplash = ShowSplash(window),
         });
 
+        if (window.DrawsOnProcessor)
+            Log.Info(ProcessorNotice);
         if (speakers.IsReady)
             SoundMixer.Current.Output = speakers;
         options.SelectLocale();

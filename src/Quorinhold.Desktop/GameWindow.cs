@@ -6,7 +6,10 @@ using SkiaSharp;
 
 namespace Quorinhold.Desktop;
 
-/// <summary>The native window, with Skia drawing straight into its OpenGL context.</summary>
+/// <summary>
+/// The native window, with Skia drawing straight into its OpenGL context; or into memory, where that context's driver
+/// draws on the processor anyway.
+/// </summary>
 sealed class GameWindow : IDisposable
 {
     const uint Rgba8 = 0x8058;
@@ -28,10 +31,11 @@ sealed class GameWindow : IDisposable
     readonly GRGlInterface gl;
     readonly GRContext context;
     readonly QuietRelease quiet;
-    readonly BackBufferCopy? backBuffer;
+    readonly ProcessorFrame? processor;
     GRBackendRenderTarget? target;
     SKSurface? surface;
     KeptFrame? kept;
+    (int Width, int Height)? drawnSize;
     bool keepsPicture;
     int? shownPicture;
 
@@ -57,11 +61,14 @@ sealed class GameWindow : IDisposable
         context = GRContext.CreateGl(gl) ?? throw new LaunchException(UselessDriver);
         context.SetResourceCacheLimit(ResourceCacheBytes);
         quiet = new QuietRelease(context);
-        backBuffer = BackBufferCopy.ForCurrentWindow();
+        processor = ProcessorFrame.ForCurrentWindow();
     }
 
     public (int Width, int Height) Size =>
         (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
+
+    /// <summary>Whether the picture is drawn by the processor and put into the window, not by the OpenGL driver.</summary>
+    public bool DrawsOnProcessor => processor is not null;
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
@@ -75,21 +82,20 @@ sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows the screen unless it looks as it last did, and tells whether it drew. The picture is kept, in the back
-    /// buffer where the driver allows showing a part of it, or else off the screen, so that only what has changed is
-    /// drawn again.
+    /// Shows the screen unless it looks as it last did, and tells whether it drew. The picture is kept, in memory where
+    /// the game draws on the processor, or else off the screen, so that only what has changed is drawn again.
     /// </summary>
     public bool Present(Screen screen)
     {
-        var (width, height) = Size;
-        if (surface is null || (target?.Width, target?.Height) != (width, height))
+        var size = Size;
+        if (size != drawnSize)
         {
             DisposeSurface();
-            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            kept = backBuffer is null ? KeptFrame.Create(context, width, height, Rgba8) : null;
+            if (processor is null)
+                CreateSurface(size.Width, size.Height);
+            drawnSize = size;
             keepsPicture = false;
-            screen.Resize(width, height);
+            screen.Resize(size.Width, size.Height);
         }
 
         var picture = screen.Fingerprint();
@@ -100,11 +106,14 @@ sealed class GameWindow : IDisposable
 
         shownPicture = picture;
         sinceShown.Restart();
-        context.ResetContext();
-        if (backBuffer is not null)
-            ShowChanges(screen, isStill, backBuffer);
+        if (processor is not null)
+            ShowChanges(screen, isStill, processor);
         else
+        {
+            context.ResetContext();
             SwapWhole(screen, isStill);
+        }
+
         return true;
     }
 
@@ -113,6 +122,7 @@ sealed class GameWindow : IDisposable
     public void Dispose()
     {
         DisposeSurface();
+        processor?.Dispose();
         context.Dispose();
         gl.Dispose();
         Raylib.CloseWindow();
@@ -140,20 +150,19 @@ sealed class GameWindow : IDisposable
             Environment.Exit(DesktopHost.Refuse("No window can be opened: there is no display with OpenGL 3.3."));
     }
 
-    // The back buffer is never swapped, so it still holds the last picture. Now and then the whole of it is shown
-    // again, in case the window was covered.
-    void ShowChanges(Screen screen, bool isStill, BackBufferCopy backBuffer)
+    // The processor's picture is kept in memory. Now and then the whole of it is shown again, in case the window was
+    // covered.
+    void ShowChanges(Screen screen, bool isStill, ProcessorFrame processor)
     {
         IReadOnlyList<SKRectI>? painted = null;
         if (!isStill || !keepsPicture)
-            painted = screen.Draw(surface!.Canvas, onlyChanges: keepsPicture);
+            painted = processor.Draw(screen, onlyChanges: keepsPicture);
         keepsPicture = true;
-        context.Flush();
         if (sinceShownWhole.Elapsed >= Refresh)
             painted = null;
         if (painted is null)
             sinceShownWhole.Restart();
-        backBuffer.Show(target!.Width, target.Height, painted);
+        processor.Show(painted);
     }
 
     void SwapWhole(Screen screen, bool isStill)
@@ -178,10 +187,18 @@ sealed class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
+    void CreateSurface(int width, int height)
+    {
+        target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        kept = KeptFrame.Create(context, width, height, Rgba8);
+    }
+
     void DisposeSurface()
     {
         kept?.Dispose();
         surface?.Dispose();
         target?.Dispose();
+        (kept, surface, target) = (null, null, null);
     }
 }

@@ -16,7 +16,7 @@ public sealed class Screen : EngineModule
     readonly Textures textures = new();
     readonly Damage damage = new();
     readonly List<SKRectI> areas = [];
-    (SKCanvas Canvas, int Width, int Height, Insets Margins, Color Background)? lastPainted;
+    (object Pixels, int Width, int Height, Insets Margins, Color Background)? lastPainted;
 
     /// <summary>The collection of the display list that was last surveyed, until a drawing has used the survey.</summary>
     int? surveyedAt;
@@ -74,17 +74,18 @@ public sealed class Screen : EngineModule
     /// <param name="onlyChanges">
     /// Whether only what has changed is to be painted, when the canvas still holds the last frame painted.
     /// </param>
+    /// <param name="pixels">What holds the pixels, when the canvas only records what is to be painted on them.</param>
     /// <returns>
     /// The areas painted, in pixels from the top left, until the screen is next drawn or asked what changed; null when
     /// that was the whole surface.
     /// </returns>
-    public IReadOnlyList<SKRectI>? Draw(SKCanvas canvas, bool onlyChanges = false)
+    public IReadOnlyList<SKRectI>? Draw(SKCanvas canvas, bool onlyChanges = false, object? pixels = null)
     {
         FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
         var placed = Surveyed();
         surveyedAt = null;
 
-        var now = (canvas, Width, Height, Margins, Background);
+        var now = (pixels ?? canvas, Width, Height, Margins, Background);
         var changed = damage.Changes(new SKRectI(0, 0, Width, Height), onlyChanges && lastPainted == now);
         damage.Keep();
         lastPainted = now;
