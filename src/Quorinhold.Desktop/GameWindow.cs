@@ -67,7 +67,7 @@ sealed class GameWindow : IDisposable
     public (int Width, int Height) Size =>
         (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
 
-    /// <summary>Whether the picture is drawn by the processor and put into the window, not by the OpenGL driver.</summary>
+    /// <summary>Whether the game draws the picture on the processor and puts it into the window itself.</summary>
     public bool DrawsOnProcessor => processor is not null;
 
     public bool IsMinimised => Raylib.IsWindowMinimized();

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quorinhold.Desktop;
 
 /// <summary>
-/// The picture drawn by the drawing library's own raster code, in strips on every core, kept in memory and put
+/// The picture drawn by the drawing library's own raster code, in bands on every core, kept in memory and put
 /// straight into the X window, area by area. Used where the OpenGL driver itself draws on the processor: its generic
 /// shading of each pixel costs about twice what the library's raster code does, and cannot be spread as evenly.
 /// </summary>
@@ -25,7 +25,13 @@ sealed partial class ProcessorFrame : IDisposable
     /// </summary>
     const int RowsPerBand = 8;
 
-    /// <summary>The pixels below which an area is drawn on one core: spreading it would cost more than it saves.</summary>
+    /// <summary>
+    /// The most bands of an area for each core. More bands than cores even out areas of which some rows cost far more
+    /// than others, as where turning rays lie behind the cards.
+    /// </summary>
+    const int BandsPerCore = 2;
+
+    /// <summary>The pixels below which an area is drawn on one core: spreading it costs more than it saves.</summary>
     const int LeastSpread = 4096;
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software rasterizer"];
@@ -38,6 +44,7 @@ sealed partial class ProcessorFrame : IDisposable
     readonly int depth;
     readonly Action<int> playBand;
     readonly SKPictureRecorder recorder = new();
+    readonly WorkerCrew crew = new(Environment.ProcessorCount - 1);
 
     /// <summary>The parts of the frame's areas that are painted side by side, each by a canvas of its own.</summary>
     readonly List<SKRectI> bands = [];
@@ -48,7 +55,7 @@ sealed partial class ProcessorFrame : IDisposable
     IntPtr pixels, image;
     int width, height;
 
-    /// <summary>The segment of memory shared with the X server, when it takes one; else null, and pixels are sent.</summary>
+    /// <summary>The memory shared with the X server, when it takes it; else null, and the pixels are sent.</summary>
     unsafe SharedSegment* shared;
 
     // What the bands play in the frame being drawn.
@@ -122,7 +129,7 @@ sealed partial class ProcessorFrame : IDisposable
         if (bands.Count == 1)
             PlayBand(0);
         else if (bands.Count > 1)
-            Parallel.For(0, bands.Count, playBand);
+            crew.Run(bands.Count, playBand);
         playing = null;
         return painted;
     }
@@ -151,6 +158,7 @@ sealed partial class ProcessorFrame : IDisposable
     public void Dispose()
     {
         Release();
+        crew.Dispose();
         recorder.Dispose();
         FreeGc(display, gc);
     }
@@ -176,7 +184,8 @@ sealed partial class ProcessorFrame : IDisposable
 
             void Search(nuint parent, int levels)
             {
-                if (levels == 0 || found != 0 || QueryTree(display, parent, out _, out _, out var children, out var count) == 0)
+                if (levels == 0 || found != 0
+                    || QueryTree(display, parent, out _, out _, out var children, out var count) == 0)
                     return;
 
                 var windows = new ReadOnlySpan<nuint>((void*)children, (int)count).ToArray();
@@ -242,7 +251,8 @@ sealed partial class ProcessorFrame : IDisposable
         if (!TryShare())
         {
             pixels = (IntPtr)NativeMemory.AllocZeroed((nuint)(4 * width * height));
-            image = CreateImage(display, visual, (uint)depth, ZPixmap, 0, pixels, (uint)width, (uint)height, 32, 4 * width);
+            image = CreateImage(
+                display, visual, (uint)depth, ZPixmap, 0, pixels, (uint)width, (uint)height, 32, 4 * width);
         }
 
         stride = *(int*)(image + ImageRowBytes);
@@ -258,7 +268,8 @@ sealed partial class ProcessorFrame : IDisposable
                 return false;
 
             var segment = (SharedSegment*)NativeMemory.AllocZeroed((nuint)sizeof(SharedSegment));
-            var made = ShmCreateImage(display, visual, (uint)depth, ZPixmap, IntPtr.Zero, segment, (uint)width, (uint)height);
+            var made = ShmCreateImage(
+                display, visual, (uint)depth, ZPixmap, IntPtr.Zero, segment, (uint)width, (uint)height);
             if (made == IntPtr.Zero)
             {
                 NativeMemory.Free(segment);
@@ -333,7 +344,7 @@ sealed partial class ProcessorFrame : IDisposable
     {
         var count = area.Width * area.Height < LeastSpread
             ? 1
-            : Math.Clamp(area.Height / RowsPerBand, 1, Environment.ProcessorCount);
+            : Math.Clamp(area.Height / RowsPerBand, 1, BandsPerCore * Environment.ProcessorCount);
         var rows = (area.Height + count - 1) / count;
         for (var top = area.Top; top < area.Bottom; top += rows)
             bands.Add(area with { Top = top, Bottom = Math.Min(top + rows, area.Bottom) });
