@@ -31,8 +31,11 @@ sealed partial class ProcessorFrame : IDisposable
     /// </summary>
     const int BandsPerCore = 2;
 
-    /// <summary>The pixels below which an area is drawn on one core: spreading it costs more than it saves.</summary>
-    const int LeastSpread = 4096;
+    /// <summary>
+    /// The fewest pixels of a band: below that, waking another core costs more than it saves, and keeps the game busy
+    /// on screens that barely move.
+    /// </summary>
+    const int PixelsPerBand = 2048;
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software rasterizer"];
 
@@ -342,9 +345,8 @@ sealed partial class ProcessorFrame : IDisposable
     // Areas stay apart, so no two bands share a pixel.
     void Split(SKRectI area)
     {
-        var count = area.Width * area.Height < LeastSpread
-            ? 1
-            : Math.Clamp(area.Height / RowsPerBand, 1, BandsPerCore * Environment.ProcessorCount);
+        var most = Math.Min(area.Height / RowsPerBand, area.Width * area.Height / PixelsPerBand);
+        var count = Math.Clamp(most, 1, BandsPerCore * Environment.ProcessorCount);
         var rows = (area.Height + count - 1) / count;
         for (var top = area.Top; top < area.Bottom; top += rows)
             bands.Add(area with { Top = top, Bottom = Math.Min(top + rows, area.Bottom) });
