@@ -37,7 +37,14 @@ public sealed class Image : Graphic
     /// <summary>Flips the picture in a right-to-left flow, as arrows need.</summary>
     public bool Mirrors { get; set; }
 
-    private protected override int Look() => HashCode.Combine(Sprite, Mode, Slices, CornerRadius, Mirrors);
+    /// <summary>
+    /// Draws nothing, but has the raster of the sprite made on another thread at the size at which this would draw
+    /// it, for the pictures that are soon to show it so. A picture's first drawing at a size is slow.
+    /// </summary>
+    public bool OnlyPrepares { get; set; }
+
+    private protected override int Look() =>
+        HashCode.Combine(Sprite, Mode, Slices, CornerRadius, Mirrors, OnlyPrepares);
 
     private protected override void Paint(Painter painter)
     {
@@ -69,11 +76,16 @@ public sealed class Image : Graphic
         var size = Mode == ImageMode.Contain
             ? sprite.Size * Math.Min(bounds.Width / sprite.Size.X, bounds.Height / sprite.Size.Y)
             : bounds.Size;
-        var raster = sprite.Raster(
-            new RasterShape(
-                ToPixels(size.X, density), ToPixels(size.Y, density), ToPixels(CornerRadius, density),
-                Mode == ImageMode.Cover),
-            painter.Textures);
+        var shape = new RasterShape(
+            ToPixels(size.X, density), ToPixels(size.Y, density), ToPixels(CornerRadius, density),
+            Mode == ImageMode.Cover);
+        if (OnlyPrepares)
+        {
+            sprite.Prepare(shape);
+            return;
+        }
+
+        var raster = sprite.Raster(shape, painter.Textures);
         var pixels = new Vector2(raster.Width, raster.Height);
         var flipped = Mirrors && painter.IsRightToLeft;
 
@@ -98,8 +110,14 @@ public sealed class Image : Graphic
     void PaintSliced(Painter painter, Sprite sprite, SKPaint paint)
     {
         var density = painter.PixelsPerUnit;
-        var raster = sprite.Raster(
-            new RasterShape(ToPixels(sprite.Size.X, density), ToPixels(sprite.Size.Y, density)), painter.Textures);
+        var shape = new RasterShape(ToPixels(sprite.Size.X, density), ToPixels(sprite.Size.Y, density));
+        if (OnlyPrepares)
+        {
+            sprite.Prepare(shape);
+            return;
+        }
+
+        var raster = sprite.Raster(shape, painter.Textures);
         var middle = new SKRectI(
             Sprite.Bleed + ToPixels(Slices.Left, density), Sprite.Bleed + ToPixels(Slices.Top, density),
             raster.Width - Sprite.Bleed - ToPixels(Slices.Right, density),

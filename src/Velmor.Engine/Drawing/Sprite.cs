@@ -16,6 +16,9 @@ public sealed class Sprite : IAsset<Sprite>
     readonly Action<SKCanvas> draw;
     readonly List<(RasterShape Shape, bool OnCard, SKImage Image)> rasters = [];
 
+    /// <summary>Rasters being made on other threads, each taken by the first drawing that needs it.</summary>
+    readonly Dictionary<RasterShape, Task<SKImage>> coming = [];
+
     Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, draw) = (name, size, paint);
 
     /// <summary>The address it was loaded from, or the name it was made with.</summary>
@@ -58,10 +61,7 @@ public sealed class Sprite : IAsset<Sprite>
     /// <param name="textures">Where the raster goes when it is drawn on a graphics card; null to keep it in memory.</param>
     internal SKImage Raster(RasterShape shape, Textures? textures)
     {
-        shape = shape with
-        {
-            Width = Math.Clamp(shape.Width, 1, MaxRasterSide), Height = Math.Clamp(shape.Height, 1, MaxRasterSide),
-        };
+        shape = Bounded(shape);
         var onCard = textures is not null;
 
         // A texture is gone once the run that made it has ended, or the store has let it go for want of use.
@@ -81,10 +81,26 @@ public sealed class Sprite : IAsset<Sprite>
             rasters.RemoveAt(0);
         }
 
-        var made = Rasterise(shape);
+        var made = coming.Remove(shape, out var making) ? making.GetAwaiter().GetResult() : Rasterise(shape);
         rasters.Add((shape, onCard, textures?.Upload(this, made) ?? made));
         return rasters[^1].Image;
     }
+
+    /// <summary>
+    /// Has the raster of this shape made on another thread, unless it is kept or already on its way, so that the
+    /// drawing that first needs it does not have to wait for it.
+    /// </summary>
+    internal void Prepare(RasterShape shape)
+    {
+        shape = Bounded(shape);
+        if (!coming.ContainsKey(shape) && !rasters.Exists(raster => raster.Shape == shape))
+            coming.Add(shape, Task.Run(() => Rasterise(shape)));
+    }
+
+    static RasterShape Bounded(RasterShape shape) => shape with
+    {
+        Width = Math.Clamp(shape.Width, 1, MaxRasterSide), Height = Math.Clamp(shape.Height, 1, MaxRasterSide),
+    };
 
     static Sprite? DecodeBitmap(string name, byte[] file)
     {

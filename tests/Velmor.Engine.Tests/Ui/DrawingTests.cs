@@ -26,6 +26,23 @@ public sealed class DrawingTests : UiTest
         Assert.Equal(Middle, Screen.Current.ToCanvas(new(500, 480)));
     }
 
+    [Fact]
+    public void A_picture_that_only_prepares_draws_nothing_and_the_next_of_its_size_shows_what_it_prepared()
+    {
+        Screen.Current.Background = Color.Black;
+        var sprite = Sprite.Decode("square", Encoding.UTF8.GetBytes(WhiteSquare));
+        var easel = Box(400, 400).Add(new Image { Sprite = sprite, Color = Color.Red, OnlyPrepares = true });
+        var middle = (X: Screen.Current.Width / 2, Y: Screen.Current.Height / 2);
+
+        using (var prepared = SKBitmap.Decode(Screen.Current.Snapshot()))
+            Assert.Equal(SKColors.Black, prepared.GetPixel(middle.X, middle.Y));
+
+        easel.OnlyPrepares = false;
+        Step();
+        using var shown = SKBitmap.Decode(Screen.Current.Snapshot());
+        Assert.Equal(SKColors.Red, shown.GetPixel(middle.X, middle.Y));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("<html/>")]

@@ -88,6 +88,7 @@ static class CardTable
         {
             var easel = backstage.Picture(null, CardSize.X, CardSize.Y);
             easel.Owner.Scale = new Vector2(scale);
+            easel.OnlyPrepares = true;
             return easel;
         }
     }

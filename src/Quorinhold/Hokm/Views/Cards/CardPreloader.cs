@@ -1,12 +1,12 @@
 namespace Quorinhold.Hokm.Views.Cards;
 
 /// <summary>
-/// Loads the card faces and then has each drawn once, one a frame, while the player is still in the menus. A
-/// picture's first drawing is slow, and the deal shows many at once.
+/// Loads the card faces and then has each made ready at the sizes of the table, one a frame, on other threads,
+/// while the player is still in the menus. A picture's first drawing is slow, and the deal shows many at once.
 /// </summary>
 sealed class CardPreloader : Component
 {
-    /// <summary>Images that are drawn but covered, one for each size to be prepared.</summary>
+    /// <summary>Images that only prepare what they are given, one for each size to be prepared.</summary>
     public required IReadOnlyList<Image> Easels { get; init; }
 
     protected override void OnStart() => StartRoutine(Prepare(HokmViewService.instace.CardsPng));
