@@ -8,7 +8,7 @@ namespace Velmor.Engine;
 /// </summary>
 sealed class Damage
 {
-    /// <summary>More separate areas than this are joined into the rectangle around them all.</summary>
+    /// <summary>More separate areas than this are joined, the two that join with the least waste first.</summary>
     const int MostAreas = 6;
 
     /// <summary>Past this share of the surface, one pass over all of it is cheaper than several over its parts.</summary>
@@ -94,13 +94,30 @@ sealed class Damage
         }
 
         areas.Add(area);
-        if (areas.Count <= MostAreas)
-            return;
-
-        var around = areas[0];
-        foreach (var other in areas)
-            around = SKRectI.Union(around, other);
-        areas.Clear();
-        areas.Add(around);
+        if (areas.Count > MostAreas)
+            JoinClosest();
     }
+
+    // Joining all into the rectangle around them would repaint most of the surface for two small changes at its
+    // opposite corners.
+    void JoinClosest()
+    {
+        var (first, second, least) = (0, 1, long.MaxValue);
+        for (var i = 0; i < areas.Count; i++)
+        {
+            for (var j = i + 1; j < areas.Count; j++)
+            {
+                var waste = Size(SKRectI.Union(areas[i], areas[j])) - Size(areas[i]) - Size(areas[j]);
+                if (waste < least)
+                    (first, second, least) = (i, j, waste);
+            }
+        }
+
+        var joined = SKRectI.Union(areas[first], areas[second]);
+        areas.RemoveAt(second);
+        areas.RemoveAt(first);
+        Add(joined);
+    }
+
+    static long Size(SKRectI area) => (long)area.Width * area.Height;
 }

@@ -1,4 +1,5 @@
 using Quorinhold.Crossword.Model;
+using Quorinhold.Economy;
 using Quorinhold.Pilot.Commands;
 using Quorinhold.Pilot.Headless;
 
@@ -60,6 +61,7 @@ public sealed class BoardPlayTests : BoardTest
     {
         OpenBoard();
         Game.SolveLetter();
+        SaveFile.WaitForAllWrites();
         foreach (var copy in Directory.GetFiles(Game.DataPath, ProgressStore.FileName + "*"))
             File.WriteAllText(copy, "garbage");
         Game.Log.AllowError("[Crossword] ");

@@ -43,6 +43,29 @@ public sealed class DrawingTests : UiTest
         Assert.Equal(SKColors.Red, shown.GetPixel(middle.X, middle.Y));
     }
 
+    [Fact]
+    public void Small_changes_far_apart_are_joined_with_those_nearby_and_not_into_the_whole_surface()
+    {
+        var surface = new SKRectI(0, 0, 1000, 1000);
+        var corners = new[] { (0, 0), (900, 0), (0, 900), (900, 900), (450, 450), (450, 0), (0, 450), (100, 0) };
+        var changes = corners.Select(corner => SKRectI.Create(corner.Item1, corner.Item2, 50, 50)).ToList();
+        var objects = changes.Select(_ => Box(10, 10)).ToList();
+        var damage = new Damage();
+        damage.Begin();
+        damage.Keep();
+        damage.Begin();
+        foreach (var (item, area) in objects.Zip(changes))
+            damage.Note(item, new Damage.Drawn(1, area));
+
+        var painted = damage.Changes(surface, hasKeptPicture: true);
+
+        Assert.NotNull(painted);
+        Assert.InRange(painted.Count, 1, 6);
+        Assert.All(changes, change => Assert.Contains(painted, area => area.Contains(change)));
+        Assert.All(painted, area => Assert.Single(painted, other => other.IntersectsWith(area)));
+        Assert.InRange(painted.Sum(area => (long)area.Width * area.Height), 8 * 2500, 50_000);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("<html/>")]

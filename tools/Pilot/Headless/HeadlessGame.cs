@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quorinhold.App;
+using Quorinhold.Economy;
 using Quorinhold.Services.PlayFab;
 using Velmor.Platform.Ads;
 using Velmor.Platform.Ads.StandIns;
@@ -153,6 +154,9 @@ public sealed partial class HeadlessGame : IDisposable
     public void Quit()
     {
         Loop.Quit();
+
+        // As the process would before it ends.
+        SaveFile.WaitForAllWrites();
         Log.ThrowIfFaulty();
     }
 
@@ -168,6 +172,9 @@ public sealed partial class HeadlessGame : IDisposable
     public void Crash(TimeSpan away = default)
     {
         AwaitOutside();
+
+        // The copy must not catch a file half written: the write either ends before the crash or never begins.
+        SaveFile.WaitForAllWrites();
         var files = new FolderSnapshot(data);
         Loop.Dispose();
         Loop.WaitForOutside(OutsideLimit);
@@ -191,6 +198,7 @@ public sealed partial class HeadlessGame : IDisposable
     {
         Loop.Dispose();
         Loop.WaitForOutside(OutsideLimit);
+        SaveFile.WaitForAllWrites();
         Server?.Dispose();
         WallClock.Save();
         data.Dispose();

@@ -51,16 +51,10 @@ sealed class ProgressStore
     public void Store(string key, Puzzle puzzle)
     {
         entries[key] = puzzle.Grid;
-        try
-        {
-            file.Store(entries);
-            file.UpdateBackup();
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[Crossword] The progress could not be saved: {fault.Message}");
-        }
+        file.StoreSoon(entries, NotSaved, NotSaved);
     }
+
+    static void NotSaved(Exception fault) => Log.Error($"[Crossword] The progress could not be saved: {fault.Message}");
 
     /// <summary>Drops grids that will not be played again. The next write takes them out of the file.</summary>
     public void Forget(Func<string, bool> isOutdated) =>

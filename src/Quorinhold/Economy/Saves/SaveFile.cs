@@ -22,13 +22,69 @@ public sealed class SaveFile(string path, IFileStore files)
 
     internal IFileStore Files => files;
 
+    SaveWrites Writes => SaveWrites.Of(files, path);
+
     /// <summary>The entries of the main file, with no attempt at recovery. A missing file is empty.</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
-    public SaveEntries Load() => files.Exists(path) ? SaveEntries.FromBytes(files.Read(path)) : new SaveEntries();
+    public SaveEntries Load()
+    {
+        WaitForWrites();
+        return files.Exists(path) ? SaveEntries.FromBytes(files.Read(path)) : new SaveEntries();
+    }
 
+    /// <summary>Replaces the file with the entries, and returns once they are on the disk.</summary>
     public void Store(SaveEntries entries)
     {
-        files.Write(TempPath, entries.ToBytes());
+        WaitForWrites();
+        Replace(entries.ToBytes());
+    }
+
+    /// <summary>
+    /// Replaces the file with the entries as they are now, and then the rolling backup, on another thread, so that
+    /// the frame does not wait for the disk. The stores of a file stay in order, and one that a newer overtakes
+    /// before its turn is dropped. A failing disk is reported to the handlers, on that thread.
+    /// </summary>
+    public void StoreSoon(SaveEntries entries, Action<Exception> storeFailed, Action<Exception> backupFailed)
+    {
+        var contents = entries.ToBytes();
+        Writes.Add(() =>
+        {
+            try
+            {
+                Replace(contents);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                storeFailed(error);
+                return;
+            }
+
+            try
+            {
+                CopyToBackup();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                backupFailed(error);
+            }
+        });
+    }
+
+    /// <summary>Waits until what was stored soon is on the disk.</summary>
+    public void WaitForWrites() => Writes.Wait();
+
+    /// <summary>Waits until what was stored soon, of every file, is on the disk.</summary>
+    public static void WaitForAllWrites() => SaveWrites.WaitForAll();
+
+    public void UpdateBackup()
+    {
+        WaitForWrites();
+        CopyToBackup();
+    }
+
+    void Replace(byte[] contents)
+    {
+        files.Write(TempPath, contents);
         if (files.Exists(path))
         {
             files.Copy(path, PreviousPath);
@@ -39,5 +95,5 @@ public sealed class SaveFile(string path, IFileStore files)
         files.Delete(PreviousPath);
     }
 
-    public void UpdateBackup() => files.Copy(path, BackupPath);
+    void CopyToBackup() => files.Copy(path, BackupPath);
 }

@@ -23,6 +23,7 @@ public sealed class SaveFileRecovery(SaveFile file, string logPrefix, bool isDeb
     /// <exception cref="IOException">The disk failed; a later attempt may succeed.</exception>
     public SaveEntries Open()
     {
+        file.WaitForWrites();
         RecoverInterruptedCommit();
         if (files.Exists(file.Path) && NeedsRepair())
         {

@@ -57,7 +57,7 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
 
         Debug("Save operation completed successfully.");
         if (layer is not PersistenceDataLayer { persistence: NakamaSaveServicePersistence })
-            SaveCache();
+            SaveCacheSoon();
     }
 
     public void Save(string key, object value)
@@ -95,11 +95,10 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
     public string GetString(string key) => Load<string>(key);
     public string GetString(string key, string value) => Cache.Get(key, value);
 
+    /// <summary>Writes the cache, and returns once it is on the disk.</summary>
     public void SaveCache()
     {
-        // The stored counter may be ahead, when a cloud copy was adopted, or gone, when every key was deleted.
-        fileVersion = Math.Max(GetInt(FileVersionKey, 0), fileVersion) + 1;
-        Cache[FileVersionKey] = fileVersion;
+        NextVersion();
         File.Store(Cache);
         try
         {
@@ -107,16 +106,39 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{Prefix}Rolling backup not updated: {error.Message}");
+            BackupNotUpdated(error);
         }
     }
 
-    public void PerformSave()
+    /// <summary>Writes the cache as it is now on another thread, so that the frame does not wait for the disk.</summary>
+    public void SaveCacheSoon()
+    {
+        NextVersion();
+        File.StoreSoon(Cache, static error => Log.Error($"{Prefix}The save could not be written: {error.Message}"),
+            BackupNotUpdated);
+    }
+
+    /// <summary>Writes what is pending, and returns once it is on the disk.</summary>
+    public void PerformSave() => PerformSave(soon: false);
+
+    void PerformSave(bool soon)
     {
         (pendingSaveSince, saveDueAt) = (null, null);
-        SaveCache();
+        if (soon)
+            SaveCacheSoon();
+        else
+            SaveCache();
         OnCacheSaved?.Invoke();
     }
+
+    // The stored counter may be ahead, when a cloud copy was adopted, or gone, when every key was deleted.
+    void NextVersion()
+    {
+        fileVersion = Math.Max(GetInt(FileVersionKey, 0), fileVersion) + 1;
+        Cache[FileVersionKey] = fileVersion;
+    }
+
+    static void BackupNotUpdated(Exception error) => Log.Warning($"{Prefix}Rolling backup not updated: {error.Message}");
 
     public void RequestSave()
     {
@@ -134,7 +156,7 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
     protected override void OnUpdate()
     {
         if (Clock.RealTime >= saveDueAt)
-            PerformSave();
+            PerformSave(soon: true);
     }
 
     protected override void OnPause(bool paused)

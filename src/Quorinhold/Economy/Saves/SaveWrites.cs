@@ -1,0 +1,86 @@
+using System.Runtime.CompilerServices;
+
+namespace Quorinhold.Economy;
+
+/// <summary>
+/// The writes of one save file that are made on a thread of the pool, so that the frame which changes a save does
+/// not wait for the disk. They are made one after another, in the order asked. Each writes the whole file, so one
+/// that a newer overtakes before its turn is dropped. What is still to be written when the process ends is written
+/// first.
+/// </summary>
+sealed class SaveWrites
+{
+    static readonly ConditionalWeakTable<IFileStore, Dictionary<string, SaveWrites>> Stores = [];
+    static readonly Lock StoresGate = new();
+
+    readonly Lock gate = new();
+    Action? waiting;
+    Task writing = Task.CompletedTask;
+    bool isWriting;
+
+    static SaveWrites() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForAll();
+
+    /// <summary>The writes of the file at this path of the store.</summary>
+    public static SaveWrites Of(IFileStore files, string path)
+    {
+        lock (StoresGate)
+        {
+            var byPath = Stores.GetOrCreateValue(files);
+            if (!byPath.TryGetValue(path, out var writes))
+                byPath[path] = writes = new SaveWrites();
+            return writes;
+        }
+    }
+
+    /// <summary>Waits until every write asked for so far, of every file, is done.</summary>
+    public static void WaitForAll()
+    {
+        List<SaveWrites> all;
+        lock (StoresGate)
+            all = [.. Stores.SelectMany(store => store.Value.Values)];
+        all.ForEach(writes => writes.Wait());
+    }
+
+    /// <summary>Has the write made after those asked before. It must catch what it can recover from.</summary>
+    public void Add(Action write)
+    {
+        lock (gate)
+        {
+            waiting = write;
+            if (isWriting)
+                return;
+            isWriting = true;
+            writing = Task.Run(WriteWaiting);
+        }
+    }
+
+    /// <summary>Waits until every write asked for so far is done.</summary>
+    public void Wait()
+    {
+        Task current;
+        lock (gate)
+            current = writing;
+        current.Wait();
+    }
+
+    void WriteWaiting()
+    {
+        while (true)
+        {
+            Action write;
+            lock (gate)
+            {
+                if (waiting is null)
+                {
+                    isWriting = false;
+                    return;
+                }
+
+                (write, waiting) = (waiting, null);
+            }
+
+            // A write that fails in a way it did not foresee must not stop the ones after it.
+            Log.Guard(write);
+        }
+    }
+}
