@@ -22,7 +22,14 @@ sealed class Damage
     public readonly record struct Drawn(int Look, SKRectI Area);
 
     /// <summary>Begins the survey of the present frame.</summary>
-    public void Begin() => shown.Clear();
+    public void Begin()
+    {
+        // Clearing goes over all the room that a crowded screen once needed, every frame after it.
+        var count = shown.Count;
+        shown.Clear();
+        if (shown.Capacity > 4 * count + 256)
+            shown.TrimExcess(2 * count);
+    }
 
     public void Note(SceneObject item, in Drawn drawn)
     {

@@ -23,6 +23,10 @@ sealed class DisplayList : EngineModule
     const float CullMargin = 48;
 
     readonly List<Placed> entries = [];
+
+    /// <summary>The shown objects in the order of the tree, before they are put in the order of drawing.</summary>
+    readonly List<Placed> visited = [];
+
     readonly List<Clip> clips = [];
     readonly List<long> sortKeys = [];
 
@@ -39,6 +43,7 @@ sealed class DisplayList : EngineModule
     {
         Collections++;
         entries.Clear();
+        visited.Clear();
         sortKeys.Clear();
         clips.Clear();
         clips.Add(new Clip(Screen.Current.Bounds, 0, Screen.Current.Bounds, 0));
@@ -50,9 +55,14 @@ sealed class DisplayList : EngineModule
                 Visit(root, canvas);
         }
 
-        var placed = CollectionsMarshal.AsSpan(entries);
-        CollectionsMarshal.AsSpan(sortKeys).Sort(placed);
-        return placed;
+        // The keys alone are sorted, and each object copied once to its place: sorting the objects themselves moves
+        // their matrices and frames many times over.
+        var keys = CollectionsMarshal.AsSpan(sortKeys);
+        keys.Sort();
+        var inTree = CollectionsMarshal.AsSpan(visited);
+        foreach (var key in keys)
+            entries.Add(inTree[(int)key]);
+        return CollectionsMarshal.AsSpan(entries);
     }
 
     /// <summary>The frontmost object whose enabled hit area holds the point.</summary>
@@ -86,8 +96,9 @@ sealed class DisplayList : EngineModule
                              && !clips[placed.Clip].Visible.Inflate(CullMargin).Overlaps(placed.WorldBounds))
             return;
 
-        sortKeys.Add(((long)placed.Order << 32) + entries.Count);
-        entries.Add(placed);
+        // The lower half of the key is the place in the tree, which keeps the order of the tree within a layer.
+        sortKeys.Add(((long)placed.Order << 32) + visited.Count);
+        visited.Add(placed);
 
         if (item.Mask is { Enabled: true } mask)
         {
