@@ -1,4 +1,5 @@
 using Quorinhold.App.Ui;
+using Quorinhold.Hokm.Views.Cards;
 
 namespace Quorinhold.Hokm.Views;
 
@@ -81,6 +82,7 @@ sealed class @spot
     {
         BakCard = key;
         MatchMakingPlayersProfileView.SetBackCard(key);
+        CardPreloader.PrepareBack(key);
     }
 
     /// <summary>Frees the place and sets its match-making card searching. The table keeps what it shows.</summary>

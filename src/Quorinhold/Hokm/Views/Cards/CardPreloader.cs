@@ -1,32 +1,52 @@
 namespace Quorinhold.Hokm.Views.Cards;
 
 /// <summary>
-/// Loads the card faces and then has each made ready at the sizes of the table, one a frame, on other threads,
-/// while the player is still in the menus. A picture's first drawing is slow, and the deal shows many at once.
+/// Has the card faces, and then the card back of each seat as soon as it is known, made ready at the sizes of the
+/// table, one a frame, on other threads. The faces are done while the player is still in the menus, a back before
+/// its first card is dealt. A picture's first drawing at a size is slow, and the deal shows many at once.
 /// </summary>
 sealed class CardPreloader : Component
 {
+    readonly Queue<Sprite> waiting = [];
+
+    // Each face is loaded in the frame that prepares it.
+    IEnumerator<Sprite>? faces;
+
     /// <summary>Images that only prepare what they are given, one for each size to be prepared.</summary>
     public required IReadOnlyList<Image> Easels { get; init; }
 
-    protected override void OnStart() => StartRoutine(Prepare(HokmViewService.instace.CardsPng));
-
-    IEnumerable<Task?> Prepare(IEnumerable<Sprite> faces)
+    /// <summary>Prepares the picture of a card back of the catalog, after what is already waiting.</summary>
+    public static void PrepareBack(string key)
     {
-        var loaded = new List<Sprite>();
-        foreach (var face in faces)
+        if (Stage.Find<CardPreloader>(includeInactive: true) is { } preloader
+            && ItemPictures.AddressOf(key) is { } address)
+            Assets.Load<Sprite>(address, back => preloader.Add(back));
+    }
+
+    protected override void OnStart() => faces = HokmViewService.instace.CardsPng.GetEnumerator();
+
+    protected override void OnDestroy() => faces?.Dispose();
+
+    protected override void OnUpdate()
+    {
+        Sprite? next;
+        if (faces is not null && faces.MoveNext())
+            next = faces.Current;
+        else
         {
-            loaded.Add(face);
-            yield return null;
+            faces?.Dispose();
+            faces = null;
+            if (!waiting.TryDequeue(out next))
+                return;
         }
 
-        foreach (var face in loaded)
-        {
-            foreach (var easel in Easels)
-                easel.Sprite = face;
-            yield return null;
-        }
+        foreach (var easel in Easels)
+            easel.Sprite = next;
+    }
 
-        Owner.Destroy();
+    void Add(Sprite? back)
+    {
+        if (back is not null && !waiting.Contains(back))
+            waiting.Enqueue(back);
     }
 }
