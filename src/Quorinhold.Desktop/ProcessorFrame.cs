@@ -27,9 +27,9 @@ sealed partial class ProcessorFrame : IDisposable
 
     /// <summary>
     /// The most bands of an area for each core. More bands than cores even out areas of which some rows cost far more
-    /// than others, as where turning rays lie behind the cards.
+    /// than others, as where turning rays lie behind the cards, or the deck lies in the middle of the table.
     /// </summary>
-    const int BandsPerCore = 2;
+    const int BandsPerCore = 4;
 
     /// <summary>
     /// The fewest pixels of a band: below that, waking another core costs more than it saves, and keeps the game busy
