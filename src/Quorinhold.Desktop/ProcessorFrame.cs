@@ -61,6 +61,9 @@ sealed partial class ProcessorFrame : IDisposable
     /// <summary>The memory shared with the X server, when it takes it; else null, and the pixels are sent.</summary>
     unsafe SharedSegment* shared;
 
+    /// <summary>Whether the server may still be reading the shared pixels that were last put.</summary>
+    bool isBeingRead;
+
     // What the bands play in the frame being drawn.
     SKPicture? playing;
 
@@ -128,6 +131,13 @@ sealed partial class ProcessorFrame : IDisposable
         while (canvases.Count < bands.Count)
             canvases.Add(SKSurface.Create(info, pixels, stride));
 
+        // The server reads shared pixels when it gets to them, which it does while the game records the next frame.
+        if (isBeingRead)
+        {
+            Sync(display, 0);
+            isBeingRead = false;
+        }
+
         playing = picture;
         if (bands.Count == 1)
             PlayBand(0);
@@ -151,11 +161,9 @@ sealed partial class ProcessorFrame : IDisposable
                 Put(area);
         }
 
-        // Shared pixels are read by the server when it gets to them: the next frame must not paint them before.
-        if (IsShared)
-            Sync(display, 0);
-        else
-            Flush(display);
+        // Shared pixels must not be painted again before the server has read them: the next drawing waits for that.
+        Flush(display);
+        isBeingRead = IsShared;
     }
 
     public void Dispose()
@@ -333,6 +341,7 @@ sealed partial class ProcessorFrame : IDisposable
         {
             ShmDetach(display, shared);
             Sync(display, 0);
+            isBeingRead = false;
             SharedMemoryDetach(pixels);
             NativeMemory.Free(shared);
             shared = null;
