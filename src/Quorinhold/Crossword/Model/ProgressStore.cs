@@ -51,7 +51,19 @@ sealed class ProgressStore
     public void Store(string key, Puzzle puzzle)
     {
         entries[key] = puzzle.Grid;
-        file.StoreSoon(entries, NotSaved, NotSaved);
+        Report(file.StoreSoon(entries, NotSaved));
+    }
+
+    static async void Report(Task storing)
+    {
+        try
+        {
+            await storing;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            NotSaved(fault);
+        }
     }
 
     static void NotSaved(Exception fault) => Log.Error($"[Crossword] The progress could not be saved: {fault.Message}");

@@ -42,23 +42,15 @@ public sealed class SaveFile(string path, IFileStore files)
     /// <summary>
     /// Replaces the file with the entries as they are now, and then the rolling backup, on another thread, so that
     /// the frame does not wait for the disk. The stores of a file stay in order, and one that a newer overtakes
-    /// before its turn is dropped. A failing disk is reported to the handlers, on that thread.
+    /// before its turn is dropped. The task completes once the entries are on the disk, and faults when they could
+    /// not be put there; a backup that fails is only reported, on that thread.
     /// </summary>
-    public void StoreSoon(SaveEntries entries, Action<Exception> storeFailed, Action<Exception> backupFailed)
+    public Task StoreSoon(SaveEntries entries, Action<Exception> backupFailed)
     {
         var contents = entries.ToBytes();
-        Writes.Add(() =>
+        return Writes.Add(() =>
         {
-            try
-            {
-                Replace(contents);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                storeFailed(error);
-                return;
-            }
-
+            Replace(contents);
             try
             {
                 CopyToBackup();

@@ -15,6 +15,7 @@ sealed class SaveWrites
 
     readonly Lock gate = new();
     Action? waiting;
+    List<TaskCompletionSource> waitingDone = [], writingDone = [];
     Task writing = Task.CompletedTask;
     bool isWriting;
 
@@ -41,17 +42,25 @@ sealed class SaveWrites
         all.ForEach(writes => writes.Wait());
     }
 
-    /// <summary>Has the write made after those asked before. It must catch what it can recover from.</summary>
-    public void Add(Action write)
+    /// <summary>
+    /// Has the write made after those asked before. The task completes once it, or a newer one that overtook it, is
+    /// done, and faults with what that one threw.
+    /// </summary>
+    public Task Add(Action write)
     {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (gate)
         {
             waiting = write;
-            if (isWriting)
-                return;
-            isWriting = true;
-            writing = Task.Run(WriteWaiting);
+            waitingDone.Add(done);
+            if (!isWriting)
+            {
+                isWriting = true;
+                writing = Task.Run(WriteWaiting);
+            }
         }
+
+        return done.Task;
     }
 
     /// <summary>Waits until every write asked for so far is done.</summary>
@@ -77,10 +86,28 @@ sealed class SaveWrites
                 }
 
                 (write, waiting) = (waiting, null);
+                (writingDone, waitingDone) = (waitingDone, writingDone);
             }
 
-            // A write that fails in a way it did not foresee must not stop the ones after it.
-            Log.Guard(write);
+            Exception? failure = null;
+            try
+            {
+                write();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+
+            foreach (var done in writingDone)
+            {
+                if (failure is null)
+                    done.SetResult();
+                else
+                    done.SetException(failure);
+            }
+
+            writingDone.Clear();
         }
     }
 }

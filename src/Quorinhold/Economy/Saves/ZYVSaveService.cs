@@ -57,7 +57,7 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
 
         Debug("Save operation completed successfully.");
         if (layer is not PersistenceDataLayer { persistence: NakamaSaveServicePersistence })
-            SaveCacheSoon();
+            await SaveCacheSoon();
     }
 
     public void Save(string key, object value)
@@ -110,12 +110,14 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
         }
     }
 
-    /// <summary>Writes the cache as it is now on another thread, so that the frame does not wait for the disk.</summary>
-    public void SaveCacheSoon()
+    /// <summary>
+    /// Writes the cache as it is now on another thread, so that the frame does not wait for the disk. The task
+    /// completes once it is there, and faults when it cannot be put there.
+    /// </summary>
+    public Task SaveCacheSoon()
     {
         NextVersion();
-        File.StoreSoon(Cache, static error => Log.Error($"{Prefix}The save could not be written: {error.Message}"),
-            BackupNotUpdated);
+        return File.StoreSoon(Cache, BackupNotUpdated);
     }
 
     /// <summary>Writes what is pending, and returns once it is on the disk.</summary>
@@ -125,7 +127,7 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
     {
         (pendingSaveSince, saveDueAt) = (null, null);
         if (soon)
-            SaveCacheSoon();
+            SaveCacheSoon().Forget();
         else
             SaveCache();
         OnCacheSaved?.Invoke();
