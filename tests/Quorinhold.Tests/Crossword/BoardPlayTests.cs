@@ -71,6 +71,8 @@ public sealed class BoardPlayTests : BoardTest
         Game.Tap("Dialog/Ok");
         Game.SolveLetter();
 
+        // The letter's progress is written on another thread, through a temporary file that comes and goes.
+        SaveFile.WaitForAllWrites();
         var copies = Directory.GetFiles(Game.DataPath, ProgressStore.FileName + "*");
         Assert.Contains(copies, path => File.ReadAllText(path) == "garbage");
     }
