@@ -13,6 +13,10 @@ sealed class Samples(IEnumerable<double> milliseconds)
 
     public double Percentile99 => sorted[Count * 99 / 100];
 
+    public double Percentile999 => sorted[Count * 999 / 1000];
+
+    public double Worst => sorted[^1];
+
     /// <summary>What each run allocated on its thread, on average. Only <see cref="Of"/> counts that.</summary>
     public double BytesEach { get; private init; }
 
@@ -35,5 +39,5 @@ sealed class Samples(IEnumerable<double> milliseconds)
         return new Samples(milliseconds) { BytesEach = (double)bytes / runs };
     }
 
-    public override string ToString() => $"median {Median:0.###}, worst {sorted[^1]:0.###} of {Count}";
+    public override string ToString() => $"median {Median:0.###}, worst {Worst:0.###} of {Count}";
 }

@@ -10,8 +10,9 @@ namespace Quorinhold.Bench;
 sealed class WindowedGame : IDisposable
 {
     readonly GameWindow window = new((540, 960), waitForMonitor: false);
-    List<double>? milliseconds;
+    List<ShownFrame>? frames;
     long frameStart;
+    double screenOpened;
 
     public WindowedGame(HeadlessOptions options)
     {
@@ -25,13 +26,26 @@ sealed class WindowedGame : IDisposable
     /// <summary>Above 1, only every so many frames are shown, to get through a long game.</summary>
     public int FramesPerPicture { get; init; } = 1;
 
-    /// <summary>The times to update, draw and present each frame of the play that changed the picture.</summary>
-    public List<double> Time(Action play)
+    /// <summary>
+    /// The times to update, draw and present each frame of the play that changed the picture. A screen opens when
+    /// the play begins and whenever a scene is loaded during it.
+    /// </summary>
+    public List<ShownFrame> Time(Action play)
     {
-        var frames = milliseconds = [];
-        play();
-        milliseconds = null;
-        return frames;
+        var measured = frames = [];
+        OpenScreen(null);
+        Stage.SceneLoaded += OpenScreen;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            Stage.SceneLoaded -= OpenScreen;
+            frames = null;
+        }
+
+        return measured;
     }
 
     public void Dispose()
@@ -47,6 +61,11 @@ sealed class WindowedGame : IDisposable
 
         window.PollEvents();
         if (window.Present(Screen.Current))
-            milliseconds?.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            frames?.Add(new(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Clock.RealTime - screenOpened));
     }
+
+    void OpenScreen(Scene? _) => screenOpened = Clock.RealTime;
 }
+
+/// <summary>A frame that changed the picture: how long it took, and how far into its screen it came, in seconds.</summary>
+readonly record struct ShownFrame(double Milliseconds, double IntoScreen);

@@ -14,5 +14,5 @@ sealed class BoardSolving : WindowScenario
         game.Until("Board");
     }
 
-    protected override IEnumerable<double> Play(WindowedGame window) => window.Time(() => window.Game.SolveBoard());
+    protected override IEnumerable<ShownFrame> Play(WindowedGame window) => window.Time(() => window.Game.SolveBoard());
 }

@@ -16,10 +16,10 @@ sealed class MidDeal : WindowScenario
 
     protected override void Prepare(HeadlessGame game) => game.StartAndOpen("Hokm");
 
-    protected override IEnumerable<double> Play(WindowedGame window) =>
+    protected override IEnumerable<ShownFrame> Play(WindowedGame window) =>
         Enumerable.Range(0, Deals).SelectMany(_ => Deal(window));
 
-    static List<double> Deal(WindowedGame window)
+    static List<ShownFrame> Deal(WindowedGame window)
     {
         var game = window.Game;
         game.StartOfflineMatch();

@@ -10,6 +10,6 @@ sealed class TablePlay : WindowScenario
         game.StartOfflineMatch();
     }
 
-    protected override IEnumerable<double> Play(WindowedGame window) =>
+    protected override IEnumerable<ShownFrame> Play(WindowedGame window) =>
         window.Time(() => new HokmPlayer(window.Game).PlayRounds(1));
 }
