@@ -16,20 +16,18 @@ abstract class WindowScenario : Scenario
         var times = new Samples(frames.Select(frame => frame.Milliseconds));
         Report("frame", times, Target);
         Report("frame, 99.9%", times.Percentile999, "ms");
-        Report("frame, worst", times.Worst, "ms", detail: IntoScreen(frames.MaxBy(frame => frame.Milliseconds)));
+        Report("frame, worst", times.Worst, "ms", detail: frames.MaxBy(frame => frame.Milliseconds));
 
         var slow = frames.Where(frame => frame.Milliseconds > SlowFrame).ToList();
         Report($"frames over {SlowFrame} ms", slow.Count, "", detail: slow.Count == 0
             ? null
             : $"{slow.Count(frame => frame.IntoScreen < 1)} in a screen's first second; the slowest "
                 + string.Join(", ", slow.OrderByDescending(frame => frame.Milliseconds).Take(5)
-                    .Select(frame => $"{frame.Milliseconds:0.#} ms {IntoScreen(frame)}")));
+                    .Select(frame => frame.ToString())));
     }
 
     /// <summary>A frame that a player sees as a stutter.</summary>
     const double SlowFrame = 25;
-
-    static string IntoScreen(ShownFrame frame) => $"at {frame.IntoScreen:0.00} s into its screen";
 
     /// <summary>Builds the scene to be measured, or starts the game and plays up to it.</summary>
     protected abstract void Prepare(HeadlessGame game);

@@ -12,12 +12,17 @@ sealed class WindowedGame : IDisposable
     readonly GameWindow window = new((540, 960), waitForMonitor: false);
     List<ShownFrame>? frames;
     long frameStart;
+    int collectionsBefore;
     double screenOpened;
 
     public WindowedGame(HeadlessOptions options)
     {
         Game = new HeadlessGame(options);
-        Game.FrameBeginning += () => frameStart = Stopwatch.GetTimestamp();
+        Game.FrameBeginning += () =>
+        {
+            collectionsBefore = Collections;
+            frameStart = Stopwatch.GetTimestamp();
+        };
         Game.FrameEnded += Show;
     }
 
@@ -59,13 +64,33 @@ sealed class WindowedGame : IDisposable
         if (Clock.Frame % FramesPerPicture != 0)
             return;
 
+        var updated = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         window.PollEvents();
         if (window.Present(Screen.Current))
-            frames?.Add(new(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Clock.RealTime - screenOpened));
+        {
+            frames?.Add(new(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Clock.RealTime - screenOpened)
+            {
+                UpdateMilliseconds = updated,
+                Collections = Collections - collectionsBefore,
+            });
+        }
     }
+
+    static int Collections => GC.CollectionCount(0);
 
     void OpenScreen(Scene? _) => screenOpened = Clock.RealTime;
 }
 
 /// <summary>A frame that changed the picture: how long it took, and how far into its screen it came, in seconds.</summary>
-readonly record struct ShownFrame(double Milliseconds, double IntoScreen);
+readonly record struct ShownFrame(double Milliseconds, double IntoScreen)
+{
+    /// <summary>What the game's update took of it; the rest drew and put the picture on the screen.</summary>
+    public double UpdateMilliseconds { get; init; }
+
+    /// <summary>The garbage collections during the frame.</summary>
+    public int Collections { get; init; }
+
+    public override string ToString() =>
+        $"{Milliseconds:0.#} ms ({UpdateMilliseconds:0.#} updating{(Collections > 0 ? $", {Collections} collections" : "")})"
+        + $" at {IntoScreen:0.00} s into its screen";
+}
