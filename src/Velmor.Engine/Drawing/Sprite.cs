@@ -13,6 +13,9 @@ public sealed class Sprite : IAsset<Sprite>
     const int MaxCachedPixels = 4_000_000;
     const int MaxRasterSide = 4096;
 
+    /// <summary>The fewest pixels of a band of a raster that is drawn in bands on several threads.</summary>
+    const int PixelsPerBand = 32 * 1024;
+
     readonly Action<SKCanvas> draw;
     readonly List<(RasterShape Shape, bool OnCard, SKImage Image)> rasters = [];
 
@@ -118,10 +121,35 @@ public sealed class Sprite : IAsset<Sprite>
         return new Sprite(name, art.Size, art.Draw);
     }
 
-    SKImage Rasterise(RasterShape shape)
+    /// <summary>
+    /// Draws the picture at a size. A large one, such as a screen's backdrop, is drawn in bands side by side: in one
+    /// piece, its first drawing at a size held up its screen's first frame for tens of milliseconds.
+    /// </summary>
+    /// <param name="bands">By default, as many as the picture's size makes worth it.</param>
+    internal SKImage Rasterise(RasterShape shape, int? bands = null)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(shape.Width + 2 * Bleed, shape.Height + 2 * Bleed));
-        var canvas = surface.Canvas;
+        var info = new SKImageInfo(shape.Width + 2 * Bleed, shape.Height + 2 * Bleed);
+        using var pixels = new SKBitmap(info);
+        var count = bands ?? Math.Clamp(info.Width * info.Height / PixelsPerBand, 1, Environment.ProcessorCount);
+        var rows = (info.Height + count - 1) / count;
+        if (count == 1)
+            Paint(0);
+        else
+            Parallel.For(0, count, Paint);
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
+
+        void Paint(int band)
+        {
+            using var surface = SKSurface.Create(info, pixels.GetPixels(), info.RowBytes);
+            var canvas = surface.Canvas;
+            canvas.ClipRect(new SKRect(0, band * rows, info.Width, Math.Min((band + 1) * rows, info.Height)));
+            Draw(canvas, shape);
+        }
+    }
+
+    void Draw(SKCanvas canvas, RasterShape shape)
+    {
         var area = new Rect(Bleed, Bleed, shape.Width, shape.Height);
         var radius = Math.Min(shape.Radius, Math.Min(area.Width, area.Height) / 2);
         using var outline = new SKRoundRect(area.ToSkia(), radius);
@@ -135,7 +163,6 @@ public sealed class Sprite : IAsset<Sprite>
         canvas.Scale(scale.X, scale.Y);
         canvas.Translate(-Size.X / 2, -Size.Y / 2);
         draw(canvas);
-        return surface.Snapshot();
     }
 }
 
