@@ -43,8 +43,58 @@ public sealed class Image : Graphic
     /// </summary>
     public bool OnlyPrepares { get; set; }
 
+    /// <summary>
+    /// Whether, while its object is hidden, the raster of the sprite is made on another thread at the size at which
+    /// this would draw it, so that it is ready when the object shows: as for the backdrop of a screen that is yet to
+    /// open, whose first drawing in one piece would hold up that screen's first frame.
+    /// </summary>
+    public bool PreparesAhead
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Owner is not null)
+                Register();
+        }
+    }
+
     private protected override int Look() =>
         HashCode.Combine(Sprite, Mode, Slices, CornerRadius, Mirrors, OnlyPrepares);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Register();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        FrameLoop.Current.Module<PicturesAhead>().All.Remove(this);
+    }
+
+    /// <summary>Prepares the raster that the object would now be drawn with, if it is hidden.</summary>
+    internal void PrepareIfHidden(float pixelsPerUnit)
+    {
+        if (Sprite is not { } sprite || !Enabled || Owner.IsShown)
+            return;
+        var bounds = Owner.LocalBounds;
+        if (bounds.IsEmpty)
+            return;
+
+        var matrix = Owner.WorldMatrix * Matrix3x2.CreateScale(pixelsPerUnit);
+        sprite.Prepare(ShapeFor(sprite, bounds, Density(matrix, pixelsPerUnit), pixelsPerUnit));
+    }
+
+    void Register()
+    {
+        var all = FrameLoop.Current.Module<PicturesAhead>().All;
+        if (PreparesAhead)
+            all.Add(this);
+        else
+            all.Remove(this);
+    }
 
     private protected override void Paint(Painter painter)
     {
@@ -62,23 +112,36 @@ public sealed class Image : Graphic
     /// <summary>
     /// Pixels per unit for the raster. It moves in octaves, so that an animated scale reuses a few rasters.
     /// </summary>
-    static float Density(Painter painter)
+    static float Density(in Matrix3x2 matrix, float pixelsPerUnit)
     {
-        var zoom = new Vector2(painter.Matrix.M21, painter.Matrix.M22).Length() / painter.PixelsPerUnit;
-        return painter.PixelsPerUnit * zoom switch { > 2.6f => 4, > 1.3f => 2, > 0.55f => 1, _ => 0.5f };
+        var zoom = new Vector2(matrix.M21, matrix.M22).Length() / pixelsPerUnit;
+        return pixelsPerUnit * zoom switch { > 2.6f => 4, > 1.3f => 2, > 0.55f => 1, _ => 0.5f };
+    }
+
+    /// <summary>The raster that a drawing of the sprite in these bounds, at this density, takes.</summary>
+    RasterShape ShapeFor(Sprite sprite, Rect bounds, float density, float pixelsPerUnit)
+    {
+        if (Mode == ImageMode.Sliced)
+            return new RasterShape(ToPixels(sprite.Size.X, pixelsPerUnit), ToPixels(sprite.Size.Y, pixelsPerUnit));
+
+        var size = Mode == ImageMode.Contain
+            ? sprite.Size * Math.Min(bounds.Width / sprite.Size.X, bounds.Height / sprite.Size.Y)
+            : bounds.Size;
+        return new RasterShape(
+            ToPixels(size.X, density), ToPixels(size.Y, density), ToPixels(CornerRadius, density),
+            Mode == ImageMode.Cover);
     }
 
     static int ToPixels(float length, float density) => (int)MathF.Round(length * density);
 
     void PaintWhole(Painter painter, Sprite sprite, SKPaint paint)
     {
-        var (canvas, bounds, density) = (painter.Canvas, painter.Bounds, Density(painter));
+        var (canvas, bounds) = (painter.Canvas, painter.Bounds);
+        var density = Density(painter.Matrix, painter.PixelsPerUnit);
+        var shape = ShapeFor(sprite, bounds, density, painter.PixelsPerUnit);
         var size = Mode == ImageMode.Contain
             ? sprite.Size * Math.Min(bounds.Width / sprite.Size.X, bounds.Height / sprite.Size.Y)
             : bounds.Size;
-        var shape = new RasterShape(
-            ToPixels(size.X, density), ToPixels(size.Y, density), ToPixels(CornerRadius, density),
-            Mode == ImageMode.Cover);
         if (OnlyPrepares)
         {
             sprite.Prepare(shape);
@@ -110,7 +173,7 @@ public sealed class Image : Graphic
     void PaintSliced(Painter painter, Sprite sprite, SKPaint paint)
     {
         var density = painter.PixelsPerUnit;
-        var shape = new RasterShape(ToPixels(sprite.Size.X, density), ToPixels(sprite.Size.Y, density));
+        var shape = ShapeFor(sprite, painter.Bounds, density, density);
         if (OnlyPrepares)
         {
             sprite.Prepare(shape);
@@ -127,5 +190,18 @@ public sealed class Image : Graphic
         painter.Canvas.Scale(1 / density);
         painter.Canvas.DrawImageNinePatch(raster, middle, target.ToSkia(), SKFilterMode.Linear, paint);
         painter.RestoreMatrix();
+    }
+}
+
+/// <summary>The pictures that have their rasters made while they are hidden.</summary>
+sealed class PicturesAhead : EngineModule
+{
+    public HashSet<Image> All { get; } = [];
+
+    /// <summary>Called as a frame is drawn, when it is known that this run draws its frames.</summary>
+    public void Prepare(float pixelsPerUnit)
+    {
+        foreach (var image in All)
+            image.PrepareIfHidden(pixelsPerUnit);
     }
 }

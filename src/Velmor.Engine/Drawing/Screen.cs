@@ -82,6 +82,7 @@ public sealed class Screen : EngineModule
     public IReadOnlyList<SKRectI>? Draw(SKCanvas canvas, bool onlyChanges = false, object? pixels = null)
     {
         FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
+        FrameLoop.Current.Module<PicturesAhead>().Prepare(PixelsPerUnit);
         var placed = Surveyed();
         surveyedAt = null;
 

@@ -100,6 +100,10 @@ public sealed class Sprite : IAsset<Sprite>
             coming.Add(shape, Task.Run(() => Rasterise(shape)));
     }
 
+    /// <summary>Whether a raster of this shape is kept, or on its way.</summary>
+    internal bool Has(RasterShape shape) =>
+        coming.ContainsKey(Bounded(shape)) || rasters.Exists(raster => raster.Shape == Bounded(shape));
+
     static RasterShape Bounded(RasterShape shape) => shape with
     {
         Width = Math.Clamp(shape.Width, 1, MaxRasterSide), Height = Math.Clamp(shape.Height, 1, MaxRasterSide),

@@ -71,6 +71,28 @@ public sealed class DrawingTests : UiTest
     }
 
     [Fact]
+    public void A_hidden_picture_that_prepares_ahead_has_its_raster_made_before_it_shows()
+    {
+        Screen.Current.Background = Color.Black;
+        var sprite = Sprite.Decode("square", Encoding.UTF8.GetBytes(WhiteSquare));
+        var box = Box(400, 400);
+        box.Add(new Image { Sprite = sprite, Color = Color.Red, PreparesAhead = true });
+        box.Active = false;
+        var side = (int)(400 * Screen.Current.PixelsPerUnit);
+        var shape = new RasterShape(side, side);
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Current.Width, Screen.Current.Height));
+
+        Assert.False(sprite.Has(shape));
+        Screen.Current.Draw(kept.Canvas);
+        Assert.True(sprite.Has(shape));
+
+        box.Active = true;
+        Step();
+        using var shown = SKBitmap.Decode(Screen.Current.Snapshot());
+        Assert.Equal(SKColors.Red, shown.GetPixel(Screen.Current.Width / 2, Screen.Current.Height / 2));
+    }
+
+    [Fact]
     public void Small_changes_far_apart_are_joined_with_those_nearby_and_not_into_the_whole_surface()
     {
         var surface = new SKRectI(0, 0, 1000, 1000);

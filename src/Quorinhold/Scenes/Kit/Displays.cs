@@ -48,7 +48,7 @@ static class Displays
         public Image Backdrop(string? address)
         {
             var backdrop = parent.Picture(address, 0).Named("Backdrop").Stretched();
-            backdrop.Mode = ImageMode.Cover;
+            (backdrop.Mode, backdrop.PreparesAhead) = (ImageMode.Cover, true);
             return backdrop;
         }
 
