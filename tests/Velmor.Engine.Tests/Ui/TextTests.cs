@@ -39,6 +39,18 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
+    public void Emoji_that_the_typeface_lacks_are_drawn_whole_from_the_shipped_colour_font()
+    {
+        var spec = new TextSpec("Ali😀🎉👍🏽 علی", Font.Load(Font.DefaultAddress), 40, 0, false, 0);
+
+        var runs = new TextLayout(spec).Runs;
+
+        var emoji = runs.Where(run => run.Typeface.FamilyName == "Noto Color Emoji");
+        Assert.Equal(3, emoji.Sum(run => run.Glyphs.Length));
+        Assert.DoesNotContain(runs, run => run.Glyphs.ToArray().Contains((ushort)0));
+    }
+
+    [Fact]
     public void A_centred_text_leaves_no_stray_word_on_its_last_line()
     {
         var text = string.Join(' ', Enumerable.Repeat("word", 10));
@@ -101,5 +113,10 @@ public sealed class TextTests : UiTest
 
         Assert.Equal("سلامabc", field.Text);
         Assert.NotEmpty(Screen.Current.Snapshot());
+
+        field.Text = "";
+        input.Type("Ali👨‍👩‍👧");
+        Step();
+        Assert.Equal("Ali", field.Text);
     }
 }
