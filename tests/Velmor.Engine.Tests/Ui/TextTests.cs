@@ -64,15 +64,18 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
-    public void A_text_shrinks_before_it_breaks_a_word_and_is_cut_when_that_is_not_enough()
+    public void A_text_shrinks_before_it_breaks_a_word_no_further_than_legible_and_is_cut_when_that_is_not_enough()
     {
         var label = Box(200, 200).Add(new Label { Text = "Leaderboard", FontSize = 50 });
-        Assert.InRange(label.FittedFontSize, 25, 40);
+        Assert.InRange(label.FittedFontSize, Label.LegibleSize, 40);
 
         label.Text = string.Join(' ', Enumerable.Repeat("word", 200));
-
-        Assert.Equal(25, label.FittedFontSize);
+        Assert.Equal(Label.LegibleSize, label.FittedFontSize);
         Assert.InRange(label.Place(label.Owner.LocalBounds, false).Layout.InkHeight, 150, 200);
+
+        label.FontSize = 20;
+        label.Text = "word";
+        Assert.Equal(Label.LegibleSize, label.FittedFontSize);
     }
 
     [Fact]
