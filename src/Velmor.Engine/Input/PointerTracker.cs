@@ -21,6 +21,9 @@ sealed class PointerTracker(DisplayList display)
     const double LongPressSeconds = 0.6;
     const double HoverRefreshSeconds = 0.1;
 
+    /// <summary>How often what lies under a resting pointer is looked at. A press always looks.</summary>
+    const double WatchSeconds = 0.05;
+
     Press? current;
     SceneObject? hoveredObject;
     bool hovers;
@@ -31,6 +34,7 @@ sealed class PointerTracker(DisplayList display)
     (SceneObject? Receiver, double Since) under;
 
     int lookedAt;
+    double watchedAt = double.NegativeInfinity;
 
     public Vector2 Position { get; private set; }
 
@@ -119,7 +123,8 @@ sealed class PointerTracker(DisplayList display)
 
     public void Update()
     {
-        Watch();
+        if (Clock.RealTime - watchedAt >= WatchSeconds)
+            Watch();
         if (current is { HasMoved: false, IsLong: false } press && Clock.RealTime - press.Time >= LongPressSeconds)
             LongPress(press);
         else if (current is null && hoveredObject is not null && Clock.RealTime - hoverCheckedAt >= HoverRefreshSeconds)
@@ -132,6 +137,7 @@ sealed class PointerTracker(DisplayList display)
     /// <summary>Notes what has come under the pointer while it rested. Drawing's collection serves when there is one.</summary>
     void Watch()
     {
+        watchedAt = Clock.RealTime;
         var placed = display.Collections != lookedAt ? display.Collected : display.Collect();
         lookedAt = display.Collections;
         var receiver = TapReceiver(display.HitTest(placed, Position));

@@ -22,6 +22,9 @@ public sealed class Font : IAsset<Font>
 
     readonly SKTypeface typeface;
 
+    /// <summary>The font that draws each character met so far that does not begin with an ASCII one.</summary>
+    readonly Dictionary<int, string?> fallbacks = [];
+
     Font(string name, SKTypeface typeface)
     {
         this.typeface = typeface;
@@ -65,9 +68,18 @@ public sealed class Font : IAsset<Font>
     /// </summary>
     internal string? FallbackFor(Rune first)
     {
+        if (first.Value < 0x80)
+            return null;
+        if (!fallbacks.TryGetValue(first.Value, out var family))
+            fallbacks[first.Value] = family = FindFallback(first);
+        return family;
+    }
+
+    string? FindFallback(Rune first)
+    {
         if (IsSymbol(first))
             return SymbolsAddress;
-        if (first.Value < 0x80 || !Assets.Exists(EmojiAddress) || Has(typeface, first))
+        if (!Assets.Exists(EmojiAddress) || Has(typeface, first))
             return null;
         return Has(Load(EmojiAddress).typeface, first) ? EmojiAddress : null;
 

@@ -75,7 +75,7 @@ public sealed class PointerTests : UiTest
 
         Step();
         if (how.EndsWith("later"))
-            Run(PointerTracker.SettleSeconds);
+            Run(PointerTracker.SettleSeconds + 0.1);
         if (how.EndsWith("moved onto"))
         {
             Input.Current.PointerMove(Middle + new Vector2(0, 50));
