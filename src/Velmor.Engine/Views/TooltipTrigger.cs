@@ -18,7 +18,7 @@ public sealed record TooltipTemplate(Action<SceneObject, IReadOnlyList<string>> 
 
 /// <summary>
 /// Shows one tooltip at a time beside its object, kept inside the canvas. A press elsewhere hides it. A tooltip that
-/// would cover other controls on its side goes to the other side of its trigger when it covers less of them there.
+/// would cover other controls or texts on its side goes to the other side of its trigger when it covers less there.
 /// </summary>
 public sealed class TooltipTrigger : Component
 {
@@ -90,7 +90,7 @@ public sealed class TooltipTrigger : Component
         {
             measured = size;
             var wasTurned = turned;
-            turned = CoveredControls(tooltip, Centre(other)) < CoveredControls(tooltip, Centre(pivot));
+            turned = Covered(tooltip, Centre(other)) < Covered(tooltip, Centre(pivot));
             if (turned != wasTurned)
                 template.Turned?.Invoke(tooltip, turned ? other : pivot);
         }
@@ -109,19 +109,22 @@ public sealed class TooltipTrigger : Component
     /// <summary>Above turns to below; a tooltip beside its trigger turns to the other side.</summary>
     static Vector2 Opposite(Vector2 pivot) => pivot.Y != 0.5f ? pivot with { Y = 1 - pivot.Y } : pivot with { X = 1 - pivot.X };
 
-    /// <summary>How much of other controls a tooltip there would cover.</summary>
-    float CoveredControls(SceneObject tooltip, Vector2 centre)
+    /// <summary>How much of other controls and texts a tooltip there would cover.</summary>
+    float Covered(SceneObject tooltip, Vector2 centre)
     {
         var area = new Rect(centre - tooltip.Size / 2, tooltip.Size);
 
         // What the tooltip hides already is what matters most.
         tooltip.Visible = false;
-        var controls = Inspector.Current.Controls();
+        var inspector = Inspector.Current;
+        IEnumerable<Sighting> things =
+            [.. inspector.Controls().Where(control => control.Object.Handler<ITapHandler>() is not null), .. inspector.Texts()];
         tooltip.Visible = true;
-        return controls
-            .Where(control => control.Object.Handler<ITapHandler>() is not null && !Owner.IsWithin(control.Object)
-                              && !control.Object.IsWithin(tooltip) && !control.Object.IsWithin(Owner))
-            .Select(control => control.Object.WorldBounds.Intersect(area))
+        return things
+            .Select(thing => thing.Object)
+            .Where(thing => !Owner.IsWithin(thing) && !thing.IsWithin(tooltip) && !thing.IsWithin(Owner))
+            .Distinct()
+            .Select(thing => thing.WorldBounds.Intersect(area))
             .Sum(covered => covered.IsEmpty ? 0 : covered.Width * covered.Height);
     }
 }

@@ -79,18 +79,22 @@ public sealed class ViewTests : UiTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_tooltip_turns_to_the_other_side_of_its_trigger_rather_than_cover_a_control(bool controlAbove)
+    [InlineData("nothing")]
+    [InlineData("a control")]
+    [InlineData("a text")]
+    public void A_tooltip_turns_to_the_other_side_of_its_trigger_rather_than_cover_a_control_or_a_text(string above)
     {
         var trigger = Box(100, 100);
         trigger.WorldPosition = Middle;
+        var controlAbove = above != "nothing";
         if (controlAbove)
         {
             var tabs = Box(1000, 120);
             tabs.WorldPosition = Middle - new Vector2(0, 150);
-            tabs.Add<HitArea>();
-            tabs.Add<Button>();
+            if (above == "a control")
+                tabs.Add<HitArea>().Owner.Add<Button>();
+            else
+                tabs.Add(new Label { Text = "Every letter counts" });
         }
 
         var turnedTo = new List<Vector2>();
