@@ -23,6 +23,12 @@ public sealed class Input : EngineModule
 
     public bool IsPointerDown => Pointer.IsDown;
 
+    /// <summary>
+    /// Whether a press at the point would be taken as a tap now: false for a moment after a control came under the
+    /// pointer where it rests.
+    /// </summary>
+    public bool TakesTapAt(Vector2 point) => Pointer.TakesTapAt(point);
+
     /// <summary>Whether the back key was pressed in this frame, whoever used it.</summary>
     public bool WasBackPressed { get; private set; }
 

@@ -5,19 +5,36 @@ namespace Velmor.Engine;
 /// <summary>
 /// Turns the movements and the button of one pointer into hovers, presses, taps, long presses and drags.
 /// </summary>
+/// <remarks>
+/// A control that has just come under a pointer at rest, because it appeared there or because what covered it went,
+/// takes no tap for a moment: the second click of a double click, or a tap begun just before a popup opened, was
+/// meant for what lay there before. A pointer that moves onto a control, or lands on a new place, aims at it.
+/// </remarks>
 sealed class PointerTracker(DisplayList display)
 {
+    /// <summary>How long a control that came under the pointer at rest waits before it takes a tap.</summary>
+    public const double SettleSeconds = 0.4;
+
     const float DragThreshold = 22;
     const float DoubleTapReach = 60;
     const double DoubleTapSeconds = 0.35;
     const double LongPressSeconds = 0.6;
     const double HoverRefreshSeconds = 0.1;
 
+    /// <summary>How often what lies under a resting pointer is looked at. A press always looks.</summary>
+    const double WatchSeconds = 0.05;
+
     Press? current;
     SceneObject? hoveredObject;
     bool hovers;
     double hoverCheckedAt;
     (SceneObject? Receiver, Vector2 Position, double Time) lastTap;
+
+    /// <summary>What a tap at the pointer would reach, and since when it has lain there.</summary>
+    (SceneObject? Receiver, double Since) under;
+
+    int lookedAt;
+    double watchedAt = double.NegativeInfinity;
 
     public Vector2 Position { get; private set; }
 
@@ -32,6 +49,8 @@ sealed class PointerTracker(DisplayList display)
         if (current is not { } press)
         {
             hovers = true;
+            if (delta != Vector2.Zero)
+                Aim(display.HitTest(position));
             RefreshHover();
         }
         else if (press.Dragged is not null)
@@ -49,9 +68,15 @@ sealed class PointerTracker(DisplayList display)
     public SceneObject? Down(Vector2 position)
     {
         Cancel();
-        Position = position;
         var hit = display.HitTest(position);
-        current = new Press(hit, position, Clock.RealTime) { Held = hit.Receiver<IPressHandler>().IfInteractable() };
+        if (position != Position)
+            Aim(hit);
+        Position = position;
+        var settled = IsSettled(hit);
+        current = new Press(hit, position, Clock.RealTime)
+        {
+            Held = settled ? hit.Receiver<IPressHandler>().IfInteractable() : null, IsUsedUp = !settled,
+        };
         current.Held.Deliver<IPressHandler>(handler => handler.OnPress(true));
         return hit;
     }
@@ -64,11 +89,13 @@ sealed class PointerTracker(DisplayList display)
             Move(position);
 
         // The control may have shrunk under the press: a release where the press began still counts.
-        var under = press.HasMoved ? display.HitTest(position) : press.Hit;
+        var released = press.HasMoved ? display.HitTest(position) : press.Hit;
+        if (press.HasMoved)
+            Aim(released);
         Cancel();
         if (press is { Dragged: null, IsUsedUp: false, Hit.IsShown: true }
             && press.Hit.Receiver<ITapHandler>().IfInteractable() is { } receiver
-            && under.Receiver<ITapHandler>() == receiver)
+            && released.Receiver<ITapHandler>() == receiver)
             Tap(receiver, press);
     }
 
@@ -91,13 +118,37 @@ sealed class PointerTracker(DisplayList display)
     public void Wheel(float notches) => display.HitTest(Position).Receiver<IWheelHandler>().IfInteractable()
         .Deliver<IWheelHandler>(handler => handler.OnWheel(notches));
 
+    /// <summary>Whether a press at the point now could become a tap, as far as the settling of controls goes.</summary>
+    public bool TakesTapAt(Vector2 point) => point != Position || IsSettled(display.HitTest(point));
+
     public void Update()
     {
+        if (Clock.RealTime - watchedAt >= WatchSeconds)
+            Watch();
         if (current is { HasMoved: false, IsLong: false } press && Clock.RealTime - press.Time >= LongPressSeconds)
             LongPress(press);
         else if (current is null && hoveredObject is not null && Clock.RealTime - hoverCheckedAt >= HoverRefreshSeconds)
             RefreshHover();
     }
+
+    /// <summary>Notes what the pointer has come to rest on by moving there.</summary>
+    void Aim(SceneObject? hit) => under = (TapReceiver(hit), double.NegativeInfinity);
+
+    /// <summary>Notes what has come under the pointer while it rested. Drawing's collection serves when there is one.</summary>
+    void Watch()
+    {
+        watchedAt = Clock.RealTime;
+        var placed = display.Collections != lookedAt ? display.Collected : display.Collect();
+        lookedAt = display.Collections;
+        var receiver = TapReceiver(display.HitTest(placed, Position));
+        if (receiver != under.Receiver)
+            under = (receiver, Clock.RealTime);
+    }
+
+    bool IsSettled(SceneObject? hit) =>
+        TapReceiver(hit) == under.Receiver && Clock.RealTime - under.Since >= SettleSeconds;
+
+    static SceneObject? TapReceiver(SceneObject? hit) => hit.Receiver<ITapHandler>().IfInteractable();
 
     static void LetGo(Press press)
     {

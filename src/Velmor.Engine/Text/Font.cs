@@ -6,8 +6,8 @@ using Topten.RichTextKit;
 namespace Velmor.Engine;
 
 /// <summary>
-/// A typeface in one weight. Pictographs come from the font at <see cref="SymbolsAddress"/>, and other characters that
-/// it lacks from the system's fonts.
+/// A typeface in one weight. Pictographs come from the font at <see cref="SymbolsAddress"/>, emoji that it lacks from
+/// the colour font at <see cref="EmojiAddress"/>, and other characters that it lacks from the system's fonts.
 /// </summary>
 public sealed class Font : IAsset<Font>
 {
@@ -17,7 +17,13 @@ public sealed class Font : IAsset<Font>
     /// <summary>The optional font of pictographs, which a system may have no font for.</summary>
     public const string SymbolsAddress = "fonts/Symbols";
 
+    /// <summary>The optional colour font of emoji, such as a player may type into a name.</summary>
+    public const string EmojiAddress = "fonts/NotoColorEmoji";
+
     readonly SKTypeface typeface;
+
+    /// <summary>The font that draws each character met so far that does not begin with an ASCII one.</summary>
+    readonly Dictionary<int, string?> fallbacks = [];
 
     Font(string name, SKTypeface typeface)
     {
@@ -56,10 +62,41 @@ public sealed class Font : IAsset<Font>
         return symbols.ContainsGlyph(character.Value);
     }
 
+    /// <summary>
+    /// The font that draws a character sequence that begins with a character which this font lacks, if one of the
+    /// game's own fonts has it: the whole sequence, so that an emoji's modifiers and joiners stay with it.
+    /// </summary>
+    internal string? FallbackFor(Rune first)
+    {
+        if (first.Value < 0x80)
+            return null;
+        if (!fallbacks.TryGetValue(first.Value, out var family))
+            fallbacks[first.Value] = family = FindFallback(first);
+        return family;
+    }
+
+    string? FindFallback(Rune first)
+    {
+        if (IsSymbol(first))
+            return SymbolsAddress;
+        if (!Assets.Exists(EmojiAddress) || Has(typeface, first))
+            return null;
+        return Has(Load(EmojiAddress).typeface, first) ? EmojiAddress : null;
+
+        static bool Has(SKTypeface face, Rune character)
+        {
+            using var font = new SKFont(face);
+            return font.ContainsGlyph(character.Value);
+        }
+    }
+
     sealed class Faces(SKTypeface typeface) : FontMapper
     {
-        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
-            style.FontFamily == SymbolsAddress ? Load(SymbolsAddress).typeface : typeface;
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => style.FontFamily switch
+        {
+            SymbolsAddress or EmojiAddress => Load(style.FontFamily).typeface,
+            _ => typeface,
+        };
     }
 }
 

@@ -9,6 +9,12 @@ namespace Velmor.Engine;
 /// </summary>
 public sealed class Label : Graphic, IContent
 {
+    /// <summary>
+    /// No text is drawn smaller, in canvas units: 11 pixels in the smallest window that the game is made for, 405
+    /// wide. A text that does not fit at this size ends in an ellipsis instead of shrinking further.
+    /// </summary>
+    public const float LegibleSize = 30;
+
     const float ShrinkStep = 0.93f;
 
     /// <summary>Marks may reach past the lines; this much of the font size is allowed for them.</summary>
@@ -52,12 +58,13 @@ public sealed class Label : Graphic, IContent
 
     public CornerColors Gradient { get; set; } = CornerColors.White;
 
+    /// <summary>The size of the text, raised to <see cref="LegibleSize"/> where it is smaller.</summary>
     public float FontSize { get; set => Change(ref field, value); } = 44;
 
     /// <summary>Whether the text takes the largest size between the two limits at which it fits.</summary>
     public bool AutoSize { get; set => Change(ref field, value); } = true;
 
-    /// <summary>Half the font size unless set.</summary>
+    /// <summary>Half the font size unless set; never below <see cref="LegibleSize"/>.</summary>
     public float? MinFontSize { get; set => Change(ref field, value); }
 
     /// <summary>The font size unless set.</summary>
@@ -171,7 +178,7 @@ public sealed class Label : Graphic, IContent
         }
 
         return new TextSpec(
-            shown.Text, font, AutoSize ? MaxFontSize ?? FontSize : FontSize,
+            shown.Text, font, Math.Max(AutoSize ? MaxFontSize ?? FontSize : FontSize, LegibleSize),
             CharacterSpacing, shown.IsRightToLeft, mirrored ? 1 - Alignment.X : Alignment.X);
     }
 
@@ -200,7 +207,7 @@ public sealed class Label : Graphic, IContent
     TextLayout FitInto(TextSpec spec, Vector2 room)
     {
         var layout = Measured(spec, room.X);
-        var smallest = AutoSize ? MinFontSize ?? spec.FontSize / 2 : spec.FontSize;
+        var smallest = AutoSize ? Math.Clamp(MinFontSize ?? spec.FontSize / 2, LegibleSize, spec.FontSize) : spec.FontSize;
         while (Overflows(layout, room) && spec.FontSize > smallest)
         {
             spec = spec with { FontSize = Math.Max(spec.FontSize * ShrinkStep, smallest) };

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -89,16 +91,17 @@ sealed class TextLayout
 
     void AddText(string text, Style style)
     {
-        var (added, next) = (0, 0);
-        foreach (var character in text.EnumerateRunes())
+        var added = 0;
+        var elements = StringInfo.GetTextElementEnumerator(text);
+        while (elements.MoveNext())
         {
-            var at = next;
-            next += character.Utf16SequenceLength;
-            if (!Font.IsSymbol(character))
+            var (at, next) = (elements.ElementIndex, elements.ElementIndex + elements.GetTextElement().Length);
+            Rune.DecodeFromUtf16(text.AsSpan(at), out var first, out _);
+            if (Spec.Font.FallbackFor(first) is not { } family)
                 continue;
 
             block.AddText(text[added..at], style);
-            block.AddText(text[at..next], style.Modify(fontFamily: Font.SymbolsAddress));
+            block.AddText(text[at..next], style.Modify(fontFamily: family));
             added = next;
         }
 

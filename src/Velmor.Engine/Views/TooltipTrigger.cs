@@ -11,16 +11,22 @@ public sealed record TooltipTemplate(Action<SceneObject, IReadOnlyList<string>> 
 
     /// <summary>How long the tooltip stays if nobody presses anywhere.</summary>
     public float? Seconds { get; init; }
+
+    /// <summary>Told the pivot that the tooltip takes when it goes to the other side of its trigger.</summary>
+    public Action<SceneObject, Vector2>? Turned { get; init; }
 }
 
 /// <summary>
-/// Shows one tooltip at a time beside its object, kept inside the canvas. A press elsewhere hides it.
+/// Shows one tooltip at a time beside its object, kept inside the canvas. A press elsewhere hides it. A tooltip that
+/// would cover other controls or texts on its side goes to the other side of its trigger when it covers less there.
 /// </summary>
 public sealed class TooltipTrigger : Component
 {
     const float ScreenMargin = 20;
 
     TooltipTemplate? shownTemplate;
+    Vector2 measured;
+    bool turned;
 
     /// <summary>Finds the template of a tooltip name.</summary>
     public Func<string, TooltipTemplate?> Templates { get; set; } = _ => null;
@@ -45,6 +51,7 @@ public sealed class TooltipTrigger : Component
         view.AutoHideSeconds = shownTemplate.Seconds;
         view.Hidden += tooltip.Destroy;
         view.Show();
+        (measured, turned) = (default, false);
         Place(tooltip, shownTemplate);
     }
 
@@ -78,9 +85,46 @@ public sealed class TooltipTrigger : Component
     void Place(SceneObject tooltip, TooltipTemplate template)
     {
         var size = tooltip.Size;
-        var away = Vector2.One - 2 * template.Pivot;
-        var centre = Owner.WorldBounds.At(Vector2.One - template.Pivot) + away * (size / 2 + new Vector2(template.Gap));
-        var margin = size / 2 + new Vector2(ScreenMargin);
-        tooltip.WorldPosition = Vector2.Min(Vector2.Max(centre, margin), Screen.CanvasSize - margin);
+        var (pivot, other) = (template.Pivot, Opposite(template.Pivot));
+        if (size != measured)
+        {
+            measured = size;
+            var wasTurned = turned;
+            turned = Covered(tooltip, Centre(other)) < Covered(tooltip, Centre(pivot));
+            if (turned != wasTurned)
+                template.Turned?.Invoke(tooltip, turned ? other : pivot);
+        }
+
+        tooltip.WorldPosition = Centre(turned ? other : pivot);
+
+        Vector2 Centre(Vector2 side)
+        {
+            var away = Vector2.One - 2 * side;
+            var centre = Owner.WorldBounds.At(Vector2.One - side) + away * (size / 2 + new Vector2(template.Gap));
+            var margin = size / 2 + new Vector2(ScreenMargin);
+            return Vector2.Min(Vector2.Max(centre, margin), Screen.CanvasSize - margin);
+        }
+    }
+
+    /// <summary>Above turns to below; a tooltip beside its trigger turns to the other side.</summary>
+    static Vector2 Opposite(Vector2 pivot) => pivot.Y != 0.5f ? pivot with { Y = 1 - pivot.Y } : pivot with { X = 1 - pivot.X };
+
+    /// <summary>How much of other controls and texts a tooltip there would cover.</summary>
+    float Covered(SceneObject tooltip, Vector2 centre)
+    {
+        var area = new Rect(centre - tooltip.Size / 2, tooltip.Size);
+
+        // What the tooltip hides already is what matters most.
+        tooltip.Visible = false;
+        var inspector = Inspector.Current;
+        IEnumerable<Sighting> things =
+            [.. inspector.Controls().Where(control => control.Object.Handler<ITapHandler>() is not null), .. inspector.Texts()];
+        tooltip.Visible = true;
+        return things
+            .Select(thing => thing.Object)
+            .Where(thing => !Owner.IsWithin(thing) && !thing.IsWithin(tooltip) && !thing.IsWithin(Owner))
+            .Distinct()
+            .Select(thing => thing.WorldBounds.Intersect(area))
+            .Sum(covered => covered.IsEmpty ? 0 : covered.Width * covered.Height);
     }
 }

@@ -33,7 +33,7 @@ public sealed class TextField : Component, ITapHandler, IHoverHandler, IKeyboard
     /// <summary>Shown while the field is empty.</summary>
     public SceneObject? Placeholder { get; set { field = value; Show(); } }
 
-    /// <summary>The most UTF-16 units that the player can enter.</summary>
+    /// <summary>The most UTF-16 units that the player can enter. What would go beyond is not taken.</summary>
     public int MaxLength { get; set; } = 200;
 
     public string Text
@@ -116,12 +116,12 @@ public sealed class TextField : Component, ITapHandler, IHoverHandler, IKeyboard
     {
         var (text, at) = IsAllSelected ? ("", 0) : (entered, CaretIndex);
         var accepted = new StringBuilder();
-        foreach (var rune in typed.EnumerateRunes().Where(rune => !Rune.IsControl(rune)))
-        {
-            if (text.Length + accepted.Length + rune.Utf16SequenceLength > MaxLength)
-                break;
-            accepted.Append(rune.ToString());
-        }
+        var printable = string.Concat(typed.EnumerateRunes().Where(rune => !Rune.IsControl(rune)));
+
+        // Whole characters as a reader sees them: half an emoji or a letter without its mark would show otherwise.
+        var elements = StringInfo.GetTextElementEnumerator(printable);
+        while (elements.MoveNext() && text.Length + accepted.Length + elements.GetTextElement().Length <= MaxLength)
+            accepted.Append(elements.GetTextElement());
 
         Edit(text.Insert(at, accepted.ToString()), at + accepted.Length);
     }

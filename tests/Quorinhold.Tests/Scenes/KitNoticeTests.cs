@@ -28,4 +28,49 @@ public sealed class KitNoticeTests : GameTest
         Assert.False(Game.Sees("AdCountdown"));
         Assert.Equal(restingTop, prompt.Owner.WorldBounds.Top);
     }
+
+    [Fact]
+    public void A_notice_covers_no_title_or_control_and_lies_beneath_popups_which_show_one_way_out()
+    {
+        var page = new Page("Test", "Rankings");
+        var header = page.Header("Kit/ok");
+        var tabs = page.Body.Button("Tab", "Kit/ok");
+        var notice = NoticeStrip.Notice("Offline").AsRow().With(new HitArea());
+        notice.IconButton("Dismiss", "close");
+        var banner = notice.AsView();
+        page.Show();
+        banner.Show();
+        Game.Wait(1);
+
+        var title = header.Children.Single(child => child.Name == "Title").WorldBounds;
+        var back = header.Children.Single(child => child.Name == "Back").WorldBounds;
+        Assert.All(new[] { title, back, tabs.Owner.WorldBounds }, covered => Assert.False(covered.Overlaps(notice.WorldBounds)));
+
+        new Popup("Test", "Rules", "Kit/ok").Show();
+        Game.Wait(1);
+        Assert.False(Game.CanTap("Dismiss"));
+        new Popup("Test", "Confirm", "Kit/ok").Show();
+        Game.Wait(1);
+        Assert.Single(Inspector.Current.Controls(), control => control.Name == "Close");
+        Assert.True(Game.CanTap("Confirm/Close"));
+
+        Game.Tap("Confirm/Close");
+        Game.Wait(1);
+        Assert.True(Game.CanTap("Rules/Close"));
+    }
+
+    [Fact]
+    public void A_toast_speaks_of_its_page_and_goes_when_another_comes_up()
+    {
+        var (profile, menu) = (new Page("Test", "Profile"), new Page("Test", "Menu"));
+        profile.Show();
+        Game.Step();
+        Toast.Show("Saved");
+        Game.Wait(0.5);
+        Assert.True(Game.Sees("ToastText"));
+
+        menu.Show();
+        Game.Wait(1);
+        Assert.False(Game.Sees("ToastText"));
+    }
 }

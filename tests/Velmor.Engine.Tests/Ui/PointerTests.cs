@@ -54,6 +54,38 @@ public sealed class PointerTests : UiTest
         Assert.Equal(["tap", "tap", "double", "tap", "tap", "long", "drop"], heard);
     }
 
+    [Theory]
+    [InlineData("appears", false)]
+    [InlineData("uncovered", false)]
+    [InlineData("appears, later", true)]
+    [InlineData("appears, moved onto", true)]
+    public void A_control_that_comes_under_a_resting_pointer_takes_a_tap_only_after_a_moment(string how, bool taken)
+    {
+        var cover = Box(600, 600).Add<HitArea>().Owner;
+        Tap(Middle);
+        if (how.StartsWith("appears"))
+            cover.Destroy();
+        NewButton("under", Box(400, 400));
+        if (how == "uncovered")
+        {
+            cover.Order = 1;
+            Step();
+            cover.Visible = false;
+        }
+
+        Step();
+        if (how.EndsWith("later"))
+            Run(PointerTracker.SettleSeconds + 0.1);
+        if (how.EndsWith("moved onto"))
+        {
+            Input.Current.PointerMove(Middle + new Vector2(0, 50));
+            Step();
+        }
+
+        Tap(Middle + (how.EndsWith("moved onto") ? new Vector2(0, 50) : Vector2.Zero));
+        Assert.Equal(taken ? ["under"] : [], heard);
+    }
+
     [Fact]
     public void A_list_takes_drags_from_its_buttons_glides_on_and_stays_in_range()
     {

@@ -39,6 +39,18 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
+    public void Emoji_that_the_typeface_lacks_are_drawn_whole_from_the_shipped_colour_font()
+    {
+        var spec = new TextSpec("Ali😀🎉👍🏽 علی", Font.Load(Font.DefaultAddress), 40, 0, false, 0);
+
+        var runs = new TextLayout(spec).Runs;
+
+        var emoji = runs.Where(run => run.Typeface.FamilyName == "Noto Color Emoji");
+        Assert.Equal(3, emoji.Sum(run => run.Glyphs.Length));
+        Assert.DoesNotContain(runs, run => run.Glyphs.ToArray().Contains((ushort)0));
+    }
+
+    [Fact]
     public void A_centred_text_leaves_no_stray_word_on_its_last_line()
     {
         var text = string.Join(' ', Enumerable.Repeat("word", 10));
@@ -52,15 +64,18 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
-    public void A_text_shrinks_before_it_breaks_a_word_and_is_cut_when_that_is_not_enough()
+    public void A_text_shrinks_before_it_breaks_a_word_no_further_than_legible_and_is_cut_when_that_is_not_enough()
     {
         var label = Box(200, 200).Add(new Label { Text = "Leaderboard", FontSize = 50 });
-        Assert.InRange(label.FittedFontSize, 25, 40);
+        Assert.InRange(label.FittedFontSize, Label.LegibleSize, 40);
 
         label.Text = string.Join(' ', Enumerable.Repeat("word", 200));
-
-        Assert.Equal(25, label.FittedFontSize);
+        Assert.Equal(Label.LegibleSize, label.FittedFontSize);
         Assert.InRange(label.Place(label.Owner.LocalBounds, false).Layout.InkHeight, 150, 200);
+
+        label.FontSize = 20;
+        label.Text = "word";
+        Assert.Equal(Label.LegibleSize, label.FittedFontSize);
     }
 
     [Fact]
@@ -101,5 +116,10 @@ public sealed class TextTests : UiTest
 
         Assert.Equal("سلامabc", field.Text);
         Assert.NotEmpty(Screen.Current.Snapshot());
+
+        field.Text = "";
+        input.Type("Ali👨‍👩‍👧");
+        Step();
+        Assert.Equal("Ali", field.Text);
     }
 }

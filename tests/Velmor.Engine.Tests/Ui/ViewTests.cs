@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Velmor.Engine.Tests.Ui;
 
 public sealed class ViewTests : UiTest
@@ -74,5 +76,42 @@ public sealed class ViewTests : UiTest
         Tap(Middle);
         Run(1);
         Assert.True(tooltip.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a control")]
+    [InlineData("a text")]
+    public void A_tooltip_turns_to_the_other_side_of_its_trigger_rather_than_cover_a_control_or_a_text(string above)
+    {
+        var trigger = Box(100, 100);
+        trigger.WorldPosition = Middle;
+        var controlAbove = above != "nothing";
+        if (controlAbove)
+        {
+            var tabs = Box(1000, 120);
+            tabs.WorldPosition = Middle - new Vector2(0, 150);
+            if (above == "a control")
+                tabs.Add<HitArea>().Owner.Add<Button>();
+            else
+                tabs.Add(new Label { Text = "Every letter counts" });
+        }
+
+        var turnedTo = new List<Vector2>();
+        var tooltips = trigger.Add(new TooltipTrigger
+        {
+            Templates = _ => new TooltipTemplate((bubble, _) => bubble.Size = new(400, 100), Anchor.Bottom)
+            {
+                Turned = (_, pivot) => turnedTo.Add(pivot),
+            },
+        });
+        Step();
+
+        tooltips.ShowTooltip();
+        Step();
+
+        var below = tooltips.Tooltip!.WorldBounds.Top > trigger.WorldBounds.Bottom;
+        Assert.Equal(controlAbove, below);
+        Assert.Equal(controlAbove ? [Anchor.Top] : [], turnedTo);
     }
 }

@@ -102,7 +102,10 @@ public sealed partial class HeadlessGame
 
     static Vector2 Locate(Target target) => target.Locate() ?? throw new PilotException($"{target} is not shown.");
 
-    /// <summary>Waits as a player would: until the target is within reach and at rest.</summary>
+    /// <summary>
+    /// Waits as a player would: until the target is within reach and at rest, and, where the pointer already rests
+    /// on it, has lain there long enough to take a tap.
+    /// </summary>
     Vector2 Aim(Target target)
     {
         RequireRunning();
@@ -117,7 +120,7 @@ public sealed partial class HeadlessGame
             point = target.Reach();
             if (point is null)
                 target.Reveal();
-            return (point - before)?.Length() < 2;
+            return (point - before)?.Length() < 2 && point is { } reached && Input.Current.TakesTapAt(reached);
         }
     }
 

@@ -18,13 +18,11 @@ static class AdOverlays
 
     /// <summary>
     /// It takes no input: the player goes on playing while it runs. The crossword board keeps its lane free for it,
-    /// and other pages move their content down below it.
+    /// and other pages move their content down below it, as for every notice.
     /// </summary>
     static AdTimerScript Countdown(SceneObject gate)
     {
-        var bubble = gate.Box("AdCountdown").At(Anchor.Top, 0, Page.NoticeTop).Sized(1000, Page.NoticeHeight)
-            .On(Surface.Bubble).AsColumn(4).Padded(36, 6);
-        Page.MakeRoomFor(bubble);
+        var bubble = NoticeStrip.Notice("AdCountdown").On(Surface.Bubble).AsColumn(4).Padded(36, 6);
         var words = bubble.Row(16).Wide(0);
         words.Icon("video", 48).Tinted(Palette.Saffron);
         words.Text("Ads/coming").FontSized(38).OneLine().Aligned(Anchor.Left).Growing();

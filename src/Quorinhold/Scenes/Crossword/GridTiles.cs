@@ -11,8 +11,11 @@ static class GridTiles
 
     static readonly PanelStyle Loose = new(Palette.Ivory, 12) { Edge = Color.Hex("#C9B381"), Depth = 6 };
     static readonly PanelStyle LooseInWord = Loose with { Fill = Color.Hex("#FFDF8E"), Edge = Palette.SaffronDeep };
-    static readonly PanelStyle Picked =
-        Loose with { Fill = Palette.Pomegranate, Edge = Palette.Pomegranate.Darker(0.4f) };
+    /// <summary>Bright blue in an ivory ring: a choice, where red would say that the letter is wrong.</summary>
+    static readonly PanelStyle Picked = Loose with
+    {
+        Fill = Palette.Lapis.Lighter(0.3f), Edge = Palette.Lapis.Darker(0.3f), Border = Palette.Ivory, BorderWidth = 6,
+    };
     static readonly PanelStyle Locked = new(Palette.FeltLight, 12);
     static readonly PanelStyle LockedInWord = Locked with { Border = Palette.Saffron, BorderWidth = 4 };
     static readonly PanelStyle CluePlate = new(Palette.Lapis, 12);
@@ -28,7 +31,7 @@ static class GridTiles
             Letter = letter,
             Dress = (state, inWord) => (plate.Style, letter.Color) = state switch
             {
-                TileState.Picked => (Picked, Color.White),
+                TileState.Picked => (Picked, Palette.Ivory),
                 TileState.Locked => (inWord ? LockedInWord : Locked, Palette.Ivory),
                 _ => (inWord ? LooseInWord : Loose, Palette.Ink),
             },

@@ -10,6 +10,8 @@ namespace Quorinhold.Scenes.Hokm;
 /// <summary>The screen of a running match: the cloth below the cards, the seats and notices above them.</summary>
 sealed class TableScreen
 {
+    const float TopBarHeight = 204, TopBarMargin = 16;
+
     const float AvatarSize = 156;
 
     /// <param name="cards">The canvas of the cards, which shows and hides with this screen.</param>
@@ -20,6 +22,7 @@ sealed class TableScreen
         // Systems know a running match by this name.
         Page = new Page(HokmScreens.Category, "Gameborder", "art/tables/background_0").ShowOn("GoToGameBorder");
         Page.Back = openMenu;
+        Page.NoticesTop = TopBarMargin + TopBarHeight + TopBarMargin;
         Page.Root.Add(new GameBorderView { Background = Page.Backdrop });
         Page.View.Showing += () => cards.Visible = true;
         Page.View.Hiding += () => cards.Visible = false;
@@ -29,7 +32,7 @@ sealed class TableScreen
         var seats = hud.Box("Seats").Stretched().LeftToRight();
         Seats = [.. SeatPlace.All.Zip(searchCards, (place, card) => AddSeat(seats, place, card))];
 
-        var bar = hud.Box("TopBar").Docked(Anchor.Top, 204, 16, 16).AsRow(16).Padded(22, 0)
+        var bar = hud.Box("TopBar").Docked(Anchor.Top, TopBarHeight, 16, TopBarMargin).AsRow(16).Padded(22, 0)
             .On(Surface.Bubble with { Fill = Palette.Night.WithAlpha(0.88f), Radius = 48, Shadow = Color.Clear });
         bar.IconButton("MatchMenu", "menu", openMenu, size: 100);
         Scoreboard.Build(bar);

@@ -11,6 +11,9 @@ static class Layers
     /// <summary>What lies above the cards, and a card while it is dragged.</summary>
     public const int Hud = 200;
 
+    /// <summary>Notices that may come over any screen, such as a lost connection: beneath every popup and sheet.</summary>
+    public const int Notice = 290;
+
     /// <summary>Ordinary popups: the only ones that a change of screen closes.</summary>
     public const int Popup = 300;
 
@@ -23,7 +26,7 @@ static class Layers
     public const int Busy = 700;
     public const int Ads = 800;
 
-    /// <summary>Lost connection, updates and message dialogs.</summary>
+    /// <summary>Updates and message dialogs.</summary>
     public const int System = 900;
 
     public const int Toast = 1000;

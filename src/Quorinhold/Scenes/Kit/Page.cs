@@ -6,7 +6,7 @@ sealed class Page : Sheet
     public const float Margin = 40;
     public const float HeaderHeight = 170;
 
-    /// <summary>Where a notice that may come over any page lies: a strip just below the header.</summary>
+    /// <summary>Where the <see cref="NoticeStrip"/> lies, just below the header, and the height of one notice.</summary>
     public const float NoticeTop = HeaderHeight + 10, NoticeHeight = 108;
 
     const float BodyTop = HeaderHeight + 24;
@@ -33,6 +33,12 @@ sealed class Page : Sheet
     public Image Backdrop { get; }
 
     /// <summary>
+    /// Where the <see cref="NoticeStrip"/> begins while this page is up: below the header, or below whatever bar a
+    /// page without one has at its top.
+    /// </summary>
+    public float NoticesTop { get; set; } = NoticeTop;
+
+    /// <summary>
     /// A page that lasts only while something goes on, such as a search. Once another page shows, the way back no
     /// longer leads through it.
     /// </summary>
@@ -44,11 +50,6 @@ sealed class Page : Sheet
     /// <summary>A column below the header, filled from the top. It moves down while a notice is shown.</summary>
     public SceneObject Body => field ??= Content.Box("Body")
         .Stretched(BodyInsets(BodyTop)).AsColumn(28).Aligned(Anchor.Top).With(new GivingWay());
-
-    /// <summary>The strip that the bodies of pages make room for while it is shown.</summary>
-    public static void MakeRoomFor(SceneObject notice) => Notice.Value = notice;
-
-    static readonly RunLocal<SceneObject?> Notice = new();
 
     static Insets BodyInsets(float top) => new(Margin, top, Margin, Margin);
 
@@ -74,7 +75,7 @@ sealed class Page : Sheet
         return bar;
     }
 
-    /// <summary>Keeps a page's body clear of the notice strip while that is shown.</summary>
+    /// <summary>Keeps a page's body clear of the <see cref="NoticeStrip"/> while a notice is shown there.</summary>
     sealed class GivingWay : Component
     {
         const float Gap = 20;
@@ -83,7 +84,7 @@ sealed class Page : Sheet
 
         protected override void OnUpdate()
         {
-            var wanted = Notice.Value is { IsActiveInScene: true } ? NoticeTop + NoticeHeight + Gap : BodyTop;
+            var wanted = NoticeStrip.Height is > 0 and var height ? NoticeTop + height + Gap : BodyTop;
             if (wanted != top)
                 Owner.Stretched(BodyInsets(top = wanted));
         }

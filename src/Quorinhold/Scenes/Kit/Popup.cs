@@ -1,6 +1,9 @@
 namespace Quorinhold.Scenes.Kit;
 
-/// <summary>A window over a dimmed screen, as tall as its content. Popups stack in the order they are shown.</summary>
+/// <summary>
+/// A window over a dimmed screen, as tall as its content. Popups stack in the order they are shown; one that another
+/// lies in front of hides its button "Close", so that the screen shows one way out.
+/// </summary>
 sealed class Popup : Sheet
 {
     const float DimmerOpacity = 0.74f;
@@ -49,12 +52,28 @@ sealed class Popup : Sheet
     void MakeClosable(SceneObject dimmer)
     {
         Back = Hide;
-        Body.IconButton("Close", "close", GoBack, Tone.Danger, 96).At(Anchor.TopRight, 22, -30);
+        var close = Body.IconButton("Close", "close", GoBack, Tone.Danger, 96).At(Anchor.TopRight, 22, -30);
+        Root.Add(new InFrontOnly { Popup = this, Part = close.Owner });
         dimmer.With(new HitArea()).Add<TapGesture>().Tapped += _ =>
         {
             // The second half of a double click on the opener would otherwise close the window at once.
             if (View.State == ViewState.Shown)
                 GoBack();
         };
+    }
+}
+
+/// <summary>Shows a part of a popup only while no other popup lies in front of it.</summary>
+sealed class InFrontOnly : Component
+{
+    public required Popup Popup { get; init; }
+
+    public required SceneObject Part { get; init; }
+
+    protected override void OnUpdate()
+    {
+        var inFront = Navigation.TopPopup is not { } top || top == Popup;
+        if (Part.Visible != inFront)
+            Part.Visible = inFront;
     }
 }

@@ -1,7 +1,8 @@
 namespace Quorinhold.Scenes.Kit;
 
 /// <summary>
-/// A short notice near the bottom that takes no input and goes by itself. A new one replaces the last.
+/// A short notice near the bottom that takes no input and goes by itself. A new one replaces the last, and another
+/// page going up takes it away: it speaks of the page on which it came.
 /// </summary>
 static class Toast
 {
@@ -18,6 +19,27 @@ static class Toast
 
         var view = bubble.AsView(autoHideSeconds: seconds);
         view.Hidden += canvas.Destroy;
+        canvas.Add(new OfOnePage { View = view });
         view.Show();
+    }
+
+    /// <summary>
+    /// Hides the toast once the page changes. The page is taken a frame late: a toast may come just before the page
+    /// that it speaks of, as a message on the way to the shop.
+    /// </summary>
+    sealed class OfOnePage : Component
+    {
+        Page? page;
+        bool seen;
+
+        public required View View { get; init; }
+
+        protected override void OnUpdate()
+        {
+            if (!seen)
+                (page, seen) = (Navigation.CurrentPage, true);
+            else if (Navigation.CurrentPage != page && View.IsVisible)
+                View.Hide();
+        }
     }
 }

@@ -54,6 +54,7 @@ static class BoardRows
         return bubble with
         {
             Gap = 4,
+            Turned = (root, pivot) => root.Children.First(child => child.Name == "Tip").At(pivot),
             Build = (root, texts) =>
             {
                 bubble.Build(root, texts);

@@ -25,7 +25,8 @@ static class BoosterScreen
         Kind xp = new("Xp", "Boosters/xp"), trophy = new("Trophy", "Boosters/trophy");
         var xpOffer = Offer(xp, labels => new BeforeGameXpView(labels));
         var trophyOffer = Offer(trophy, labels => new BeforeGameTrophyView(labels));
-        page.Body.Text("Boosters/prompt", TextStyle.Heading with { Size = 46 }).Tall(150);
+        AddMatch(page);
+        page.Body.Text("Boosters/prompt", TextStyle.Heading with { Size = 46 }).Tall(110);
         page.Root.Add(new BoosterView
         {
             Xp = AddRow(page.Body, xp, input.OnClickXPBooster, xpOffer),
@@ -33,6 +34,21 @@ static class BoosterScreen
         });
         page.Body.Spacer();
         page.Body.Button("StartOnline", "Boosters/play", input.OnClickPlayOnline, icon: "play").Sized(620, 150);
+    }
+
+    /// <summary>The map of the match, and its entry fee, which the search will take.</summary>
+    static void AddMatch(Page page)
+    {
+        var row = page.Body.Row(16).Named("Match").Sized(0, 110).On(Surface.Well).Padded(32, 0);
+        var name = row.Value("", TextStyle.Title with { Size = 50 }).Named("MapName").OneLine().Aligned(Anchor.Left)
+            .Growing();
+        row.Text("Hokm/entry", TextStyle.Small with { Size = 38 }).OneLine();
+        var price = row.Amount("art/currency/gem", "", TextStyle.Number with { Size = 48 }).Named("MapPrice").Label;
+        var view = row.Add(new BoosterMatchView
+        {
+            MapName = name, Price = price, NameOf = id => Locales.Text($"Hokm/OnlineMap{id - OfflineSetupScreen.MapCount + 1}"),
+        });
+        page.View.Showing += view.Redraw;
     }
 
     static BoosterRow AddRow(SceneObject body, Kind kind, Action toggleSelection, Popup offer)

@@ -26,6 +26,9 @@ static class BuyPopup
         var chat = stage.Card(Surface.Paper).Named("Chat").Wide(640).Inactive();
 
         var captions = popup.Body.Box("Captions").Sized(0, 200);
+        var owned = popup.Body.Value("", TextStyle.Heading with { Size = 42, Color = Palette.Mist }).Named("Owned")
+            .OneLine().Sized(0, 60);
+        popup.Root.Add(new OwnedBoostersView { Owned = owned, Confirm = text => Toast.Show(text) });
         var slot = popup.Body.Box("Action").Sized(0, 140);
         var buy = slot.Button("Buy", "Shop/buy", input.OnClickBuyItem).Sized(560, 140);
         var price = buy.Amount(null, "", TextStyle.Number with { Size = 56, Color = Tone.Primary.Ink, Finish = null });

@@ -25,7 +25,7 @@ static class ProfileScreen
 
         var form = page.Body.Column(20).On(Surface.Card).Padded(new Insets(28, 20, 28, 40));
         Caption(form, "Profile/name");
-        var name = form.Field("Nickname", "Profile/namePlaceholder", maxLength: 20);
+        var name = form.Field("Nickname", "Profile/namePlaceholder", maxLength: InputService.LongestNickname);
         name.Changed += _ => name.Label?.Color = Color.Black;
         var groups = page.Root.Add(new ProfileToggleGroups
         {
