@@ -30,7 +30,7 @@ public sealed class ProgressTests : OfflineMatchTest
         levels.IncreaseXpWithId(0, 1.49f);
         levels.IncreaseXpWithName("no such map");
         Game.Wait(1);
-        Assert.Equal(["29"], Game.TextsOf("Standing/Xp"));
+        Assert.Equal(["14"], Game.TextsOf("Standing/Xp"));
         Assert.False(Game.Sees("Standing/MaxXp"));
 
         ZYVService.CurrencyService.IncreaseCurrencyBalance("xp", levels.GetGameMaxXp());

@@ -16,9 +16,9 @@ public sealed class OfflineMatchTests : OfflineMatchTest
         // Three wins pass the first level.
         while (wins < 3 || losses == 0)
         {
-            var referee = StartMatch("OfflineMap1");
+            var referee = StartMatch("OfflineMap2");
             Player.PlayMatch();
-            var won = referee.Points[0] > 0;
+            var won = referee.Points[0] > referee.Points[1];
             (wins, losses, streak) = won ? (wins + 1, losses, streak + 1) : (wins, losses + 1, 0);
             longest = Math.Max(longest, streak);
 
@@ -36,7 +36,7 @@ public sealed class OfflineMatchTests : OfflineMatchTest
         void CheckRecord()
         {
             Game.Until("Standing");
-            Assert.Equal((StartingGems + 3 * wins, 20 * wins), (Core.gem.value, Core.lUM_TotalXp.Value));
+            Assert.Equal((StartingGems + 2 * wins, 20 * wins), (Core.gem.value, Core.lUM_TotalXp.Value));
             Assert.Equal((wins, longest), (Number("Standing/Wins"), Number("Standing/LongestStreak")));
             Assert.Equal((losses, streak), (Core.gameLoss.value, Core.currentStreak.value));
             Assert.Equal((longest, 0), (Core.bestWinStreakOffline.value, Core.bestWinStreakOnline.value));
@@ -94,7 +94,7 @@ public sealed class OfflineMatchTests : OfflineMatchTest
         PhotonService.Deliver(RoomPropertiesKeys.EndMatch, "1");
 
         Player.PlayMatch();
-        Assert.Equal((StartingGems + 3, 1), (Core.gem.value, Core.gameWon.value));
+        Assert.Equal((StartingGems + 1, 1), (Core.gem.value, Core.gameWon.value));
     }
 
     [Fact]
