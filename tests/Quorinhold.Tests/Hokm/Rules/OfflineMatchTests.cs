@@ -39,6 +39,7 @@ public sealed class OfflineMatchTests : OfflineMatchTest
             Assert.Equal((StartingGems + 2 * wins, 20 * wins), (Core.gem.value, Core.lUM_TotalXp.Value));
             Assert.Equal((wins, longest), (Number("Standing/Wins"), Number("Standing/LongestStreak")));
             Assert.Equal((losses, streak), (Core.gameLoss.value, Core.currentStreak.value));
+            Assert.Equal(wins * 100 / (wins + losses), Core.winRatio.value);
             Assert.Equal((longest, 0), (Core.bestWinStreakOffline.value, Core.bestWinStreakOnline.value));
             Assert.Equal((Core.lUM_InLevelXp.Value, wins >= 3), (Number("Standing/Xp"), Number("Standing/Level") > 1));
         }
