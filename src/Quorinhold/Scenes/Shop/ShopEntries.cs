@@ -43,7 +43,8 @@ static class ShopEntries
         var plate = parent.Row(2).Named("Quantity").On(Surface.Paper with { Radius = Surface.Round, Depth = 4 })
             .Padded(new Insets(26, 0, 26, 2)).LeftToRight();
         var style = TextStyle.Number with { Size = size, Color = Palette.Ink, Finish = null };
-        plate.Value("×", style);
+        // A count reads as the booster offers write theirs.
+        plate.Value("X", style);
         return (plate, plate.Value("", style).Named("Count"));
     }
 
