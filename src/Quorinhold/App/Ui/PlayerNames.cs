@@ -1,9 +1,15 @@
+using Quorinhold.Hokm.Bots;
+
 namespace Quorinhold.App.Ui;
 
 static class PlayerNames
 {
-    /// <summary>Shows a chosen name as it is, and the name that players start with in the selected language.</summary>
-    public static void ShowPlayerName(this Label label, string name) => label.Source = () => Shown(name);
+    /// <summary>
+    /// Shows a chosen name as it is, and the name that players start with in the selected language. A bot's name, as
+    /// the database spells it, is shown in the script of the selected language. Both follow a change of language.
+    /// </summary>
+    public static void ShowPlayerName(this Label label, string name, bool isBot = false) =>
+        label.Source = isBot ? () => BotData.LocalNameOf(name) : () => Shown(name);
 
     /// <summary>
     /// A chosen name as it is, and the name that players start with in the selected language. The nickname and the

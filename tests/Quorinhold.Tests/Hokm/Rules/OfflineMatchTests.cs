@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quorinhold.App.Root;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Protocol.Rooms;
@@ -112,6 +113,43 @@ public sealed class OfflineMatchTests : OfflineMatchTest
         Player.PlayMatch();
 
         Assert.Single(entries);
+    }
+
+    [Fact]
+    public void NoTwoAtATableShareANameOrAFaceAndTheBotsAreNamedInTheReadersLanguage()
+    {
+        // The player is called as a bot is, and wears one bot's face.
+        Core.ReplaceNickName("Shirin");
+        for (var table = 0; table < 15; table++)
+        {
+            StartMatch("OfflineMap1").Owner.Destroy();
+            Game.Until(() => Seats.All.All(seat => Record(seat) is not null));
+            var records = Seats.All.Select(seat => JsonDocument.Parse(Record(seat)!))
+                .Select(record => (Name: Text(record, "name"), Face: Text(record, "avatar"))).ToList();
+            Assert.Equal(4, records.DistinctBy(record => record.Name).Count());
+            Assert.Equal(4, records.DistinctBy(record => record.Face).Count());
+
+            if (table == 0)
+            {
+                Game.Until("Gameborder");
+                foreach (var locale in new[] { Locale.Persian, Locale.English })
+                {
+                    Locales.Selected = locale;
+                    Game.Wait(0.2);
+                    Assert.All(records.Skip(1), bot => Assert.Contains(Locales.Text($"Bots/{bot.Name}"),
+                        Game.TextsOf("Gameborder")));
+                }
+            }
+
+            Game.Tap("MatchMenu");
+            Game.Tap("Leave");
+            Game.Tap("ConfirmLeave");
+            Game.Until("HokmMenu");
+        }
+
+        static string? Record(int seat) => PhotonService.Client.CurrentRoom?[RoomPropertiesKeys.PlayerData(seat)];
+
+        static string Text(JsonDocument record, string name) => record.RootElement.GetProperty(name).GetString()!;
     }
 
     int Number(string name) => int.Parse(Assert.Single(Game.TextsOf(name)), null);
