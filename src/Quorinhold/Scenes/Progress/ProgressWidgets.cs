@@ -38,7 +38,7 @@ static class ProgressWidgets
             return row;
         }
 
-        /// <summary>A ribbon that says that the player has just reached a new level. It waits hidden until then.</summary>
+        /// <summary>A ribbon that says that the player has just reached a new level, hidden until then.</summary>
         public SceneObject LevelUpRibbon()
         {
             var ribbon = column.Row(18).Named("LevelUp").Wide(0).Tall(110).On(Surface.Gold).Padded(30, 10);
@@ -47,8 +47,8 @@ static class ProgressWidgets
             var level = ribbon.Value("", TextStyle.Ink with { Size = 56 }).Named("Level").OneLine();
             ribbon.Spacer();
 
-            // The view listens from the column, as a hidden ribbon's components would not start. The bar beside the
-            // ribbon already shows the experience.
+            // The view listens from the column, as a hidden ribbon's components would not start. The bar beside
+            // the ribbon already shows the experience.
             column.Node.Add(new LevelUpTextsView { LevelText = level, Risen = ribbon });
             ribbon.Active = false;
             return ribbon;

@@ -41,7 +41,8 @@ static class RoomPlayerPropertyExtention
 
     /// <summary>The names and faces of those whom the room has seated, but at the given seat.</summary>
     public static IEnumerable<string> SeatedLooks(int except) => Seats.All
-        .Where(seat => seat != except && PhotonService.Client.CurrentRoom?[RoomPropertiesKeys.PlayerData(seat)] is not null)
+        .Where(seat => seat != except)
+        .Where(seat => PhotonService.Client.CurrentRoom?[RoomPropertiesKeys.PlayerData(seat)] is not null)
         .Select(PublishedRecord)
         .SelectMany(record => new[] { record.name, record.avatar });
 

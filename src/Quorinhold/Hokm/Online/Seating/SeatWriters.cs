@@ -32,7 +32,7 @@ abstract class BotSeater(Contexts contexts, Matcher<GameEntity> trigger) : GameR
 {
     protected static void SeatBot(int seat) => SeatBot(seat, []);
 
-    /// <param name="alsoSeated">The looks of those seated a moment ago, whose records the room has yet to return.</param>
+    /// <param name="alsoSeated">The looks of those seated just now, whose records the room has yet to return.</param>
     static void SeatBot(int seat, HashSet<string> alsoSeated)
     {
         var bot = RoomText.Bot(seat);
