@@ -17,14 +17,16 @@ static class RoomPlayerPropertyExtention
         JsonSerializer.Serialize(LocalRecord() with { userid = userId });
 
     /// <summary>
-    /// The record of a bot with a random identity. The name is spelled as in the database, so that every
-    /// client at the table can show it in its own language. No two at a table share a name or a face, while the
-    /// database has identities enough.
+    /// The record of a bot with a random identity. The name is spelled as in the database, so that every client at
+    /// the table can show it in its own language. No two at a table share a name or a face, while the database has
+    /// identities enough.
     /// </summary>
     public static RoomPlayerPropertyData NewBotRecord(string userId, IReadOnlyCollection<string> seated)
     {
         var bots = HokmFakeOnlineService.Required.BotDatabase.bots;
-        var strangers = bots.Where(bot => !seated.Contains(bot.botName) && !seated.Contains(bot.avatarKey)).ToList();
+        // A player may have taken a bot's name, as it reads in the selected language.
+        var strangers = bots.Where(bot => !seated.Contains(bot.botName) && !seated.Contains(bot.avatarKey)
+            && !seated.Contains(BotData.LocalNameOf(bot.botName))).ToList();
         var bot = Chance.Pick(strangers.Count > 0 ? strangers : bots);
         return new RoomPlayerPropertyData
         {
