@@ -60,7 +60,7 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
         Game.Await(ProfileBackendManager.Instance.SaveProfileDisplayName("Mina"));
         Refresh();
         Assert.Equal((3, 6), (Rows.Count, Core.GetEntities(CoreMatcher.LeaderboardRecord).Count()));
-        Assert.Equal(["1", "Mina", "1000", "507"], Game.TextsOf("Pinned"));
+        Assert.Equal(["1", "Mina", "1,000", "507"], Game.TextsOf("Pinned"));
 
         Game.Skip(TimeSpan.FromDays(7));
         Refresh();
@@ -118,7 +118,7 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
         Core.CreateEntity().ReplaceSelfPlayerLeaderboardEntry("weekly", record);
         Game.Step(2);
 
-        Assert.Equal(["1", "Guest Player", "1000", "7"], Game.TextsOf("Pinned"));
+        Assert.Equal(["1", "Guest Player", "1,000", "7"], Game.TextsOf("Pinned"));
     }
 
     [Fact]
