@@ -30,7 +30,7 @@ public sealed class ProgressTests : OfflineMatchTest
         levels.IncreaseXpWithId(0, 1.49f);
         levels.IncreaseXpWithName("no such map");
         Game.Wait(1);
-        Assert.Equal(["29"], Game.TextsOf("Standing/Xp"));
+        Assert.Equal(["14"], Game.TextsOf("Standing/Xp"));
         Assert.False(Game.Sees("Standing/MaxXp"));
 
         ZYVService.CurrencyService.IncreaseCurrencyBalance("xp", levels.GetGameMaxXp());
@@ -59,13 +59,15 @@ public sealed class ProgressTests : OfflineMatchTest
     }
 
     [Theory]
-    [InlineData(2, 3, "66%")]
-    [InlineData(2, 1, "100%")]
-    [InlineData(2, 0, "0%")]
-    public void TheWinRatioIsAWholePercentage(int won, int played, string shown)
+    [InlineData(2, 1, 0, "66%")]
+    [InlineData(2, 0, 0, "100%")]
+    [InlineData(0, 2, 5, "0%")]
+    public void TheWinRatioIsAWholePercentageOfTheFinishedMatches(int won, int lost, int online, string shown)
     {
+        // Offline matches are in no total of matches played, so that total is no measure of the wins.
+        Core.ReplaceTotalGames(online);
         Core.ReplaceGameWon(won);
-        Core.ReplaceTotalGames(played);
+        Core.ReplaceGameLoss(lost);
         Game.Wait(1);
         Assert.Equal([shown], Game.TextsOf("Standing/WinRatio"));
     }

@@ -5,7 +5,7 @@ from kit.palette import (AMBER, BRIGHT_TEAL, BRONZE, CLAY, GOLD, INK, IVORY, LAP
                          ROSE, SAFFRON, SILVER, SKY, TURQUOISE, WALNUT, WHITE, WINE, dark, light, shaded)
 from kit.portraits import AUBURN_HAIR, BLACK_HAIR, BROWN, BROWN_HAIR, FAIR, GREY_HAIR, OLIVE, WHEAT, Person
 from kit.svg import Picture, around, at, centred, circle, edge, group, linear, mirrored, radial, rect, ring
-from kit.treasure import crown, gem
+from kit.treasure import gem
 
 AVATARS = [
     (TURQUOISE, Person(WHEAT, BROWN_HAIR, LAPIS, features=(portraits.curls(BROWN_HAIR),))),
@@ -52,7 +52,8 @@ def frames():
            + on_band(10, flower(17, ROSE, IVORY, 6), flower(10, POMEGRANATE, SAFFRON, 6)))
     yield (around(24, at(0, -100, petal(27, 15, SILVER)), start=7.5) + band(shaded(NIGHT), linear(WHITE, SILVER), 19)
            + on_band(8, gem(0, -1, 16, SKY)) + on_band(8, circle(0, 0, 4.5, WHITE), start=22.5))
-    yield band(shaded(WINE), GOLD, 24) + laurel() + crown(0, -102, 30) + gem(0, 110, 18, POMEGRANATE)
+    # A jewel crowns the laurel, as a crown would read as the hakem's mark at the table.
+    yield band(shaded(WINE), GOLD, 24) + laurel() + gem(0, -110, 24, SAFFRON) + gem(0, 110, 18, POMEGRANATE)
 
 
 def pictures():

@@ -68,6 +68,7 @@ sealed class BoardManager : BoardHost<BoardManager>
     protected override void OnStart()
     {
         Play.Moved += OnMoved;
+        WinPanel.Showing += () => PlayFabConnection.Instance?.SendFirebaseAnalyticsEvent("LevelEnd");
         OpenSelectedLevel();
         SetFirstVideo();
     }

@@ -1,3 +1,5 @@
+using Quorinhold.App.Utilities;
+
 namespace Quorinhold.Economy;
 
 /// <summary>Flies coins to a counter, which counts up by one step as each player of the sequencer ends.</summary>
@@ -16,7 +18,7 @@ public sealed class CoinMover : CurrencyMoverBase
     public override void ShowCurrencyAnimation(
         int amount, long finalAmount, Action? onComplete = null, Action<float>? onProgress = null)
     {
-        currnecyText.Text = $"+{amount}";
+        currnecyText.Text = $"+{VelmorUtility.AbbreviateNumber(amount)}";
         foreach (var icon in currencyData)
             icon.PutBack();
 

@@ -43,7 +43,7 @@ sealed class PlayersProfileView : HokmAnyView
 
     public void SetBackCard(string key) => Reveal(BackCard, key, _BakCard).Forget();
 
-    public void SetName(string value) => Name.ShowPlayerName(value);
+    public void SetName(string value, bool isBot = false) => Name.ShowPlayerName(value, isBot);
 
     public void SetToDefault()
     {

@@ -57,13 +57,16 @@ sealed class @spot
     /// <summary>The catalog key of the seat's card back.</summary>
     public string BakCard { get; set; } = ItemPictures.DefaultCardBack;
 
+    /// <summary>The name as its record spells it; a bot's is shown in the selected language's script.</summary>
     public string Name { get; set; } = "GuestPlayer";
 
-    public void SetName(string value)
+    public bool IsBot { get; private set; }
+
+    public void SetName(string value, bool isBot = false)
     {
-        Name = value;
-        InGameNickname.ShowPlayerName(value);
-        MatchMakingPlayersProfileView.SetName(value);
+        (Name, IsBot) = (value, isBot);
+        InGameNickname.ShowPlayerName(value, isBot);
+        MatchMakingPlayersProfileView.SetName(value, isBot);
     }
 
     public void SetAvatar(string key)

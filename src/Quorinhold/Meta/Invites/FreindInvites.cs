@@ -1,3 +1,4 @@
+using Quorinhold.App.Utilities;
 using Quorinhold.Economy;
 using Quorinhold.Protocol.Players;
 using Quorinhold.Services.PlayFab;
@@ -47,7 +48,7 @@ sealed class InviteItemPrefab(Label goldText, Label descriptionText, Graphic ima
     public void Set(uint gold, int v, string annotation)
     {
         image.Color = int.IsOddInteger(v) ? OddRow : Color.White;
-        goldText.Text = $"{gold}";
+        goldText.Text = VelmorUtility.AbbreviateNumber((int)gold);
         descriptionText.Text = annotation;
     }
 }

@@ -78,18 +78,32 @@ sealed class LevelUpSliderView
     }
 }
 
-/// <summary>The level and its experience as texts, from the first change after its start.</summary>
+/// <summary>
+/// The level and its experience as texts, from the first change after its start, with a mark that goes up when the
+/// level rises. Whoever shows the mark takes it down.
+/// </summary>
 sealed class LevelUpTextsView : LevelDisplay, IAnyLUM_LevelListener, IAnyLUM_InLevelXpListener
 {
+    int? known;
+
     public Label? XpText { get; init; }
     public Label? LevelText { get; init; }
+    public SceneObject? Risen { get; init; }
 
-    public void OnAnyLUM_Level(CoreEntity entity, int Value) => ShowLevel(LevelText, Value);
+    public void OnAnyLUM_Level(CoreEntity entity, int Value)
+    {
+        ShowLevel(LevelText, Value);
+        if (Value > known)
+            Risen?.Active = true;
+        known = Value;
+    }
 
     public void OnAnyLUM_InLevelXp(CoreEntity entity, int Value) => XpText?.Text = $"{Value}/{BarMaximum}";
 
     protected override void OnStart()
     {
+        // The level that the economy first reports is where the player stands, not a rise.
+        known = Core.hasLUM_Level ? Core.lUM_Level.Value : null;
         var holder = Core.CreateEntity();
         holder.AddAnyLUM_LevelListener(this);
         holder.AddAnyLUM_InLevelXpListener(this);

@@ -70,8 +70,8 @@ sealed class UserNickNameView : CoreView, IAnyNickNameListener
     protected override void OnCreate()
     {
         Listeners.AddAnyNickNameListener(this);
-        if (Core.hasNickName)
-            Text.Text = Core.nickName.value;
+        if (Core.nickNameEntity is { } name)
+            OnAnyNickName(name, name.nickName.value);
     }
 }
 

@@ -32,13 +32,17 @@ sealed class SetّTotalFakeGameMasterClientSystem(Contexts contexts, OncePerMatc
     protected override void CountKind() => Core.ReplaceTotalGameFakeOnline(Core.totalGameFakeOnline.value + 1);
 }
 
-/// <summary>Offline wins count as wins but not as matches, so the percentage has to be capped.</summary>
+/// <summary>
+/// The share of finished matches that were won. Offline matches are in none of the totals, but their wins and losses
+/// count, so the share is taken of the matches that wins and losses count.
+/// </summary>
 sealed class SetWinRatioSystem(Contexts contexts)
-    : ReactiveSystem<CoreEntity>(contexts.core, CoreMatcher.TotalGames.Added(), CoreMatcher.GameWon.Added())
+    : ReactiveSystem<CoreEntity>(contexts.core, CoreMatcher.GameWon.Added(), CoreMatcher.GameLoss.Added())
 {
     protected override void Execute(IReadOnlyList<CoreEntity> entities)
     {
-        if (contexts.core is { hasGameWon: true, hasTotalGames: true, totalGames.value: > 0 and var played } core)
-            core.ReplaceWinRatio(Math.Min(core.gameWon.value, played) * 100 / played);
+        if (contexts.core is { hasGameWon: true, hasGameLoss: true } core
+            && core.gameWon.value + core.gameLoss.value is > 0 and var finished)
+            core.ReplaceWinRatio((int)(core.gameWon.value * 100L / finished));
     }
 }

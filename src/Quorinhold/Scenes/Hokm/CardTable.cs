@@ -19,8 +19,16 @@ sealed record SeatPlace(string Name, Vector2 Avatar, Vector2 Ground, Vector2 Tri
         new("Previous", new(-384, -240), new(-196, -10), new(-410, 20), IsOwnTeam: false),
     ];
 
-    /// <summary>Where another player's cards show from behind the avatar.</summary>
-    public Vector2 Fan => Avatar with { Y = Avatar.Y - 62 };
+    /// <summary>Whether the seat is at a side of the table, where its fan stands on the avatar's inner side.</summary>
+    public bool IsSide => Avatar.X != 0 && Avatar.Y < 0;
+
+    /// <summary>
+    /// Where another player's cards show from behind the avatar. At a side of the table the fan leans in and up, so
+    /// that a card on its way to the middle passes beside the avatar and its name, not across them.
+    /// </summary>
+    public Vector2 Fan => IsSide
+        ? new(Avatar.X - MathF.Sign(Avatar.X) * 110, Avatar.Y - 100)
+        : Avatar with { Y = Avatar.Y - 62 };
 }
 
 /// <summary>The thirteen piles, the cards that travel between them, and the services that know them.</summary>

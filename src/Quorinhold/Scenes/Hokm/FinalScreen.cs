@@ -30,7 +30,9 @@ static class FinalScreen
             XPAchievement = AddReward(rewards, "Experience", "xp"),
             TrophyAchievement = AddReward(rewards, "Trophies", "trophy"),
         });
-        body.Card(Surface.Well).Padded(24).LevelBar();
+        var progress = body.Card(Surface.Well).Padded(24);
+        progress.LevelBar();
+        var levelUp = progress.LevelUpRibbon();
         body.Button("BackToMenu", "Hokm/backToMenu", input.OnClickBackToMainMenuEndGame).Sized(620, 150);
 
         var entrance = page.Root.Add<FeedbackPlayer>()
@@ -38,6 +40,7 @@ static class FinalScreen
         page.View.Showing += view.ActiveWinLoseText;
         page.View.Showing += entrance.Play;
         page.View.Hiding += () => view.WinerText.Active = false;
+        page.View.Hidden += () => levelUp.Active = false;
     }
 
     static Team AddTeam(SceneObject body, string captionKey, PanelStyle surface, float avatarSize)

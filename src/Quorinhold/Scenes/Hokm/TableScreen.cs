@@ -41,8 +41,8 @@ sealed class TableScreen
         foreach (var choosing in (string[])["ShowSelectHokmView", "ShowWaitForSelectHokmView"])
             Signals.Listen((HokmSignals.Category, choosing), _ => trump.ForgetLastRound(), Page.Root);
 
-        AddTurnPrompt(hud);
-        TrumpPanels.Build(hud, input);
+        var announcement = TrumpPanels.Build(hud, input);
+        AddTurnPrompt(hud, announcement);
         AddRoundResult(hud);
     }
 
@@ -92,10 +92,14 @@ sealed class TableScreen
         return new SpotWidgets(avatar.Face, avatar.Frame, name, searchCard, timer, hakem);
     }
 
-    /// <summary>A medal on the avatar's inner side, where it stands out from the fan of cards.</summary>
+    /// <summary>
+    /// A medal at the avatar's side, where it stands out from the fan of cards: on the inner side, but at a side of
+    /// the table, whose fan stands there, on the outer one.
+    /// </summary>
     static SceneObject AddCrown(SceneObject profile, SeatPlace place)
     {
-        var crown = profile.Box("Crown").At(place.Avatar.X > 0 ? -82 : 82, 8).Sized(88).Inactive()
+        var inward = place.Avatar.X > 0 ? -82 : 82;
+        var crown = profile.Box("Crown").At(place.IsSide ? -inward : inward, 8).Sized(88).Inactive()
             .On(Surface.Bubble with { Radius = Surface.Round, BorderWidth = 4, Shadow = Color.Clear });
         crown.Picture("art/ui/hakem_crown", 62).At(0, -3);
         crown.Add(new FeedbackPlayer { PlayOnEnable = true })
@@ -103,12 +107,12 @@ sealed class TableScreen
         return crown;
     }
 
-    static void AddTurnPrompt(SceneObject hud)
+    static void AddTurnPrompt(SceneObject hud, View announcement)
     {
         var prompt = hud.Row().Named("YourTurn").At(0, 385).On(Surface.Gold with { Depth = 6, Radius = Surface.Round })
             .Padded(new Insets(44, 6, 44, 12));
         prompt.Text("Hokm/yourTurn", TextStyle.Ink with { Color = Tone.Primary.Ink }).OneLine();
-        hud.Add(new TurnPromptView { Prompt = prompt.AsView() });
+        hud.Add(new TurnPromptView { Prompt = prompt.AsView(), IsPlaceTaken = () => announcement.IsVisible });
     }
 
     static void AddRoundResult(SceneObject hud)

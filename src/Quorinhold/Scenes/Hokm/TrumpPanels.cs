@@ -17,11 +17,12 @@ static class TrumpPanels
         new(HokmType.diamonds, "Diamonds"), new(HokmType.clubs, "Clubs"),
     ];
 
-    public static void Build(SceneObject hud, HokmInputService input)
+    /// <returns>The announcement of the chosen trump.</returns>
+    public static View Build(SceneObject hud, HokmInputService input)
     {
         AddChoice(hud, input);
         AddWaiting(hud);
-        AddAnnouncement(hud);
+        return AddAnnouncement(hud);
     }
 
     public static HokmView BuildBadge(SceneObject bar)
@@ -66,7 +67,7 @@ static class TrumpPanels
         notice.Text("Hokm/hakemChoosing", TextStyle.Body with { Size = 40 }).OneLine();
     }
 
-    static void AddAnnouncement(SceneObject hud)
+    static View AddAnnouncement(SceneObject hud)
     {
         var notice = hud.Box("ShowHokm").At(0, PanelY - 30);
         notice.AsNotice("ShowHokmView", seconds: 1.4f);
@@ -80,6 +81,8 @@ static class TrumpPanels
             icon.Text(suit.Caption, TextStyle.Display with { Size = 72 }).OneLine().At(0, 160);
             return new showHokm(icon, suit.Type);
         }
+
+        return notice.Require<View>();
     }
 
     sealed record Suit(HokmType Type, string Name)

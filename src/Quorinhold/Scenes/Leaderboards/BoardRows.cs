@@ -62,7 +62,8 @@ static class BoardRows
                 var actions = root.With(new HitArea()).Padded(20).Row(16);
                 Action("ViewProfile", "profile", view.ViewProfileClicked, Tone.Calm, "user")
                     .With(new LeaderboardToolTipProfileView());
-                Action("Report", "report", view.ReportClicked, Tone.Danger, "flag");
+                if (!view.IsOwn)
+                    Action("Report", "report", view.ReportClicked, Tone.Danger, "flag");
 
                 Button Action(string name, string key, Action onClick, Tone tone, string icon)
                 {

@@ -38,6 +38,22 @@ static class ProgressWidgets
             return row;
         }
 
+        /// <summary>A ribbon that says that the player has just reached a new level, hidden until then.</summary>
+        public SceneObject LevelUpRibbon()
+        {
+            var ribbon = column.Row(18).Named("LevelUp").Wide(0).Tall(110).On(Surface.Gold).Padded(30, 10);
+            ribbon.Picture("art/currency/xp", 64);
+            ribbon.Text("Progress/levelUp", TextStyle.Ink with { Size = 44 }).OneLine();
+            var level = ribbon.Value("", TextStyle.Ink with { Size = 56 }).Named("Level").OneLine();
+            ribbon.Spacer();
+
+            // The view listens from the column, as a hidden ribbon's components would not start. The bar beside
+            // the ribbon already shows the experience.
+            column.Node.Add(new LevelUpTextsView { LevelText = level, Risen = ribbon });
+            ribbon.Active = false;
+            return ribbon;
+        }
+
         public SceneObject StatisticsPanel()
         {
             var row = column.Row(8).Named("Statistics").Wide(0);

@@ -43,8 +43,11 @@ static class ShopEntries
         var plate = parent.Row(2).Named("Quantity").On(Surface.Paper with { Radius = Surface.Round, Depth = 4 })
             .Padded(new Insets(26, 0, 26, 2)).LeftToRight();
         var style = TextStyle.Number with { Size = size, Color = Palette.Ink, Finish = null };
-        plate.Value("×", style);
-        return (plate, plate.Value("", style).Named("Count"));
+        // A count reads as the booster offers write theirs, whose "X5" is one Latin word in either language.
+        plate.Value("X", style);
+        var count = plate.Value("", style).Named("Count");
+        count.LocalDigits = false;
+        return (plate, count);
     }
 
     /// <summary>The hours that a timed booster lasts, read in the selected language's order.</summary>

@@ -1,4 +1,5 @@
 using Orvane;
+using Quorinhold.App.Utilities;
 using Quorinhold.Economy;
 using Quorinhold.Monetization.Stores;
 using Quorinhold.Scenes.Kit;
@@ -85,7 +86,8 @@ sealed class PackShop : PersistentSingleton<PackShop>
         pack.onPurchaseFailure += (_, _) => SetOnSale(grid.Parent!, true);
 
         // Not before: the catalog loads after this is built, and the server may change the prices.
-        view.Showing += () => (amount.Text, price.Text) = ($"{SizeOf(pack.Transaction)}", PriceOf(key));
+        view.Showing += () => (amount.Text, price.Text) =
+            (VelmorUtility.AbbreviateNumber(SizeOf(pack.Transaction)), PriceOf(key));
     }
 
     static void SetOnSale(SceneObject packs, bool isOnSale)

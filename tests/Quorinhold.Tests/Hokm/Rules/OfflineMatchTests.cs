@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quorinhold.App.Root;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Protocol.Rooms;
@@ -16,9 +17,9 @@ public sealed class OfflineMatchTests : OfflineMatchTest
         // Three wins pass the first level.
         while (wins < 3 || losses == 0)
         {
-            var referee = StartMatch("OfflineMap1");
+            var referee = StartMatch("OfflineMap2");
             Player.PlayMatch();
-            var won = referee.Points[0] > 0;
+            var won = referee.Points[0] > referee.Points[1];
             (wins, losses, streak) = won ? (wins + 1, losses, streak + 1) : (wins, losses + 1, 0);
             longest = Math.Max(longest, streak);
 
@@ -36,9 +37,10 @@ public sealed class OfflineMatchTests : OfflineMatchTest
         void CheckRecord()
         {
             Game.Until("Standing");
-            Assert.Equal((StartingGems + 3 * wins, 20 * wins), (Core.gem.value, Core.lUM_TotalXp.Value));
+            Assert.Equal((StartingGems + 2 * wins, 20 * wins), (Core.gem.value, Core.lUM_TotalXp.Value));
             Assert.Equal((wins, longest), (Number("Standing/Wins"), Number("Standing/LongestStreak")));
             Assert.Equal((losses, streak), (Core.gameLoss.value, Core.currentStreak.value));
+            Assert.Equal(wins * 100 / (wins + losses), Core.winRatio.value);
             Assert.Equal((longest, 0), (Core.bestWinStreakOffline.value, Core.bestWinStreakOnline.value));
             Assert.Equal((Core.lUM_InLevelXp.Value, wins >= 3), (Number("Standing/Xp"), Number("Standing/Level") > 1));
         }
@@ -94,7 +96,7 @@ public sealed class OfflineMatchTests : OfflineMatchTest
         PhotonService.Deliver(RoomPropertiesKeys.EndMatch, "1");
 
         Player.PlayMatch();
-        Assert.Equal((StartingGems + 3, 1), (Core.gem.value, Core.gameWon.value));
+        Assert.Equal((StartingGems + 1, 1), (Core.gem.value, Core.gameWon.value));
     }
 
     [Fact]
@@ -111,6 +113,43 @@ public sealed class OfflineMatchTests : OfflineMatchTest
         Player.PlayMatch();
 
         Assert.Single(entries);
+    }
+
+    [Fact]
+    public void NoTwoAtATableShareANameOrAFaceAndTheBotsAreNamedInTheReadersLanguage()
+    {
+        // The player is called as a bot is, and wears one bot's face.
+        Core.ReplaceNickName("Shirin");
+        for (var table = 0; table < 15; table++)
+        {
+            StartMatch("OfflineMap1").Owner.Destroy();
+            Game.Until(() => Seats.All.All(seat => Record(seat) is not null));
+            var records = Seats.All.Select(seat => JsonDocument.Parse(Record(seat)!))
+                .Select(record => (Name: Text(record, "name"), Face: Text(record, "avatar"))).ToList();
+            Assert.Equal(4, records.DistinctBy(record => record.Name).Count());
+            Assert.Equal(4, records.DistinctBy(record => record.Face).Count());
+
+            if (table == 0)
+            {
+                Game.Until("Gameborder");
+                foreach (var locale in new[] { Locale.Persian, Locale.English })
+                {
+                    Locales.Selected = locale;
+                    Game.Wait(0.2);
+                    Assert.All(records.Skip(1), bot => Assert.Contains(Locales.Text($"Bots/{bot.Name}"),
+                        Game.TextsOf("Gameborder")));
+                }
+            }
+
+            Game.Tap("MatchMenu");
+            Game.Tap("Leave");
+            Game.Tap("ConfirmLeave");
+            Game.Until("HokmMenu");
+        }
+
+        static string? Record(int seat) => PhotonService.Client.CurrentRoom?[RoomPropertiesKeys.PlayerData(seat)];
+
+        static string Text(JsonDocument record, string name) => record.RootElement.GetProperty(name).GetString()!;
     }
 
     int Number(string name) => int.Parse(Assert.Single(Game.TextsOf(name)), null);

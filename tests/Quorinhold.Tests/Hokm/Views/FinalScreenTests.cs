@@ -17,14 +17,14 @@ public sealed class FinalScreenTests : GameTest
 
         PlayUntilFinalScreenShows("Won");
         Game.Wait(3);
-        Assert.Equal(["+3", "+20", "+0"], Game.TextsOf("Rewards/Amount"));
-        Assert.Equal(["20"], Game.TextsOf("GameScore/Xp"));
+        Assert.Equal(["+1", "+10", "+0"], Game.TextsOf("Rewards/Amount"));
+        Assert.Equal(["10"], Game.TextsOf("GameScore/Xp"));
         Assert.Contains("FireWork3", Game.Sounds);
 
         Game.Restart();
         OpenHokm();
-        Assert.Equal(gemsBefore + 3, Gems);
-        Assert.Equal(["20"], Game.TextsOf("HokmMenu/Xp"));
+        Assert.Equal(gemsBefore + 1, Gems);
+        Assert.Equal(["10"], Game.TextsOf("HokmMenu/Xp"));
         Assert.Equal(["1"], Game.TextsOf("HokmMenu/Wins"));
     }
 

@@ -37,7 +37,7 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
         Assert.Equal(["Reza", "118"], Game.TextsOf("Third"));
         Assert.Equal(["4", "Reza", "50", "117"], TextsIn(Rows[0]));
         Assert.Equal(["21", "Reza", "100"], TextsIn(Rows[^2]));
-        Assert.Equal(["22", "GuestPlayer", "7"], Game.TextsOf("Pinned"));
+        Assert.Equal(["22", "Guest Player", "7"], Game.TextsOf("Pinned"));
         Assert.Equal((19, "OwnEntry"), (Rows.Count, Rows[^1].Name));
         var avatar = Rows[0].GetBelow<LeaderboardAvatarView>()!;
         Assert.Same(Sprite.Load("art/avatars/avatar_3"), avatar.avatarImage.Sprite);
@@ -60,7 +60,7 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
         Game.Await(ProfileBackendManager.Instance.SaveProfileDisplayName("Mina"));
         Refresh();
         Assert.Equal((3, 6), (Rows.Count, Core.GetEntities(CoreMatcher.LeaderboardRecord).Count()));
-        Assert.Equal(["1", "Mina", "1000", "507"], Game.TextsOf("Pinned"));
+        Assert.Equal(["1", "Mina", "1,000", "507"], Game.TextsOf("Pinned"));
 
         Game.Skip(TimeSpan.FromDays(7));
         Refresh();
@@ -118,7 +118,7 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
         Core.CreateEntity().ReplaceSelfPlayerLeaderboardEntry("weekly", record);
         Game.Step(2);
 
-        Assert.Equal(["1", "GuestPlayer", "1000", "7"], Game.TextsOf("Pinned"));
+        Assert.Equal(["1", "Guest Player", "1,000", "7"], Game.TextsOf("Pinned"));
     }
 
     [Fact]
@@ -130,13 +130,16 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
 
         Assert.Equal(["Entry PlayerBot"], After(() => Game.Tap(Rows[0].WorldBounds.Center)));
         Assert.Equal(["Second PlayerTop"], After(() => Game.Tap("Second")));
+        Assert.True(Game.Sees("Report"));
+        Assert.False(Game.Sees("ViewProfile"));
         Assert.Equal(["Trigger RewardTopCenter"], After(() => Game.Tap("Prize4")));
-        Assert.Equal(["Pinned PlayerTop"], After(() => Game.Tap("Pinned")));
-        Assert.Equal(["Pinned PlayerTop"], After(() => Game.Tap("Pinned")));
+
+        // The player's own row has nothing to offer, as nobody reports themselves and profiles are switched off.
+        Assert.Empty(After(() => Game.Tap("Pinned")));
+        Assert.Equal(["Second PlayerTop"], After(() => Game.Tap("Second")));
         Assert.Empty(After(() => Game.Wheel("Rows", -100)));
         Assert.False(Game.CanTap("Pinned"));
-        Assert.Equal(["OwnEntry PlayerTop"], After(() => Game.Tap("OwnEntry")));
-        Assert.False(Game.Sees("ViewProfile"));
+        Assert.Empty(After(() => Game.Tap("OwnEntry")));
         Game.Tap("First");
         Assert.Empty(After(Game.Back));
 
@@ -145,6 +148,33 @@ public sealed class LeaderboardScreenTests : LeaderboardTest
             gesture();
             Game.Wait(1);
             return OpenTooltips;
+        }
+    }
+
+    [Fact]
+    public void AnotherPlayerIsReportedOnceConfirmedAndCanBeReportedAgain()
+    {
+        AddRivals(3, Reza);
+        Score(7);
+        OpenWeekly();
+
+        Tap("First", "Report", "Confirm");
+        Assert.True(Game.Sees("Thanks"));
+        Game.Wait(2.2);
+        Assert.False(Game.Sees("ReportPlayer"));
+
+        Tap("Second", "Report");
+        Assert.True(Game.Sees("Question"));
+        Tap("Cancel");
+        Assert.False(Game.Sees("ReportPlayer"));
+
+        void Tap(params string[] controls)
+        {
+            foreach (var control in controls)
+            {
+                Game.Tap(control);
+                Game.Wait(0.5);
+            }
         }
     }
 

@@ -17,21 +17,36 @@ static class RoomPlayerPropertyExtention
         JsonSerializer.Serialize(LocalRecord() with { userid = userId });
 
     /// <summary>
-    /// The record of a bot with a random identity, as JSON. The name is spelled as in the database, so that every
-    /// client at the table can show it in its own language.
+    /// The record of a bot with a random identity. The name is spelled as in the database, so that every client at
+    /// the table can show it in its own language. No two at a table share a name or a face, while the database has
+    /// identities enough.
     /// </summary>
-    public static string GetNewBotPlayerPropertiesInRoomProperty(string userId)
+    public static RoomPlayerPropertyData NewBotRecord(string userId, IReadOnlyCollection<string> seated)
     {
-        var bot = Chance.Pick(HokmFakeOnlineService.Required.BotDatabase.bots);
-        return JsonSerializer.Serialize(new RoomPlayerPropertyData
+        var bots = HokmFakeOnlineService.Required.BotDatabase.bots;
+        // A player may have taken a bot's name, as it reads in the selected language.
+        var strangers = bots.Where(bot => !seated.Contains(bot.botName) && !seated.Contains(bot.avatarKey)
+            && !seated.Contains(BotData.LocalNameOf(bot.botName))).ToList();
+        var bot = Chance.Pick(strangers.Count > 0 ? strangers : bots);
+        return new RoomPlayerPropertyData
         {
             avatar = bot.avatarKey,
             frame = bot.frameKay,
             bakCard = bot.backCardKey,
             name = bot.botName,
             userid = userId,
-        });
+        };
     }
+
+    /// <summary>A seat's record as the room holds it.</summary>
+    public static string ToJson(this RoomPlayerPropertyData record) => JsonSerializer.Serialize(record);
+
+    /// <summary>The names and faces of those whom the room has seated, but at the given seat.</summary>
+    public static IEnumerable<string> SeatedLooks(int except) => Seats.All
+        .Where(seat => seat != except)
+        .Where(seat => PhotonService.Client.CurrentRoom?[RoomPropertiesKeys.PlayerData(seat)] is not null)
+        .Select(PublishedRecord)
+        .SelectMany(record => new[] { record.name, record.avatar });
 
     /// <summary>
     /// The entity to seat a person on, or null when no view shows that person or the seat has its player.
@@ -71,7 +86,7 @@ static class RoomPlayerPropertyExtention
 
     public static void Show(this spot view, RoomPlayerPropertyData record)
     {
-        view.SetName(RoomText.IsBot(record.userid) ? BotData.LocalNameOf(record.name) : record.name);
+        view.SetName(record.name, RoomText.IsBot(record.userid));
         view.SetAvatar(record.avatar);
         view.SetFrame(record.frame);
         view.SetBackCard(record.bakCard);

@@ -30,16 +30,25 @@ sealed class AssigningSpotWhenMasterClientCreateRoomSystem(Contexts contexts)
 /// <summary>A system by which the master gives seats to bots.</summary>
 abstract class BotSeater(Contexts contexts, Matcher<GameEntity> trigger) : GameRoomSystem(contexts, trigger)
 {
-    protected static void SeatBot(int seat)
+    protected static void SeatBot(int seat) => SeatBot(seat, []);
+
+    /// <param name="alsoSeated">The looks of those seated just now, whose records the room has yet to return.</param>
+    static void SeatBot(int seat, HashSet<string> alsoSeated)
     {
         var bot = RoomText.Bot(seat);
+        // The local player sits at every table that its client seats bots at, whether or not its record is back yet.
+        var local = RoomPlayerPropertyExtention.LocalRecord();
+        alsoSeated.UnionWith([local.name, local.avatar, .. RoomPlayerPropertyExtention.SeatedLooks(except: seat)]);
+        var record = RoomPlayerPropertyExtention.NewBotRecord(bot, alsoSeated);
         Write(Keys.Spot(seat), bot);
-        Write(Keys.PlayerData(seat), RoomPlayerPropertyExtention.GetNewBotPlayerPropertiesInRoomProperty(bot));
+        Write(Keys.PlayerData(seat), record.ToJson());
+        alsoSeated.UnionWith([record.name, record.avatar]);
     }
 
     protected static void FillEmpty(IEnumerable<int> seats)
     {
-        foreach (var seat in seats.Where(IsEmpty)) SeatBot(seat);
+        var seated = new HashSet<string>();
+        foreach (var seat in seats.Where(IsEmpty)) SeatBot(seat, seated);
     }
 
     // A player who has only just entered has a claim to a seat whose key is still on its way.

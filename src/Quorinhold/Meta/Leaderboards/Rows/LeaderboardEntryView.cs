@@ -1,6 +1,6 @@
-using System.Globalization;
 using Nakama;
 using Orvane;
+using Quorinhold.App.Utilities;
 using Quorinhold.Economy;
 
 namespace Quorinhold.Meta.Leaderboards.Rows;
@@ -25,7 +25,7 @@ class LeaderboardEntryView(PlayerWidgets player, RankWidgets rank) : Leaderboard
 
     async Task ShowRewardAsync(ExchangeDefinition payout)
     {
-        rank.leaderboardRewardText.Text = payout.amount.ToString(CultureInfo.InvariantCulture);
+        rank.leaderboardRewardText.Text = VelmorUtility.AbbreviateNumber((int)payout.amount);
         var icon = await payout.GetExchangeAddressableProperty<Sprite>(
             ZYVLeaderboardConstant.StaticProperties.LeaderboardIcon);
         if (!IsDestroyed)

@@ -1,3 +1,4 @@
+using Quorinhold.Backend;
 using Quorinhold.Meta.Leaderboards.Views;
 
 namespace Quorinhold.Meta.Leaderboards.Tooltips;
@@ -33,10 +34,26 @@ sealed class LeaderboardEntryToolTipView : Component,
         entity.AddClickedOnLeaderboardEntryRemovedListener(this);
     }
 
+    /// <summary>Whether the row is the player's own, on the podium, in the list or pinned.</summary>
+    public bool IsOwn => Bound is { } entity
+        && (entity.hasSelfPlayerLeaderboardEntry
+            || entity is { hasLeaderboardRecord: true, leaderboardRecord.value.OwnerId: var owner }
+            && owner == VelmorNakamaService.Required.UserId);
+
+    /// <summary>The player's own row offers no report, and then perhaps nothing at all.</summary>
+    bool HasActions =>
+        !IsOwn || (LeaderboardService.instance?.LeaderboardConfig?.isShowProfileEnableInTooltip ?? true);
+
     public void ClickedOnLeaderboardEntry()
     {
         if (Bound is not { } entity)
             return;
+
+        if (!HasActions)
+        {
+            HideAll();
+            return;
+        }
 
         Core.clickedOnLeaderboardEntryEntity?.isClickedOnLeaderboardEntry = false;
         entity.isClickedOnLeaderboardEntry = true;
@@ -45,6 +62,9 @@ sealed class LeaderboardEntryToolTipView : Component,
     public void ReportClicked()
     {
         HideAll();
+        if (IsOwn)
+            return;
+
         LeaderboardReportPopUpView.instance?.ShowReportPopup();
     }
 
