@@ -44,7 +44,7 @@ def level_plan(number):
     # The longest words are kept for the last levels, which would otherwise get what the others left.
     # Words of two letters, and many of three, end the grid where they cross: nothing more can cross beside them.
     lengths = range(3 + round(rise), 6 + round(5 * rise))
-    return Plan(share_given=0.32 - 0.20 * rise, length_weight=-0.25 + 0.85 * rise, lengths=lengths)
+    return Plan(share_given=0.30 - 0.18 * rise, length_weight=-0.25 + 0.85 * rise, lengths=lengths)
 
 
 DAILY_PLAN = Plan(share_given=0.24, length_weight=0.15, lengths=range(3, 10))
