@@ -9,7 +9,7 @@ static class DailyCrossword
     /// <summary>The grids follow each other day by day, so that a month shows none of them twice.</summary>
     public static int LevelIndex => IndexOn(DateOnly.FromDateTime(Now));
 
-    /// <summary>Today's date and the grid, so that letters stored for another grid are never laid on this one.</summary>
+    /// <summary>The date and the grid, so that letters stored for another grid are never laid on this one.</summary>
     public static string ProgressKey => TodayPrefix + CrosswordLevels.Daily.Address(LevelIndex);
 
     public static TimeSpan UntilTomorrow => Now.Date.AddDays(1) - Now;

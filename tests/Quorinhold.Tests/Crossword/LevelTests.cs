@@ -19,7 +19,11 @@ public sealed class LevelTests : GameTest
         Assert.True(levels.Count >= 30);
         Assert.Distinct(levels.SelectMany(level => level.Words.Select(word => Spell(level, word))));
         if (set == CrosswordLevels.Numbered)
-            Assert.Equal(levels[0].AnswerCells.Count + levels[1].AnswerCells.Count, new CountAnswers().CountTillLevel(2));
+        {
+            var firstTwo = levels[0].AnswerCells.Count + levels[1].AnswerCells.Count;
+            Assert.Equal(firstTwo, new CountAnswers().CountTillLevel(2));
+        }
+
         foreach (var level in levels)
         {
             Assert.NotEqual(level.Solution, level.Start);
@@ -48,7 +52,8 @@ public sealed class LevelTests : GameTest
     public void A_month_of_dailies_shows_every_daily_grid_once_and_no_level(string language)
     {
         Locales.Selected = Locales.Find(language)!;
-        var month = Enumerable.Range(0, 31).Select(day => DailyCrossword.IndexOn(new DateOnly(2027, 3, 1).AddDays(day)));
+        var march = new DateOnly(2027, 3, 1);
+        var month = Enumerable.Range(0, 31).Select(day => DailyCrossword.IndexOn(march.AddDays(day))).ToList();
         var levels = Enumerable.Range(0, CrosswordLevels.Numbered.Count)
             .Select(index => CrosswordLevels.Numbered.Load(index).Solution)
             .ToHashSet();
