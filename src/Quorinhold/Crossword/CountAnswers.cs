@@ -7,13 +7,13 @@ sealed class CountAnswers : Component
 {
     /// <summary>The answer letters of the first <paramref name="level"/> levels, as far as there are levels.</summary>
     public int CountTillLevel(int level) =>
-        Enumerable.Range(0, Math.Clamp(level, 0, CrosswordLevels.Count)).Sum(LettersOf);
+        Enumerable.Range(0, Math.Clamp(level, 0, CrosswordLevels.Numbered.Count)).Sum(LettersOf);
 
     static int LettersOf(int index)
     {
         try
         {
-            return CrosswordLevels.Load(index).AnswerCells.Count;
+            return CrosswordLevels.Numbered.Load(index).AnswerCells.Count;
         }
         catch (AssetException)
         {

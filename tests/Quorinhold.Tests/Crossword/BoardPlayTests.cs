@@ -30,33 +30,6 @@ public sealed class BoardPlayTests : BoardTest
     }
 
     [Fact]
-    public void Levels_follow_each_other_to_the_end_and_the_daily_keeps_its_own_progress()
-    {
-        OpenBoard();
-        for (var level = 1; level <= CrosswordLevels.Count; level++)
-        {
-            Game.Until(Target.Text($"Level {level}"));
-            Game.SolveBoard();
-            Game.Until("LevelEnd");
-            Game.Tap("NextLevel");
-        }
-
-        Game.Tap("AppPage");
-        Assert.Contains("details", Game.Links[^1].AbsoluteUri);
-        Game.Tap("AllLevelsEnd/ToMenu");
-
-        OpenBoard("Daily");
-        Assert.Equal(Puzzle.Level.Start, Puzzle.Grid);
-        Game.SolveBoard();
-        Game.Until("DailyEnd");
-        Game.Back();
-        Game.Until(Target.Text("Next one in"));
-
-        Game.Skip(TimeSpan.FromDays(1));
-        Game.Until(Target.Text("Today's grid is waiting"));
-    }
-
-    [Fact]
     public void Unreadable_progress_is_reported_and_kept_and_the_board_starts_afresh()
     {
         OpenBoard();

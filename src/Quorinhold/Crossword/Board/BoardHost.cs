@@ -16,8 +16,11 @@ abstract class BoardHost<T> : SceneSingleton<T> where T : BoardHost<T>
     protected override void OnClaimed() => Play.Moved += puzzle =>
     {
         if (puzzle.IsSolved)
-            After(WinPause, WinPanel.Show);
+            After(WinPause, ShowSolved);
     };
+
+    /// <summary>Shows the panel that follows a solved grid.</summary>
+    protected virtual void ShowSolved() => WinPanel.Show();
 
     protected static void ReportOpening(string analyticsEvent)
     {

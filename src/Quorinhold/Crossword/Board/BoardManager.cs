@@ -73,10 +73,23 @@ sealed class BoardManager : BoardHost<BoardManager>
         SetFirstVideo();
     }
 
+    /// <summary>The last level leads to no next one, but straight to the panel that says that all are solved.</summary>
+    protected override void ShowSolved()
+    {
+        if (level < CrosswordLevels.Numbered.Count - 1)
+        {
+            WinPanel.Show();
+            return;
+        }
+
+        PassSolvedLevel();
+        EndPanel.Show();
+    }
+
     /// <summary>Moves the pointer past the open level if that is solved, and tells whether it did.</summary>
     bool PassSolvedLevel()
     {
-        if (Play.Puzzle is not { IsSolved: true } || level >= CrosswordLevels.Count)
+        if (Play.Puzzle is not { IsSolved: true } || level >= CrosswordLevels.Numbered.Count)
             return false;
 
         SelectedLevelStore.Set(level + 1);
@@ -87,16 +100,17 @@ sealed class BoardManager : BoardHost<BoardManager>
     void OpenSelectedLevel()
     {
         level = Math.Max(SelectedLevelStore.Get(0), 0);
-        var shown = Math.Min(level, CrosswordLevels.Count - 1);
+        var levels = CrosswordLevels.Numbered;
+        var shown = Math.Min(level, levels.Count - 1);
         Title.Localize("Crossword/level", shown + 1);
-        if (!Play.Open(shown, progressKey: CrosswordLevels.Address(shown)))
+        if (!Play.Open(levels, shown, progressKey: levels.Address(shown)))
             return;
 
         ReportOpening("Open_DorarUror_Scene");
         if (level > shown)
             EndPanel.Show();
         else if (Play.Puzzle!.IsSolved)
-            WinPanel.Show();
+            ShowSolved();
     }
 
     void OnMoved(Puzzle puzzle)

@@ -8,7 +8,7 @@ sealed class BoardManagerDaily : BoardHost<BoardManagerDaily>
     protected override void OnStart()
     {
         ProgressStore.Instance.Forget(DailyCrossword.IsOutdated);
-        if (!Play.Open(DailyCrossword.LevelIndex, DailyCrossword.ProgressKey))
+        if (!Play.Open(CrosswordLevels.Daily, DailyCrossword.LevelIndex, DailyCrossword.ProgressKey))
             return;
 
         ReportOpening("Open_DailyGame_Scene");

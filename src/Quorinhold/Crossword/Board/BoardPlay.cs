@@ -41,8 +41,8 @@ sealed class BoardPlay : Component
 
     static long Coins => ZYVService.CurrencyService.GetCurrencyBalance(Coin);
 
-    /// <summary>Lays out a level as the player left it, and tells whether it could be loaded.</summary>
-    public bool Open(int levelIndex, string progressKey)
+    /// <summary>Lays out a grid of a set as the player left it, and tells whether it could be loaded.</summary>
+    public bool Open(CrosswordLevels set, int index, string progressKey)
     {
         (this.progressKey, Puzzle, picked, word) = (progressKey, null, null, null);
         Grid.Clear();
@@ -50,7 +50,7 @@ sealed class BoardPlay : Component
         ProgressBar.Value = 0;
         try
         {
-            Puzzle = ProgressStore.Instance.Restore(progressKey, CrosswordLevels.Load(levelIndex));
+            Puzzle = ProgressStore.Instance.Restore(progressKey, set.Load(index));
         }
         catch (AssetException fault)
         {

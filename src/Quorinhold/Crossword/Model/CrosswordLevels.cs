@@ -1,17 +1,27 @@
 namespace Quorinhold.Crossword.Model;
 
-/// <summary>The levels of the selected language: the assets "levels/LANGUAGE/level_1" and onwards.</summary>
-static class CrosswordLevels
+/// <summary>
+/// One set of grids in the selected language: the assets "levels/LANGUAGE/KIND_1" and onwards. The numbered levels and
+/// the daily grids are sets of their own, so that the daily crossword never shows a grid that was solved as a level.
+/// </summary>
+sealed class CrosswordLevels
 {
-    public static int Count => Assets.Addresses.Count(address => address.StartsWith(Prefix, StringComparison.Ordinal));
+    public static readonly CrosswordLevels Numbered = new("level");
+    public static readonly CrosswordLevels Daily = new("daily");
 
-    static string Prefix => $"levels/{Locales.Selected.Code}/level_";
+    readonly string kind;
 
-    /// <param name="index">0 for the first level.</param>
-    public static string Address(int index) => Prefix + (index + 1);
+    CrosswordLevels(string kind) => this.kind = kind;
 
-    /// <exception cref="AssetException">The level is missing or damaged.</exception>
-    public static CrosswordLevel Load(int index)
+    public int Count => Assets.Addresses.Count(address => address.StartsWith(Prefix, StringComparison.Ordinal));
+
+    string Prefix => $"levels/{Locales.Selected.Code}/{kind}_";
+
+    /// <param name="index">0 for the first grid.</param>
+    public string Address(int index) => Prefix + (index + 1);
+
+    /// <exception cref="AssetException">The grid is missing or damaged.</exception>
+    public CrosswordLevel Load(int index)
     {
         try
         {

@@ -14,7 +14,7 @@ static class CrosswordCards
             "Crossword", "Crossword/title", "Crossword/allSolved", "art/ui/menu_crossword", CrosswordScenes.OpenLevels,
             Tone.Secondary, 280);
         var level = SelectedLevelStore.Get(0) + 1;
-        if (level <= CrosswordLevels.Count)
+        if (level <= CrosswordLevels.Numbered.Count)
             reached.Localize("Crossword/playLevel", level);
 
         menu.AddGame(
