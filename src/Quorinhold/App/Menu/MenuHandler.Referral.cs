@@ -72,7 +72,9 @@ sealed partial class MenuHandler
         var (contents, error) = await PlayerClient.CallAsync(new UnlockContainerInstanceRequest(id));
         if (contents is null)
         {
-            if (!PlayFabGift_Module.IsUndecided(error!))
+            if (PlayFabGift_Module.IsUndecided(error!))
+                RewardClaims.Unanswered(FreindInvites.InviteClaim, id);
+            else
                 RewardClaims.Drop(FreindInvites.InviteClaim, id);
             return;
         }

@@ -136,7 +136,9 @@ sealed class PlayFabGift_Module : SceneSingleton<PlayFabGift_Module>
         // A refusal because the code is spent is the answer that an earlier run never got.
         if (isUnpaid && error!.Error == PlayerErrorCode.AlreadyOwned)
             return Paid([], code, worth, catalog.Catalog);
-        if (!IsUndecided(error!))
+        if (IsUndecided(error!))
+            RewardClaims.Unanswered(GiftClaim, code);
+        else
             RewardClaims.Drop(GiftClaim, code);
         return null;
     }

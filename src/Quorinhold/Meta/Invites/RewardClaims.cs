@@ -35,6 +35,12 @@ static class RewardClaims
         Write(kind, id, coins, note);
     }
 
+    /// <summary>
+    /// Leaves a claim whose call got no answer to the next look at the inventory, which tells whether the server
+    /// carried it out.
+    /// </summary>
+    public static void Unanswered(string kind, string id) => InFlight.Value.Remove(KeyOf(kind, id));
+
     /// <summary>Forgets a claim that the server refused or never received.</summary>
     public static void Drop(string kind, string id)
     {
