@@ -20,7 +20,9 @@ sealed class BoardApi(RecordStore records, TimeProvider time)
             write is { Subscore: 0, Operator: null or "NO_OVERRIDE" },
             "Subscores and operator overrides are not supported.");
         await records.AddAsync(ranking, call.UserId, write.Score, ReportOf(write.Metadata));
-        return Record.Of(ranking, records.Find(ranking, call.UserId)!);
+
+        // A report taken in an earlier period leaves this one without a record.
+        return Record.Of(ranking, records.Find(ranking, call.UserId) ?? new(call.UserId, 0, 0));
     }
 
     /// <summary>
