@@ -116,7 +116,7 @@ public sealed class RewardCrashTests : PlayerServiceTest
         Game.Wait(2);
     }
 
-    /// <summary>Crashes the game, with the server stopped at that moment if asked, and starts it with the server.</summary>
+    /// <summary>Crashes the game, with the server stopped at that moment if asked, and starts it again.</summary>
     void CrashAndStart(bool stopsServer)
     {
         if (stopsServer)
@@ -139,8 +139,8 @@ public sealed class InvitationBehindTheWheelTests() : PlayerServiceTest(Online w
         Game.Start();
         Game.Until(() => Game.CanTap("Help"));
         var (connection, before) = (PlayFabConnection.Required, ZYVService.CurrencyService.GetCurrencyBalance("coin"));
-        AsOperator(
-            $"INSERT INTO player_items (player, item, annotation) VALUES ({connection.playfabID}, 'FriendInvite', 'F')");
+        var player = connection.playfabID;
+        AsOperator($"INSERT INTO player_items (player, item, annotation) VALUES ({player}, 'FriendInvite', 'F')");
         connection.dailyReward.parentUiElement.InstantShow();
         connection.GetInventory();
         Game.Until(() => Query($"SELECT item FROM player_items WHERE item = 'FriendInvite'").Count == 0);

@@ -8,6 +8,8 @@ namespace Quorinhold.Meta.Invites;
 /// <summary>Pays and lists the rewards of opened invitation containers. The list lasts for the run.</summary>
 sealed class FreindInvites : PersistentSingleton<FreindInvites>
 {
+    public const string InviteClaim = "invite";
+
     public required View obj { get; init; }
 
     /// <summary>Holds the rows, newest first.</summary>
@@ -16,8 +18,6 @@ sealed class FreindInvites : PersistentSingleton<FreindInvites>
     public required Template textPrefab { get; init; }
 
     public int count { get; private set; }
-
-    public const string InviteClaim = "invite";
 
     /// <summary>Pays a container's coins and adds its row, as soon as the daily wheel is out of the way.</summary>
     public void ShowYouAreRedeemed(UnlockContainerItemResult ucir, string? annot) =>
@@ -48,20 +48,21 @@ sealed class FreindInvites : PersistentSingleton<FreindInvites>
         var unsettled = RewardClaims.Unsettled(InviteClaim);
         foreach (var claim in unsettled.Where(claim => claim.Coins is null && HoldsContainer(inventory, claim.Id)))
             RewardClaims.Drop(InviteClaim, claim.Id);
+
+        uint? worth = null;
         if (unsettled.Exists(claim => claim.Coins is null && !HoldsContainer(inventory, claim.Id)))
         {
             var (catalog, _) = await PlayerClient.CallAsync(new GetCatalogItemsRequest());
-            if (catalog is null)
-                return;
-
-            var worth = catalog.Catalog.Find(item => item.ItemId == PlayFabConnection.Required.friendInviteItemName)
-                ?.Container?.VirtualCurrencies.GetValueOrDefault(PlayerServiceSettings.GoldCode) ?? 0;
-            unsettled = [.. unsettled.Select(claim => claim with { Coins = claim.Coins ?? worth })];
+            var name = PlayFabConnection.Required.friendInviteItemName;
+            var container = catalog?.Catalog.Find(item => item.ItemId == name);
+            if (catalog is not null)
+                worth = container?.Container?.VirtualCurrencies.GetValueOrDefault(PlayerServiceSettings.GoldCode) ?? 0;
         }
 
+        // Read again, since the claims may have moved on while the catalog was asked for.
         foreach (var claim in RewardClaims.Unsettled(InviteClaim))
         {
-            if (unsettled.Find(known => known.Id == claim.Id)?.Coins is { } coins && Instance is { } invites)
+            if ((claim.Coins ?? worth) is { } coins && !HoldsContainer(inventory, claim.Id) && Instance is { } invites)
                 invites.PayClaim(claim.Id, coins, claim.Note);
         }
     }

@@ -97,13 +97,14 @@ sealed class PlayFabGift_Module : SceneSingleton<PlayFabGift_Module>
         }
 
         Connection.SendFirebaseAnalyticsEvent("Gift_Success");
-        Connection.inventory.AddRange(items.Where(item => item.ItemInstanceId.Length > 0 && !Connection.inventory.Contains(item)));
+        Connection.inventory.AddRange(
+            items.Where(item => item.ItemInstanceId.Length > 0 && !Connection.inventory.Contains(item)));
         giftSuccess?.Invoke(items, catalogItems);
     }
 
     /// <summary>
     /// Buys the gift, or pays one that an earlier run bought and died before saving. The coins and the end of the
-    /// claim are saved together before the gift counts as paid.
+    /// claim go into one flush.
     /// </summary>
     async Task<(List<ItemInstance> Items, List<CatalogItem> Catalog)?> Buy(string code)
     {
@@ -143,7 +144,7 @@ sealed class PlayFabGift_Module : SceneSingleton<PlayFabGift_Module>
         return null;
     }
 
-    /// <summary>Settles the gifts of earlier runs against the inventory: those it holds are paid, others dropped.</summary>
+    /// <summary>Settles the gifts of earlier runs against the inventory: those it holds are paid, others go.</summary>
     public static void SettleClaims(List<ItemInstance> inventory)
     {
         var unsettled = RewardClaims.Unsettled(GiftClaim);

@@ -49,7 +49,7 @@ static class RewardClaims
             Save.DeleteKey(KeyOf(kind, id));
     }
 
-    /// <summary>Adds the coins and ends the claim in one flush, whose task completes once both are on the disk.</summary>
+    /// <summary>Adds the coins and ends the claim in one flush, whose task completes once it is on the disk.</summary>
     public static Task PayAsync(string kind, string id, uint coins)
     {
         InFlight.Value.Remove(KeyOf(kind, id));

@@ -35,7 +35,8 @@ sealed partial class LeaderboardService : SceneSingleton<LeaderboardService>
     public bool isConfigNull() => LeaderboardConfig is null;
 
     /// <summary>Null, with an error in the log, for a board that is not configured.</summary>
-    public LeaderboardConfigInstance? FindConfig(string leaderboardName) => FindConfig(LeaderboardConfig, leaderboardName);
+    public LeaderboardConfigInstance? FindConfig(string leaderboardName) =>
+        FindConfig(LeaderboardConfig, leaderboardName);
 
     /// <inheritdoc cref="FindConfig(string)"/>
     static LeaderboardConfigInstance? FindConfig(LeaderboardConfig? config, string leaderboardName)

@@ -89,7 +89,7 @@ static class QuorinholdLeaderboardReporter
             ScheduleFlush(k_FlushDelayMs);
     }
 
-    /// <summary>The unanswered batch, or a new one of what is pending, which is on the disk before it goes out.</summary>
+    /// <summary>The unanswered batch, or a new one of what is pending, on the disk before it goes out.</summary>
     static async Task<(string Report, int Count)> TakeBatch()
     {
         if (StoredBatch() is { } unanswered)
