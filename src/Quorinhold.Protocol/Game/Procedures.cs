@@ -16,6 +16,12 @@ public static class Procedures
 /// </summary>
 public sealed record StatisticsReport(string GameId, string UserId, Dictionary<string, int> Updates);
 
+/// <summary>
+/// The metadata of a leaderboard write that a client may send again when no answer came: a board takes the points of
+/// each report id of an owner once.
+/// </summary>
+public sealed record ReportMetadata(string? Report);
+
 /// <summary>The payload of <see cref="Procedures.LeaderboardInfo"/>. The ids lack the game's prefix.</summary>
 public sealed record LeaderboardInfoRequest(string GameId, IReadOnlyList<string> Ids);
 

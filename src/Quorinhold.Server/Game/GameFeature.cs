@@ -17,7 +17,7 @@ sealed class GameFeature : IServerFeature
     public IReadOnlyList<string> Schema =>
     [
         AccountApi.Schema, StorageApi.Schema, RecordStore.Schema, StatisticsApi.Schema, InboxApi.Schema,
-        PurchaseApi.Schema, RecordStore.Counts,
+        PurchaseApi.Schema, RecordStore.Counts, RecordStore.Reports,
     ];
 
     public void AddServices(IServiceCollection services) => services

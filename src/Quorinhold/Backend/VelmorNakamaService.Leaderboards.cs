@@ -8,27 +8,36 @@ namespace Quorinhold.Backend;
 sealed partial class VelmorNakamaService
 {
     /// <summary>Writes each value to the board of its name, then reports and hands over the new totals.</summary>
+    /// <param name="report">An id by which the server takes the writes once, however often they are sent.</param>
     public async Task UpdatePlayerStatistics(
         IReadOnlyDictionary<string, int> updates,
         Action<Dictionary<string, int>>? onSuccess = null,
-        Action<Exception>? onError = null)
+        Action<Exception>? onError = null,
+        string? report = null)
     {
         Dictionary<string, int> totals = [];
+        var metadata = report is null ? null : BackendJson.Write(new ReportMetadata(report));
         try
         {
             foreach (var (name, value) in updates)
             {
                 var record = await CallAsync($"writing to '{name}'", (client, session, cancel) =>
-                    client.WriteLeaderboardRecordAsync(session, PrefixGameId(name), value, canceller: cancel));
+                    client.WriteLeaderboardRecordAsync(
+                        session, PrefixGameId(name), value, metadata: metadata, canceller: cancel));
                 totals[name] = int.Parse(record.Score ?? "0", CultureInfo.InvariantCulture);
             }
 
-            var report = BackendJson.Write(new StatisticsReport(GameId, UserId, totals));
-            await SendRpcAsync(Procedures.UpdateUserStatistics, report, config.callTimeoutMs);
+            var statistics = BackendJson.Write(new StatisticsReport(GameId, UserId, totals));
+            await SendRpcAsync(Procedures.UpdateUserStatistics, statistics, config.callTimeoutMs);
         }
         catch (Exception error) when (error is NakamaCallException or FormatException or OverflowException)
         {
-            Log.Error($"RPC call '{Procedures.UpdateUserStatistics}' failed: {error.Message}");
+            // A write that is sent again once the server is back is no fault.
+            var isOffline = error is NakamaCallException { Status: NakamaStorageStatus.Offline };
+            if (report is not null && isOffline)
+                Log.Warning($"RPC call '{Procedures.UpdateUserStatistics}' waits for the server: {error.Message}");
+            else
+                Log.Error($"RPC call '{Procedures.UpdateUserStatistics}' failed: {error.Message}");
             onError?.Invoke(error);
             return;
         }

@@ -42,6 +42,26 @@ public class BoardTests : GameServerTest
     }
 
     [Fact]
+    public async Task A_write_sent_again_under_its_report_id_is_taken_once_also_in_a_later_period()
+    {
+        var mina = await SignIn("mina");
+        const string Report = """{"report":"batch-1"}""";
+        await Client.WriteLeaderboardRecordAsync(mina, Weekly, 3, metadata: Report);
+        var again = await Client.WriteLeaderboardRecordAsync(mina, Weekly, 3, metadata: Report);
+        await Client.WriteLeaderboardRecordAsync(mina, Weekly, 2, metadata: """{"report":"batch-2"}""");
+        Assert.Equal("3", again.Score);
+
+        Server.Time.JumpTo(DateTimeOffset.Parse(again.ExpiryTime));
+        mina = await SignIn("mina");
+        var late = await Client.WriteLeaderboardRecordAsync(mina, Weekly, 3, metadata: Report);
+
+        Assert.Equal("0", late.Score);
+        Assert.Empty(Rows(await Client.ListLeaderboardRecordsAsync(mina, Weekly, limit: 10)));
+        await Assert.ThrowsAsync<ApiResponseException>(
+            () => Client.WriteLeaderboardRecordAsync(mina, Weekly, 1, metadata: """{"rank":1}"""));
+    }
+
+    [Fact]
     public async Task An_ended_period_keeps_the_final_rank_of_each_owner_and_shows_nobody_else()
     {
         await Client.WriteLeaderboardRecordAsync(await SignIn("reza"), Weekly, 9);
@@ -113,12 +133,13 @@ public class BoardTests : GameServerTest
     {
         for (var i = 0; i < 5; i++)
             await Records.AddAsync(Global, $"owner-{i}", 1000 * i);
-        var before = new GameFeature().Schema.Count - 1;
+        var before = new GameFeature().Schema.ToList().IndexOf(RecordStore.Counts);
         await Server.Get<Database>().WriteAsync(sql => sql.Script($"""
             DROP TRIGGER game_records_counted;
             DROP TRIGGER game_records_recounted;
             DROP TRIGGER game_records_uncounted;
             DROP TABLE game_record_counts;
+            DROP TABLE game_record_reports;
             UPDATE schema_versions SET version = {before} WHERE feature = 'game';
             """));
 

@@ -17,10 +17,34 @@ sealed class BoardApi(RecordStore records, TimeProvider time)
         Check.That(
             write.Score is >= 0 and <= RecordStore.MaxScore, $"'score' must be from 0 to {RecordStore.MaxScore}.");
         Check.That(
-            write is { Subscore: 0, Metadata: null, Operator: null or "NO_OVERRIDE" },
-            "Subscores, metadata and operator overrides are not supported.");
-        await records.AddAsync(ranking, call.UserId, write.Score);
-        return Record.Of(ranking, records.Find(ranking, call.UserId)!);
+            write is { Subscore: 0, Operator: null or "NO_OVERRIDE" },
+            "Subscores and operator overrides are not supported.");
+        await records.AddAsync(ranking, call.UserId, write.Score, ReportOf(write.Metadata));
+
+        // A report taken in an earlier period leaves this one without a record.
+        return Record.Of(ranking, records.Find(ranking, call.UserId) ?? new(call.UserId, 0, 0));
+    }
+
+    /// <summary>
+    /// The id that a client gives a write which it may send again, as <c>{"report": "ID"}</c>. Null without metadata.
+    /// </summary>
+    static string? ReportOf(string? metadata)
+    {
+        if (metadata is null)
+            return null;
+
+        ReportMetadata? parsed = null;
+        try
+        {
+            parsed = GameJson.Parse<ReportMetadata>(metadata);
+        }
+        catch (Exception error) when (error is System.Text.Json.JsonException or RequestRefusedException)
+        {
+            // Told below, in the same words as any other metadata.
+        }
+
+        Check.That(parsed?.Report is not null, "Metadata other than a report id is not supported.");
+        return Check.Name(parsed!.Report, "report");
     }
 
     /// <summary>The top of a period or, when owners are named, their records and no others.</summary>

@@ -68,12 +68,33 @@ sealed class RecordStore(Database database, TimeProvider time)
     /// <summary>Clients read scores as 32-bit numbers, so a total stops growing here.</summary>
     public const long MaxScore = int.MaxValue;
 
-    public Task AddAsync(Ranking ranking, string ownerId, long points) => database.WriteAsync(sql => sql.Execute($"""
-        INSERT INTO game_records
-        VALUES ({ranking.Board}, {ranking.Expiry}, {ownerId}, {points}, {time.GetUtcNow().UtcTicks})
-        ON CONFLICT DO UPDATE SET score = min(score + excluded.score, {MaxScore}), reached = excluded.reached
-        WHERE excluded.score > 0 AND score < {MaxScore}
-        """));
+    /// <summary>The report ids of the writes that each owner's boards have taken, whatever the period.</summary>
+    public const string Reports = """
+        CREATE TABLE game_record_reports (
+            board TEXT NOT NULL,
+            owner_id TEXT NOT NULL,
+            report TEXT NOT NULL,
+            PRIMARY KEY (board, owner_id, report)) WITHOUT ROWID;
+        """;
+
+    /// <summary>Adds the points, unless the write of that report id was taken before: a client that got no answer
+    /// sends it again.</summary>
+    public Task AddAsync(Ranking ranking, string ownerId, long points, string? report = null) =>
+        database.WriteAsync(sql =>
+        {
+            if (report is not null && sql.Execute($"""
+                    INSERT INTO game_record_reports VALUES ({ranking.Board}, {ownerId}, {report})
+                    ON CONFLICT DO NOTHING
+                    """) == 0)
+                return;
+
+            sql.Execute($"""
+                INSERT INTO game_records
+                VALUES ({ranking.Board}, {ranking.Expiry}, {ownerId}, {points}, {time.GetUtcNow().UtcTicks})
+                ON CONFLICT DO UPDATE SET score = min(score + excluded.score, {MaxScore}), reached = excluded.reached
+                WHERE excluded.score > 0 AND score < {MaxScore}
+                """);
+        });
 
     public List<Standing> Top(Ranking ranking, int limit)
     {

@@ -53,13 +53,13 @@ sealed partial class MenuHandler
             QuorinholdAdController.Instance?.PlayBanner();
     }
 
-    /// <summary>Pays the coins that the catalog gives for the bought bundle.</summary>
+    /// <summary>Shows the coins that the catalog gives for the bought bundle, which the module has paid.</summary>
     public void ScriptGift_giftSuccess(List<ItemInstance> items, List<CatalogItem> catalog)
     {
         var bundle = catalog.Find(item => item.ItemId == items.FirstOrDefault()?.ItemId)?.Bundle;
         var coins = bundle?.VirtualCurrencies.GetValueOrDefault(PlayerServiceSettings.GoldCode) ?? 0;
         var connection = PlayFabConnection.Required;
-        connection._Reward(int.CreateSaturating(coins));
+        connection.ShowGain(int.CreateSaturating(coins));
         DisableGift();
         connection.SendFirebaseAnalyticsEvent("Gift_Success");
         connection.IncrementFirebaseUserProperty(PropertyKey.successGift, 1);

@@ -55,10 +55,34 @@ sealed partial class MenuHandler
         GlobalValue.Trace(string.Concat(granted.Select(item => $"\t {item.DisplayName} \n")));
     }
 
-    /// <summary>Opens a container and has its coins paid. The server refuses one that was opened before.</summary>
-    public static void UnlockContainer(ItemInstance container) => PlayerClient.Call(
-        new UnlockContainerInstanceRequest(container.ItemInstanceId),
-        contents => FreindInvites.Required.ShowYouAreRedeemed(contents, container.Annotation));
+    /// <summary>
+    /// Opens a container and has its coins paid. Its claim is on the disk before the call goes out, and an opened
+    /// container leaves the inventory's copy, so that a later scan does not ask for it again.
+    /// </summary>
+    public static void UnlockContainer(ItemInstance container) => Unlock(container).Forget();
+
+    static async Task Unlock(ItemInstance container)
+    {
+        var id = container.ItemInstanceId;
+        if (RewardClaims.IsOut(FreindInvites.InviteClaim, id))
+            return;
+
+        var annotation = container.Annotation ?? "";
+        await RewardClaims.RecordAsync(FreindInvites.InviteClaim, id, coins: null, annotation);
+        var (contents, error) = await PlayerClient.CallAsync(new UnlockContainerInstanceRequest(id));
+        if (contents is null)
+        {
+            if (PlayFabGift_Module.IsUndecided(error!))
+                RewardClaims.Unanswered(FreindInvites.InviteClaim, id);
+            else
+                RewardClaims.Drop(FreindInvites.InviteClaim, id);
+            return;
+        }
+
+        PlayFabConnection.Required.inventory.Remove(container);
+        FreindInvites.Required.PayClaim(
+            id, contents.VirtualCurrency.GetValueOrDefault(PlayerServiceSettings.GoldCode), annotation);
+    }
 
     /// <summary>The items that a script's result lists. A refusal is a record, and so lists none.</summary>
     static List<ItemInstance> GrantedBy(ExecuteCloudScriptResult result)

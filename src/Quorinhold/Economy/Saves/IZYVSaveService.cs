@@ -48,6 +48,12 @@ public interface IZYVSaveService
     /// <summary>Writes the file now, raising no event and leaving a scheduled flush as it is.</summary>
     void SaveCache();
 
+    /// <summary>
+    /// Writes the cache as it is now on another thread. The task completes once it is on the disk, and faults when it
+    /// cannot be put there.
+    /// </summary>
+    Task SaveCacheSoon();
+
     /// <summary>Writes the file now, in place of the scheduled flush.</summary>
     void PerformSave();
 

@@ -41,6 +41,8 @@ sealed class PlayFabGift_Module : SceneSingleton<PlayFabGift_Module>
     /// <summary>Whether a redemption is running.</summary>
     public bool inLoading { get; private set; }
 
+    const string GiftClaim = "gift";
+
     protected override bool Claims => Instance is null;
 
     static PlayFabConnection Connection => PlayFabConnection.Required;
@@ -95,10 +97,15 @@ sealed class PlayFabGift_Module : SceneSingleton<PlayFabGift_Module>
         }
 
         Connection.SendFirebaseAnalyticsEvent("Gift_Success");
-        Connection.inventory.AddRange(items);
+        Connection.inventory.AddRange(
+            items.Where(item => item.ItemInstanceId.Length > 0 && !Connection.inventory.Contains(item)));
         giftSuccess?.Invoke(items, catalogItems);
     }
 
+    /// <summary>
+    /// Buys the gift, or pays one that an earlier run bought and died before saving. The coins and the end of the
+    /// claim go into one flush.
+    /// </summary>
     async Task<(List<ItemInstance> Items, List<CatalogItem> Catalog)?> Buy(string code)
     {
         if (!await Connection.EnsureLoggedIn())
@@ -110,13 +117,80 @@ sealed class PlayFabGift_Module : SceneSingleton<PlayFabGift_Module>
         var (catalog, _) = await PlayerClient.CallAsync(new GetCatalogItemsRequest());
 
         // Without the catalog the gift's worth is unknown, and buying would spend the code for nothing.
-        if (catalog is null || owned?.Inventory.Exists(item => item.ItemId == code) == true)
+        if (catalog is null)
+            return null;
+
+        var worth = WorthOf(code, catalog.Catalog);
+        var isUnpaid = RewardClaims.Unsettled(GiftClaim).Exists(claim => claim.Id == code);
+        if (owned?.Inventory.Find(item => item.ItemId == code) is { } spent)
+            return isUnpaid ? Paid([spent], code, worth, catalog.Catalog) : null;
+
+        if (!await Recorded(code, worth))
             return null;
 
         MyDebug("requestin gift");
-        var (bought, _) =
+        var (bought, error) =
             await PlayerClient.CallAsync(new PurchaseItemRequest(code, giftShopName, currencyAbbreveation, 0));
-        return bought is null ? null : (bought.Items, catalog.Catalog);
+        if (bought is not null)
+            return Paid(bought.Items, code, worth, catalog.Catalog);
+
+        // A refusal because the code is spent is the answer that an earlier run never got.
+        if (isUnpaid && error!.Error == PlayerErrorCode.AlreadyOwned)
+            return Paid([], code, worth, catalog.Catalog);
+        if (IsUndecided(error!))
+            RewardClaims.Unanswered(GiftClaim, code);
+        else
+            RewardClaims.Drop(GiftClaim, code);
+        return null;
+    }
+
+    /// <summary>Settles the gifts of earlier runs against the inventory: those it holds are paid, others go.</summary>
+    public static void SettleClaims(List<ItemInstance> inventory)
+    {
+        var unsettled = RewardClaims.Unsettled(GiftClaim);
+        foreach (var claim in unsettled)
+        {
+            if (inventory.Exists(item => item.ItemId == claim.Id))
+            {
+                RewardClaims.PayAsync(GiftClaim, claim.Id, claim.Coins ?? 0).Forget();
+                PlayFabConnection.Required.ShowGain((int)Math.Min(claim.Coins ?? 0, int.MaxValue));
+            }
+            else
+            {
+                RewardClaims.Drop(GiftClaim, claim.Id);
+            }
+        }
+    }
+
+    /// <summary>Whether the server may have carried out a call whose answer never came.</summary>
+    public static bool IsUndecided(PlayFabError error) =>
+        error.Error is PlayerErrorCode.ServiceUnreachable or PlayerErrorCode.UnreadableAnswer;
+
+    static uint WorthOf(string code, List<CatalogItem> catalog) =>
+        catalog.Find(item => item.ItemId == code)?.Bundle?.VirtualCurrencies.GetValueOrDefault(
+            PlayerServiceSettings.GoldCode) ?? 0;
+
+    async Task<bool> Recorded(string code, uint worth)
+    {
+        try
+        {
+            await RewardClaims.RecordAsync(GiftClaim, code, worth);
+            return true;
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            // A gift that cannot be noted down first could be spent and lost, so it is not bought.
+            Log.Warning($"The gift '{code}' was not redeemed: its claim could not be saved. {error.Message}");
+            RewardClaims.Drop(GiftClaim, code);
+            return false;
+        }
+    }
+
+    static (List<ItemInstance>, List<CatalogItem>) Paid(
+        List<ItemInstance> items, string code, uint worth, List<CatalogItem> catalog)
+    {
+        RewardClaims.PayAsync(GiftClaim, code, worth).Forget();
+        return (items.Count > 0 ? items : [new ItemInstance(code, "") { DisplayName = code }], catalog);
     }
 
     void SetWaiting(bool isWaiting)

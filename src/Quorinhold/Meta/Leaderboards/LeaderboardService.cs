@@ -35,12 +35,16 @@ sealed partial class LeaderboardService : SceneSingleton<LeaderboardService>
     public bool isConfigNull() => LeaderboardConfig is null;
 
     /// <summary>Null, with an error in the log, for a board that is not configured.</summary>
-    public LeaderboardConfigInstance? FindConfig(string leaderboardName)
+    public LeaderboardConfigInstance? FindConfig(string leaderboardName) =>
+        FindConfig(LeaderboardConfig, leaderboardName);
+
+    /// <inheritdoc cref="FindConfig(string)"/>
+    static LeaderboardConfigInstance? FindConfig(LeaderboardConfig? config, string leaderboardName)
     {
-        if (LeaderboardConfig?.configs.Find(board => board.StatisticsName == leaderboardName) is { } found)
+        if (config?.configs.Find(board => board.StatisticsName == leaderboardName) is { } found)
             return found;
 
-        Log.Error(LeaderboardConfig is null
+        Log.Error(config is null
             ? "[Leaderboard] LeaderboardService has no LeaderboardConfig assigned."
             : $"[Leaderboard] '{leaderboardName}' is not in LeaderboardConfig.configs. Add an entry for it, then run "
                 + "Tools > Velmor > Leaderboard > Setup Validator to confirm the board exists on the server.");
@@ -71,19 +75,37 @@ sealed partial class LeaderboardService : SceneSingleton<LeaderboardService>
     /// <summary>
     /// Submits points. The task ends when the write has begun; the game-server service logs its failure.
     /// </summary>
-    public async Task UpdateLeaderboard(LeaderboardNames statisticsName, int value)
+    public Task UpdateLeaderboard(LeaderboardNames statisticsName, int value) =>
+        SubmitAsync(LeaderboardConfig, statisticsName, value, report: null, awaitsAnswer: false);
+
+    /// <summary>
+    /// Submits points as configured, in any scene. A write with a report id may be sent again, since the server
+    /// takes each id once.
+    /// </summary>
+    /// <returns>Whether the server took the write, or the board is not configured and so never will.</returns>
+    public static async Task<bool> SubmitAsync(
+        LeaderboardConfig? config, LeaderboardNames statisticsName, int value, string? report, bool awaitsAnswer)
     {
         var name = statisticsName.ToString();
-        if (FindConfig(name) is not { } board)
-            return;
+        if (FindConfig(config, name) is not { } board)
+            return true;
 
         // Such a board takes the total, so without the old score a write would wipe it.
         int? earlier = board.AggregationMethod == AggregationMethod.Set ? await ReadOwnScoreAsync(name) : 0;
         if (earlier is null)
-            return;
+            return false;
 
         var updates = new Dictionary<string, int> { [name] = board.RaiseToMinimum(earlier.Value + value) };
-        VelmorNakamaService.Required.UpdatePlayerStatistics(updates).Forget();
+        var taken = false;
+        var write = VelmorNakamaService.Required.UpdatePlayerStatistics(updates, _ => taken = true, report: report);
+        if (!awaitsAnswer)
+        {
+            write.Forget();
+            return true;
+        }
+
+        await write;
+        return taken;
     }
 
     public void UpdateLeaderboardWithMapId(LeaderboardNames leaderboardName, string mapId, bool simulateWin) =>

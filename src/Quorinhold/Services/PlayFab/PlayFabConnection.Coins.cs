@@ -68,19 +68,27 @@ sealed partial class PlayFabConnection
         After(TextSeconds, shown.Destroy);
     }
 
-    /// <summary>Pays for a video that was watched to its end, a moment later so that the gain is seen.</summary>
-    public void VideoReward() => After(0.5, () =>
+    /// <summary>
+    /// Pays for a video that was watched to its end. The coins are added at once, so that a game closed right after
+    /// the video keeps them; the gain is shown, and a level's next one opened, a moment later.
+    /// </summary>
+    public void VideoReward()
     {
         GlobalValue.Trace("Video Reward PlayFab");
         var endsLevel = isEndReward;
         isEndReward = false;
-        _Reward(endsLevel ? EndReward : TakeVideoAmount());
-        GlobalValue.Trace(BoardManager.Instance is null ? "Video Reward !BoardManage" : "Video Reward BoardManage");
+        var amount = endsLevel ? EndReward : TakeVideoAmount();
+        ZYVService.CurrencyService.IncreaseCurrencyBalance(Coin, amount);
         IncreamentStatistic("ViewVideo");
         IncrementFirebaseUserProperty(PropertyKey.viewVideo, 1);
-        if (endsLevel)
-            BoardManager.Instance?.OpenNextLevel();
-    });
+        After(0.5, () =>
+        {
+            ShowGain(amount);
+            GlobalValue.Trace(BoardManager.Instance is null ? "Video Reward !BoardManage" : "Video Reward BoardManage");
+            if (endsLevel)
+                BoardManager.Instance?.OpenNextLevel();
+        });
+    }
 
     public void UpdateGoldFromServer(Label text) => UpdateGold(text).Forget();
 

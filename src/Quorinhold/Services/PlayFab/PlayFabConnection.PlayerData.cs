@@ -67,6 +67,10 @@ sealed partial class PlayFabConnection
     {
         GlobalValue.Trace($"Inventory retrieved. You have {result.Inventory.Count} items.");
         inventory = result.Inventory;
+
+        // Before the page's scan, which opens again the containers that are still there.
+        PlayFabGift_Module.SettleClaims(inventory);
+        FreindInvites.SettleClaims(inventory).Forget();
         RefreallCodeImHere();
         inventoryCallback = true;
     }

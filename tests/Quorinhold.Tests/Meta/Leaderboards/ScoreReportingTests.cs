@@ -33,15 +33,13 @@ public sealed class ScoreReportingTests : LeaderboardTest
     }
 
     [Fact]
-    public void ABatchWaitsForTheMenuButWhatIsSolvedOfflineIsDropped()
+    public void ABatchGoesOutWithoutTheMenuButWhatIsSolvedOfflineIsDropped()
     {
         Service.Owner.Destroy();
         var server = Game.SignIn();
         QuorinholdLeaderboardReporter.Report(2);
-        Game.Wait(30);
-        Assert.Empty(ServerScores());
-        ReloadMenu();
-        Game.Wait(10.5);
+        Game.Wait(5.5);
+        Assert.Equal(["global=2", "monthly=2", "weekly=2"], ServerScores());
 
         Game.Server!.Stop();
         Game.Await(server.RpcGuardedAsync("get_title_data"));
