@@ -24,13 +24,15 @@ sealed class ProgressStore
 
     ProgressStore()
     {
+        var recovery = new SaveFileRecovery(file, "[Crossword] ");
         try
         {
-            entries = new SaveFileRecovery(file, "[Crossword] ").Open();
+            entries = recovery.Open();
+            HasUnreportedDamage = recovery.BootState.recovery == SaveFileRecovery.SetAsideRecovery;
         }
-        catch (Exception fault) when (fault is InvalidDataException or IOException)
+        catch (IOException fault)
         {
-            // The recovery has set the damaged copies aside, so starting afresh loses nothing more.
+            // What could not be read stays on the disk, where a later start finds it again.
             Log.Warning($"[Crossword] The progress file cannot be read: {fault.Message}");
             (entries, HasUnreportedDamage) = (new SaveEntries(), true);
         }
@@ -64,16 +66,18 @@ sealed class ProgressStore
         var grid = puzzle.Grid;
         entries[key] = grid;
         Saves.Save(PaidKeyPrefix + key, grid);
-        Report(StoreAfter(Saves.SaveOrvane(), key, grid));
+        Report(Saves.SaveOrvane());
+
+        // The economy's flush has been asked for by now, and the progress waits for it on the writing thread.
+        Report(ForgetPaidOnce(file.StoreSoon(entries, NotSaved, after: Saves.File.LastStore), key, grid));
     }
 
     object? Stored(string key) =>
         Saves.HasKey(PaidKeyPrefix + key) ? Saves.Load(PaidKeyPrefix + key) : entries.Has(key) ? entries[key] : null;
 
-    async Task StoreAfter(Task coinsSaved, string key, string grid)
+    static async Task ForgetPaidOnce(Task stored, string key, string grid)
     {
-        await coinsSaved;
-        await file.StoreSoon(entries, NotSaved);
+        await stored;
         if (Saves.GetString(PaidKeyPrefix + key, "") == grid)
             Saves.DeleteKey(PaidKeyPrefix + key);
     }
