@@ -14,7 +14,7 @@ sealed class NakamaProfileService : ProfileStore
     /// <summary>The save's mark of a profile that the server has yet to take.</summary>
     public const string PendingKey = "VelmorProfilePending";
 
-    /// <summary>Whether the last profile saved could not reach the server, which then has an older one.</summary>
+    /// <summary>Whether the server may hold an older profile than the last one saved.</summary>
     public static bool IsPublishPending => ZYVService.PlayerPrefs?.HasKey(PendingKey) == true;
 
     public override async Task<VelmorProfileData> LoadProfileAsync(string userId)
