@@ -31,8 +31,8 @@ public sealed class CompositionTests : GameTest
         Assert.Equal(
             [
                 "OrvaneFeature", "TimeFeature", "PhotonFeature", "_HokmBackendFeature", "_HokmOrvaneFeature",
-                "UpdatesAvatarURL_UpdateAvatarURL_System", "LeaderboardFeature", "SetPlayerPropertiesFeature",
-                "HokmLogicFeature", "LevelUpFeature", "StatisticsFeature", "SetCustomRoomPropertiesFeature",
+                "RepublishProfileSystem", "UpdatesAvatarURL_UpdateAvatarURL_System", "LeaderboardFeature",
+                "SetPlayerPropertiesFeature", "HokmLogicFeature", "LevelUpFeature", "StatisticsFeature", "SetCustomRoomPropertiesFeature",
                 "InAppPurchaseSuccessSystem", "SetPlayerPrefsFeature", "ConnectionLostFeature", "AudioFeature",
                 "HapticsFeature", "GameEventSystems", "GameCleanupSystems", "CoreEventSystems", "CoreCleanupSystems",
                 "FoundationEventSystems", "FoundationCleanupSystems", "UiEventSystems", "UiCleanupSystems",

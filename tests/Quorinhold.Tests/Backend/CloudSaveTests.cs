@@ -70,6 +70,28 @@ public sealed class CloudSaveTests : GameTest
     }
 
     [Fact]
+    public void ASaveWithNoWholeCopyIsKeptAsideAndTheCloudCopyTakesItsPlace()
+    {
+        Coins = 777;
+        var main = Path.Combine(Game.DataPath, ZYVSaveService.FileName);
+        byte[] damaged = [];
+        Relaunch(() =>
+        {
+            damaged = File.ReadAllBytes(main)[..20];
+            File.WriteAllBytes(main, damaged);
+            File.Delete(main + ".bak");
+        });
+
+        Assert.Equal(777, Coins);
+        Game.Until("Dialog");
+        Game.Wait(0.5);
+        Assert.Equal([Locales.Text("Shell/saveFromCloud")], Game.TextsOf("Dialog/Message"));
+        Assert.Contains(
+            Directory.GetFiles(Game.DataPath, $"{ZYVSaveService.FileName}.unreadable-*"),
+            kept => File.ReadAllBytes(kept).SequenceEqual(damaged));
+    }
+
+    [Fact]
     public void DefaultsPlayedOfflineNeverOverwriteTheCloudCopyHoweverOftenTheyWereSaved()
     {
         Coins = 777;

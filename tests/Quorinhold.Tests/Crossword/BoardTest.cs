@@ -24,12 +24,17 @@ public abstract class BoardTest(HeadlessOptions options) : GameTest(options)
         Game.Wait(0.5);
     }
 
-    protected void SwapBadly()
+    /// <param name="halt">Runs only the frame of the swap after it.</param>
+    protected void SwapBadly(bool halt = false)
     {
         var (puzzle, solution) = (Puzzle, Puzzle.Level.Solution);
         var loose = puzzle.Level.AnswerCells.Where(cell => !puzzle.IsRight(cell)).ToList();
         Game.Tap(GridView.NameOf(loose[0]));
-        Game.Tap(GridView.NameOf(
-            loose.Last(cell => puzzle[cell] != solution[loose[0].Index] && puzzle[loose[0]] != solution[cell.Index])));
+        var other = GridView.NameOf(
+            loose.Last(cell => puzzle[cell] != solution[loose[0].Index] && puzzle[loose[0]] != solution[cell.Index]));
+        if (halt)
+            Game.TapAndHalt(other);
+        else
+            Game.Tap(other);
     }
 }

@@ -184,24 +184,24 @@ public sealed class EconomyInGameTests : GameTest
     }
 
     [Fact]
-    public void WithEveryCopyOfTheSaveDamagedTheStartFailsAndCanBeRetried()
+    public void WithEveryCopyOfTheSaveDamagedTheyAreKeptAsideAndANewGameStartsAndSaysSo()
     {
         var main = Path.Combine(Game.DataPath, ZYVSaveService.FileName);
         File.WriteAllText(main, "damage");
-        Game.Log.AllowError("no readable keys");
-        Game.Log.AllowError("The save is damaged");
+        File.WriteAllText(main + ".bak", "damage too");
 
-        Game.Start();
-        Game.Until("Retry");
-        Assert.Equal([Locales.Text("Shell/saveDamaged")], Game.TextsOf("StartFailed/Reason"));
-        Game.Minimise();
-        Game.Restore();
-        Game.Wait(6);
-        Assert.Equal("damage", File.ReadAllText(main));
+        StartToMenu();
+        Assert.Equal([Locales.Text("Shell/saveAfresh")], Game.TextsOf("Dialog/Message"));
+        Game.Tap("Dialog/Ok");
+        Assert.Equal(["500"], Game.TextsOf("Home/Coins"));
+        var kept = Directory.GetFiles(Game.DataPath, $"{ZYVSaveService.FileName}.unreadable-*").Select(File.ReadAllText);
+        Assert.Equal(["damage", "damage too"], kept.Distinct().Order());
 
-        File.Delete(main);
-        Game.Tap("Retry");
+        Wallet.IncreaseCurrencyBalance("coin", 1);
+        Game.Restart();
         WaitForMenu();
+        Assert.Equal(["501"], Game.TextsOf("Home/Coins"));
+        Assert.False(Game.Sees("Dialog"));
     }
 
     [Fact]

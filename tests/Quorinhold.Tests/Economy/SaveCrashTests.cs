@@ -46,18 +46,24 @@ public sealed class SaveCrashTests : GameTest
             Assert.Throws<InvalidDataException>(() => SaveEntries.FromBytes(bytes[..length]));
     }
 
-    [Fact]
-    public void WithEveryCopyDamagedOpeningFailsAndKeepsThemHoweverOftenItIsTried()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithEveryCopyDamagedOpeningStartsEmptyAndKeepsThemHoweverOftenItIsCutOff(bool kills)
     {
-        var disk = new FaultyDisk(new Dictionary<string, byte[]> { [Main] = [1], [Main + ".bak"] = [2] });
-        Assert.Throws<InvalidDataException>(() => Generation(disk));
-        var copies = disk.Files.Count;
+        var damaged = new Dictionary<string, byte[]> { [Main] = [1], [Main + ".bak"] = [2] };
+        foreach (var (left, opened) in EveryFault(damaged, kills, disk => Assert.Equal(0, Generation(disk))))
+        {
+            var disk = new FaultyDisk(left);
+            Assert.Equal(0, Generation(disk));
+            Assert.Equal(0, Generation(disk));
+            Assert.All(disk.Files.Keys, path => Assert.StartsWith(Main + ".", path));
 
-        Game.Skip(TimeSpan.FromSeconds(5));
-        Assert.Throws<InvalidDataException>(() => Generation(disk));
-
-        Assert.Equal(copies, disk.Files.Count);
-        Assert.Equal([1, 2], disk.Files.Values.Select(bytes => (int)bytes.Single()).Distinct().Order());
+            // A copy cut off while it was written is left empty beside the whole ones.
+            var kept = disk.Files.Values.Where(bytes => bytes.Length > 0).ToList();
+            Assert.Equal([1, 2], kept.Select(bytes => (int)bytes.Single()).Distinct().Order());
+            Assert.True(kept.Count <= 4, string.Join(", ", disk.Files.Keys));
+        }
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Quorinhold.Backend;
 using Quorinhold.Meta.Profiles;
 using Quorinhold.Meta.Shop;
+using Quorinhold.Tests.Backend;
 
 namespace Quorinhold.Tests.Meta;
 
@@ -66,6 +67,26 @@ public class ProfileScreenTests() : MenuTest(Online)
         Tap("UserDetails/Submit");
 
         Assert.Equal("Guest PLayer", Core.nickName.value);
+    }
+
+    [Fact]
+    public void ANameSubmittedWithTheServerDownReachesItOnceItIsBackAndAlsoAfterARestart()
+    {
+        string[] Published() => [.. Game.Query($"SELECT display_name FROM game_users")];
+        Tap("Profile");
+        Game.Server!.Stop();
+        Submit("Nima");
+        Assert.Equal([Locales.Text("Profile/saved")], Game.TextsOf("ToastText"));
+
+        Game.Server.Start();
+        Game.Until(() => Published().Contains("Nima"), seconds: 90);
+
+        Game.Server.Stop();
+        Submit("Shirin");
+        Game.Restart();
+        Game.Server.Start();
+        Game.Until(() => Published().Contains("Shirin"), seconds: 90);
+        Assert.DoesNotContain("Nima", Published());
     }
 
     void Submit(string name)

@@ -30,6 +30,15 @@ public sealed partial class HeadlessGame
 
     public void Tap(Target target) => Press(Aim(target));
 
+    /// <summary>Taps, but runs only the one frame that takes the release, so that a crash can follow it at once.</summary>
+    public void TapAndHalt(Target target)
+    {
+        var point = Aim(target);
+        Input.Current.PointerMove(point);
+        Input.Current.PointerDown(point);
+        Release(point, framesAfter: 1);
+    }
+
     public void DoubleTap(Target target)
     {
         var point = Aim(target);
@@ -132,12 +141,12 @@ public sealed partial class HeadlessGame
         Release(point);
     }
 
-    void Release(Vector2 point)
+    void Release(Vector2 point, int framesAfter = FramesPerPress)
     {
         Step(FramesPerPress);
         Input.Current.PointerUp(point);
         Input.Current.PointerLeave();
-        Step(FramesPerPress);
+        Step(framesAfter);
     }
 
     void Send(Action<Input> events)

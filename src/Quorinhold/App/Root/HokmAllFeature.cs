@@ -26,6 +26,7 @@ sealed class HokmAllFeature : Feature
         Add(new PhotonFeature(contexts));
         Add(new _HokmBackendFeature(contexts));
         Add(new _HokmOrvaneFeature(contexts));
+        Add(new RepublishProfileSystem(contexts));
         Add(new UpdatesAvatarURL_UpdateAvatarURL_System(contexts));
         Add(new LeaderboardFeature(contexts));
         Add(new SetPlayerPropertiesFeature(contexts));

@@ -113,13 +113,15 @@ sealed class BoardPlay : Component
         }
 
         var solved = puzzle.Swap(one, other);
-        ProgressStore.Instance.Store(progressKey, puzzle);
         Grid[one].ArriveFrom(Grid[other]);
         Grid[other].ArriveFrom(Grid[one]);
         if (solved.Count == 0)
             Charge(other);
         foreach (var cell in solved)
             Reward(cell);
+
+        // After the coins, which it saves with the letters.
+        ProgressStore.Instance.Store(progressKey, puzzle);
 
         var sound = puzzle.IsSolved ? "win" : solved.Count > 0 ? "correct" : "wrong";
         VelmorApp.Services.Get<IVelmorAudioService>()?.Play(sound);

@@ -1,3 +1,4 @@
+using Orvane;
 using Quorinhold.Economy;
 
 namespace Quorinhold.Crossword.Model;
@@ -5,9 +6,16 @@ namespace Quorinhold.Crossword.Model;
 /// <summary>
 /// The letters of each grid that the player has worked on, in a file of their own that each change rewrites.
 /// </summary>
+/// <remarks>
+/// A swap earns or costs coins, which the economy's save holds. So that no crash parts the letters from their coins,
+/// the grid goes first into that save, beside the coins and in the same flush, and into this file only once they are
+/// on the disk. That copy is the truth while it lasts, and goes once this file has caught up with it.
+/// </remarks>
 sealed class ProgressStore
 {
     public const string FileName = "quorin_progress.es3";
+
+    const string PaidKeyPrefix = "crosswordPaid.";
 
     static readonly RunLocal<ProgressStore> Opened = new(static () => new ProgressStore());
 
@@ -16,13 +24,15 @@ sealed class ProgressStore
 
     ProgressStore()
     {
+        var recovery = new SaveFileRecovery(file, "[Crossword] ");
         try
         {
-            entries = new SaveFileRecovery(file, "[Crossword] ").Open();
+            entries = recovery.Open();
+            HasUnreportedDamage = recovery.BootState.recovery == SaveFileRecovery.SetAsideRecovery;
         }
-        catch (Exception fault) when (fault is InvalidDataException or IOException)
+        catch (IOException fault)
         {
-            // The recovery has set the damaged copies aside, so starting afresh loses nothing more.
+            // What could not be read stays on the disk, where a later start finds it again.
             Log.Warning($"[Crossword] The progress file cannot be read: {fault.Message}");
             (entries, HasUnreportedDamage) = (new SaveEntries(), true);
         }
@@ -33,12 +43,14 @@ sealed class ProgressStore
     /// <summary>Whether progress was found unreadable and the player has yet to be told.</summary>
     public bool HasUnreportedDamage { get; set; }
 
+    static IZYVSaveService Saves => ZYVService.PlayerPrefs;
+
     /// <summary>The puzzle as it was left, or at its start when nothing usable is stored.</summary>
     public Puzzle Restore(string key, CrosswordLevel level)
     {
-        if (!entries.Has(key))
+        if (Stored(key) is not { } stored)
             return new Puzzle(level, level.Start);
-        if (entries[key] is string grid && level.IsArrangement(grid))
+        if (stored is string grid && level.IsArrangement(grid))
             return new Puzzle(level, grid);
 
         Log.Warning($"[Crossword] The stored letters of '{key}' do not fit the level.");
@@ -46,12 +58,28 @@ sealed class ProgressStore
         return new Puzzle(level, level.Start);
     }
 
-    public bool IsSolved(string key, CrosswordLevel level) => entries.Has(key) && level.Solution.Equals(entries[key]);
+    public bool IsSolved(string key, CrosswordLevel level) => level.Solution.Equals(Stored(key));
 
+    /// <summary>Keeps the grid, together with the coins that its swap has just earned or cost.</summary>
     public void Store(string key, Puzzle puzzle)
     {
-        entries[key] = puzzle.Grid;
-        Report(file.StoreSoon(entries, NotSaved));
+        var grid = puzzle.Grid;
+        entries[key] = grid;
+        Saves.Save(PaidKeyPrefix + key, grid);
+        Report(Saves.SaveOrvane());
+
+        // The economy's flush has been asked for by now, and the progress waits for it on the writing thread.
+        Report(ForgetPaidOnce(file.StoreSoon(entries, NotSaved, after: Saves.File.LastStore), key, grid));
+    }
+
+    object? Stored(string key) =>
+        Saves.HasKey(PaidKeyPrefix + key) ? Saves.Load(PaidKeyPrefix + key) : entries.Has(key) ? entries[key] : null;
+
+    static async Task ForgetPaidOnce(Task stored, string key, string grid)
+    {
+        await stored;
+        if (Saves.GetString(PaidKeyPrefix + key, "") == grid)
+            Saves.DeleteKey(PaidKeyPrefix + key);
     }
 
     static async void Report(Task storing)
@@ -60,7 +88,7 @@ sealed class ProgressStore
         {
             await storing;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or OrvaneException)
         {
             NotSaved(fault);
         }
@@ -69,6 +97,13 @@ sealed class ProgressStore
     static void NotSaved(Exception fault) => Log.Error($"[Crossword] The progress could not be saved: {fault.Message}");
 
     /// <summary>Drops grids that will not be played again. The next write takes them out of the file.</summary>
-    public void Forget(Func<string, bool> isOutdated) =>
+    public void Forget(Func<string, bool> isOutdated)
+    {
         entries.Keys.Where(isOutdated).ToList().ForEach(entries.Remove);
+        foreach (var paid in Saves.GetKeys().Where(key => key.StartsWith(PaidKeyPrefix, StringComparison.Ordinal)))
+        {
+            if (isOutdated(paid[PaidKeyPrefix.Length..]))
+                Saves.DeleteKey(paid);
+        }
+    }
 }

@@ -12,8 +12,14 @@ public interface IZYVSaveService
     /// <summary>Raised after every write or delete. A subscriber that throws is logged and the write stands.</summary>
     event Action<string>? OnKeyWritten;
 
-    /// <summary>Opens the file, which any other member does first. Throws while no copy of it can be read.</summary>
+    /// <summary>
+    /// Opens the file, which any other member does first. A file of which no copy can be read is set aside, and the
+    /// store starts empty; this throws while the disk fails.
+    /// </summary>
     void Initialize();
+
+    /// <summary>The file that holds the store.</summary>
+    SaveFile File { get; }
 
     /// <summary>Saves the economy through its data layer and flushes. Faults when either step fails.</summary>
     Task SaveOrvane();

@@ -45,11 +45,16 @@ public sealed class SaveFile(string path, IFileStore files)
     /// before its turn is dropped. The task completes once the entries are on the disk, and faults when they could
     /// not be put there; a backup that fails is only reported, on that thread.
     /// </summary>
-    public Task StoreSoon(SaveEntries entries, Action<Exception> backupFailed)
+    /// <param name="after">
+    /// What must be on the disk first: the task of another file's store, which is waited for on that thread and
+    /// fails this one when it fails.
+    /// </param>
+    public Task StoreSoon(SaveEntries entries, Action<Exception> backupFailed, Task? after = null)
     {
         var contents = entries.ToBytes();
         return Writes.Add(() =>
         {
+            after?.GetAwaiter().GetResult();
             Replace(contents);
             try
             {
@@ -61,6 +66,12 @@ public sealed class SaveFile(string path, IFileStore files)
             }
         });
     }
+
+    /// <summary>
+    /// The task of the store asked for last, which completes once it, or a newer one, is on the disk. Waiting for it
+    /// never needs the frame.
+    /// </summary>
+    public Task LastStore => Writes.Latest;
 
     /// <summary>Waits until what was stored soon is on the disk.</summary>
     public void WaitForWrites() => Writes.Wait();

@@ -1,7 +1,10 @@
 namespace Quorinhold.Economy;
 
 /// <summary>Which files were there at start-up, and which of them took the main file's place.</summary>
-/// <param name="recovery">"none", "tmp", "tmp_bak" or "rolling_bak".</param>
+/// <param name="recovery">
+/// "none", "tmp", "tmp_bak" or "rolling_bak"; or <see cref="SaveFileRecovery.SetAsideRecovery"/> when no copy could be
+/// read, and the file started empty.
+/// </param>
 public sealed record SaveFileBootState(
     bool mainExisted = false,
     bool tmpExisted = false,
@@ -15,11 +18,13 @@ public sealed record SaveFileBootState(
 /// </summary>
 public sealed class SaveFileRecovery(SaveFile file, string logPrefix, bool isDebug = false)
 {
+    public const string SetAsideRecovery = "set_aside";
+
     readonly IFileStore files = file.Files;
 
     public SaveFileBootState BootState { get; private set; } = new();
 
-    /// <exception cref="InvalidDataException">Every copy is damaged. They are all kept.</exception>
+    /// <summary>The entries of the first whole copy; none when no copy is whole, and the damaged ones are set aside.</summary>
     /// <exception cref="IOException">The disk failed; a later attempt may succeed.</exception>
     public SaveEntries Open()
     {
@@ -43,10 +48,28 @@ public sealed class SaveFileRecovery(SaveFile file, string logPrefix, bool isDeb
         catch (InvalidDataException error)
         {
             Log.Warning($"{logPrefix}Save file unreadable after repair: {error.Message}");
-            if (!RestoreBackup("unreadable"))
-                throw;
-            return file.Load();
         }
+
+        if (RestoreBackup("unreadable") && TryRead(files.Read(file.Path)) is { } restored)
+            return restored;
+        return SetAllAside();
+    }
+
+    /// <summary>
+    /// With no copy whole, keeps each under a name of its own before any goes, and starts empty. A start that is cut
+    /// off on the way finds the same copies again, and keeps no second one of each.
+    /// </summary>
+    SaveEntries SetAllAside()
+    {
+        string[] copies = [file.Path, file.TempPath, file.PreviousPath, file.BackupPath];
+        foreach (var copy in copies.Where(files.Exists))
+            SetAside(copy, ".unreadable-");
+        foreach (var copy in copies.Where(files.Exists))
+            files.Delete(copy);
+
+        BootState = BootState with { recovery = SetAsideRecovery };
+        Log.Warning($"{logPrefix}No copy of the save file could be read; they are kept aside, and it starts empty.");
+        return new SaveEntries();
     }
 
     void RecoverInterruptedCommit()
@@ -106,7 +129,7 @@ public sealed class SaveFileRecovery(SaveFile file, string logPrefix, bool isDeb
         SetAside(file.Path, ".repair-");
         if (!HasKeys(file.Path))
         {
-            Log.Error($"{logPrefix}Save file has no readable keys; left it in place instead of repairing.");
+            Log.Warning($"{logPrefix}Save file has no readable keys; left it in place instead of repairing.");
             return;
         }
 

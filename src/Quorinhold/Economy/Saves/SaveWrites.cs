@@ -42,6 +42,9 @@ sealed class SaveWrites
         all.ForEach(writes => writes.Wait());
     }
 
+    /// <summary>The task of the write asked for last; a completed one before any.</summary>
+    public Task Latest { get; private set; } = Task.CompletedTask;
+
     /// <summary>
     /// Has the write made after those asked before. The task completes once it, or a newer one that overtook it, is
     /// done, and faults with what that one threw.
@@ -53,6 +56,7 @@ sealed class SaveWrites
         {
             waiting = write;
             waitingDone.Add(done);
+            Latest = done.Task;
             if (!isWriting)
             {
                 isWriting = true;

@@ -1,4 +1,5 @@
 using Quorinhold.App;
+using Quorinhold.Economy;
 using Quorinhold.Protocol.Players;
 using Quorinhold.Services.PlayFab;
 using Quorinhold.Services.Sharing;
@@ -23,14 +24,22 @@ sealed partial class MyClock
 
     public DateTime lastTimeInPrefes18 { get; private set; }
 
-    /// <summary>Whether the wheel has paid on this device today, even if the server never heard of it.</summary>
-    public bool IsRewardTakenToday => StoredTime.Read(Preferences.GetString(keyForClock)).Date == time.Date;
+    /// <summary>
+    /// Whether the wheel has paid on this device today, even if the server never heard of it. The save holds the time
+    /// in the same flush as the wheel's coins; the preferences follow within a second.
+    /// </summary>
+    public bool IsRewardTakenToday =>
+        new[] { Preferences.GetString(keyForClock), ZYVService.PlayerPrefs.GetString(keyForClock, "") }
+            .Any(stored => StoredTime.Read(stored).Date == time.Date);
 
     static TimeSpan UntilLocalMidnight => TimeSpan.FromDays(1) - Clock.Now.TimeOfDay;
 
+    /// <summary>Marks the wheel as taken today. Its coins are added first, so that one flush holds both.</summary>
     public void SetRewardTime()
     {
         Record(keyForClock);
+        ZYVService.PlayerPrefs.SetString(keyForClock, timeText);
+        ZYVService.PlayerPrefs.SaveOrvane().Forget();
         SetRewardTimeNotification();
     }
 

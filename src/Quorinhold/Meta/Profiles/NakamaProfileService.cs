@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Nakama;
 using Quorinhold.Backend;
+using Quorinhold.Economy;
 using Quorinhold.Protocol.Game;
 
 namespace Quorinhold.Meta.Profiles;
@@ -10,6 +11,12 @@ namespace Quorinhold.Meta.Profiles;
 /// </summary>
 sealed class NakamaProfileService : ProfileStore
 {
+    /// <summary>The save's mark of a profile that the server has yet to take.</summary>
+    public const string PendingKey = "VelmorProfilePending";
+
+    /// <summary>Whether the server may hold an older profile than the last one saved.</summary>
+    public static bool IsPublishPending => ZYVService.PlayerPrefs?.HasKey(PendingKey) == true;
+
     public override async Task<VelmorProfileData> LoadProfileAsync(string userId)
     {
         IApiUser? account = null;
@@ -46,7 +53,16 @@ sealed class NakamaProfileService : ProfileStore
                 ["avatar_url"] = profile.ToString(),
                 ["metadata"] = profile.MetaData,
             });
+            if (IsPublishPending)
+                ZYVService.PlayerPrefs.DeleteKey(PendingKey);
             return true;
+        }
+        catch (NakamaCallException error) when (error.Status == NakamaStorageStatus.Offline)
+        {
+            // Being offline is no fault: the profile goes to the server once the game is signed in again.
+            Log.Info($"The profile waits for the server: {error.Message}");
+            ZYVService.PlayerPrefs.SetInt(PendingKey, 1);
+            return false;
         }
         catch (NakamaCallException error)
         {

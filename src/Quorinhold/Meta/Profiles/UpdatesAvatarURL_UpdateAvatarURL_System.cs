@@ -26,6 +26,8 @@ sealed class UpdatesAvatarURL_UpdateAvatarURL_System(Contexts contexts)
             borderItemKey = frame,
             MetaData = { ["level"] = level.ToString(CultureInfo.InvariantCulture) },
         };
+        // Until the server has taken it, so that a profile that a crash or the network kept from it is sent again.
+        ZYVService.PlayerPrefs.SetInt(NakamaProfileService.PendingKey, 1);
         ZYVService.ProfileService.SaveProfileAsync(profile).Forget();
     }
 }

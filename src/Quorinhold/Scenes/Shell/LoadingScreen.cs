@@ -1,4 +1,7 @@
+using Orvane;
 using Quorinhold.App.Startup;
+using Quorinhold.Backend.CloudSave;
+using Quorinhold.Economy;
 using Quorinhold.Scenes.Kit;
 
 namespace Quorinhold.Scenes.Shell;
@@ -32,6 +35,7 @@ static class LoadingScreen
             delayAutomaticLoading = HandOverDelay,
         });
         view.Hidden += controller.HideComplete;
+        view.Hidden += ReportSetAsideSave;
         controller.ProgressChanged += () =>
         {
             bar.Owner.KillTweens();
@@ -62,6 +66,17 @@ static class LoadingScreen
                 reason.Text = failure.Message;
             popup.Show();
         };
+    }
+
+    /// <summary>Tells the player, once the menu is up, that no copy of the save could be read.</summary>
+    static void ReportSetAsideSave()
+    {
+        if (ZYVSaveService.BootState.recovery != SaveFileRecovery.SetAsideRecovery)
+            return;
+
+        var isFromCloud = OrvaneSdk.dataLayer is NakamaDataLayer { StartedFromDefaults: false };
+        Dialog.Message(
+            Locales.Text("Shell/saveSetAsideTitle"), Locales.Text(isFromCloud ? "Shell/saveFromCloud" : "Shell/saveAfresh"));
     }
 
     static bool IsDamagedSave(Exception? error) => error switch

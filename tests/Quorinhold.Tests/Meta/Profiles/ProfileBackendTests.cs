@@ -30,10 +30,10 @@ public sealed class ProfileBackendTests : GameTest
     public void WithoutTheServerTheDeviceCopyServes()
     {
         Game.Server!.Stop();
-        Game.Log.ExpectError("SaveProfileAsync failed");
         Assert.Equal("GuestPlayer", Game.Await(Profiles.LoadMyProfileAsync()).DisplayName);
 
         Assert.True(Game.Await(Profiles.SaveProfileAsync(new("Mina", "avatar_4", new() { ["level"] = "7" }))));
+        Assert.True(NakamaProfileService.IsPublishPending);
 
         var loaded = Game.Await(Profiles.LoadMyProfileAsync());
         Assert.Equal(("Mina", 0), (loaded.DisplayName, loaded.MetaData.Count));

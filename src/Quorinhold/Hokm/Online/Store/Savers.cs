@@ -1,3 +1,4 @@
+using Quorinhold.Economy;
 using Key = Quorinhold.Hokm.Online.PlayerPrefsKey;
 
 namespace Quorinhold.Hokm.Online.Store;
@@ -18,15 +19,21 @@ abstract class Saver<TEntity>(Contexts contexts, Context<TEntity> context, Match
 abstract class MatchSaver(Contexts contexts, Matcher<GameEntity> trigger)
     : Saver<GameEntity>(contexts, contexts.game, trigger);
 
-/// <summary>Stores the nickname, and counts how often the player has really changed it.</summary>
+/// <summary>
+/// Stores the nickname, and counts how often the player has really changed it. A new name is on the disk within its
+/// frame, as the server may have it by the next.
+/// </summary>
 sealed class SetNickNamePlayerPrefsSystem(Contexts contexts)
     : Saver<CoreEntity>(contexts, contexts.core, CoreMatcher.NickName)
 {
     protected override void Save()
     {
-        if (Core.nickName.value != Saved.Nickname)
+        var isNew = Core.nickName.value != Saved.Nickname;
+        if (isNew)
             Saved.SetNumber(Key.Nickname_Change_Counter, (Saved.Number(Key.Nickname_Change_Counter) ?? 0) + 1);
         Saved.SetText(Key.Nickname, Core.nickName.value);
+        if (isNew)
+            ZYVService.PlayerPrefs.PerformSave();
     }
 }
 
