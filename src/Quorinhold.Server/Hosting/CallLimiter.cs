@@ -1,0 +1,67 @@
+using System.Net;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.RateLimiting;
+using Quorinhold.Protocol.Players;
+using Quorinhold.Server.Sessions;
+
+namespace Quorinhold.Server.Hosting;
+
+/// <summary>
+/// How often an address and an account may call: each has a bucket of <see cref="ServerLimits"/> calls that refills
+/// over a minute. A call beyond either is answered 429 with the time to wait.
+/// </summary>
+static class CallLimiter
+{
+    static readonly TimeSpan Refill = TimeSpan.FromSeconds(1);
+
+    public static IServiceCollection AddCallLimiter(this IServiceCollection services, ServerLimits limits) => services
+        .Configure<ForwardedHeadersOptions>(forwarded => forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor)
+        .AddRateLimiter(limiter =>
+        {
+            limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
+                PartitionedRateLimiter.Create<HttpContext, IPAddress>(context => ByAddress(context, limits)),
+                PartitionedRateLimiter.Create<HttpContext, string>(context => ByAccount(context, limits)));
+            limiter.OnRejected = AnswerAsync;
+        });
+
+    /// <summary>
+    /// The server's own machine is the embedded game's player, or a proxy; a proxy on it that names the address it
+    /// forwards for (X-Forwarded-For) has that address counted instead.
+    /// </summary>
+    static RateLimitPartition<IPAddress> ByAddress(HttpContext context, ServerLimits limits) =>
+        context.Connection.RemoteIpAddress is { } address && !IPAddress.IsLoopback(address)
+            ? RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(limits.CallsPerAddressPerMinute))
+            : RateLimitPartition.GetNoLimiter(IPAddress.Loopback);
+
+    /// <summary>Sessions of every service count, each under the user whom it names.</summary>
+    static RateLimitPartition<string> ByAccount(HttpContext context, ServerLimits limits)
+    {
+        var tokens = context.RequestServices.GetRequiredService<SessionTokens>();
+        var request = context.Request;
+        var session = tokens.VerifyBearer(null, request) ?? tokens.Verify(null, request.Headers[PlayerApi.SessionHeader]);
+        return session is null
+            ? RateLimitPartition.GetNoLimiter("")
+            : RateLimitPartition.GetTokenBucketLimiter(
+                $"{session.Audience} {session.UserId}", _ => Bucket(limits.CallsPerAccountPerMinute));
+    }
+
+    static TokenBucketRateLimiterOptions Bucket(int perMinute) => new()
+    {
+        TokenLimit = perMinute,
+        TokensPerPeriod = Math.Max(perMinute / 60, 1),
+        ReplenishmentPeriod = Refill,
+        QueueLimit = 0,
+    };
+
+    static async ValueTask AnswerAsync(OnRejectedContext rejected, CancellationToken cancel)
+    {
+        var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : Refill;
+        var seconds = (int)Math.Ceiling(wait.TotalSeconds);
+        rejected.HttpContext.Response.Headers.RetryAfter = $"{seconds}";
+        await RequestRefusedException.WriteAsync(
+            rejected.HttpContext,
+            HttpStatusCode.TooManyRequests,
+            $"Too many calls from this address or account. Try again in {seconds} s.");
+    }
+}
