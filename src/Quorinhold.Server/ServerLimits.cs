@@ -20,14 +20,18 @@ public sealed record ServerLimits
     /// <summary>The text that one account may keep: saves, statistics, purchases, user data and events.</summary>
     public int StorageBytesPerAccount { get; init; } = 4 * 1024 * 1024;
 
+    /// <summary>Room sessions that one address may ask for at once, and again each minute. A game asks for one each time
+    /// that it goes online.</summary>
+    public int RoomSessionsPerAddressPerMinute { get; init; } = 60;
+
     /// <summary>Rooms that the service holds at once, with or without players.</summary>
-    public int Rooms { get; init; } = 20_000;
+    public int Rooms { get; init; } = 10_000;
 
     /// <summary>Characters in a room's table, keys and values together.</summary>
-    public int RoomTableCharacters { get; init; } = 64 * 1024;
+    public int RoomTableCharacters { get; init; } = 16 * 1024;
 
     /// <summary>Characters in a player's properties, keys and values together.</summary>
-    public int PlayerTableCharacters { get; init; } = 8 * 1024;
+    public int PlayerTableCharacters { get; init; } = 4 * 1024;
 
     /// <summary>The longest that a room may keep an absent player's place.</summary>
     public TimeSpan LongestAbsence { get; init; } = TimeSpan.FromHours(24);
@@ -63,7 +67,7 @@ public sealed record ServerLimits
     bool IsPositive() =>
         new long[]
         {
-            CallsPerAddressPerMinute, CallsPerAccountPerMinute, StorageBytesPerAccount, Rooms, RoomTableCharacters,
+            CallsPerAddressPerMinute, CallsPerAccountPerMinute, StorageBytesPerAccount, RoomSessionsPerAddressPerMinute, Rooms, RoomTableCharacters,
             PlayerTableCharacters, LongestAbsence.Ticks, LongestEmptyRoom.Ticks,
         }.All(limit => limit > 0);
 }

@@ -13,6 +13,9 @@ namespace Quorinhold.Server.Hosting;
 /// </summary>
 static class CallLimiter
 {
+    /// <summary>The policy of the room sessions, which cost nothing to ask for under new user ids.</summary>
+    public const string RoomSessionsPolicy = "room-sessions";
+
     static readonly TimeSpan Refill = TimeSpan.FromSeconds(1);
 
     public static IServiceCollection AddCallLimiter(this IServiceCollection services, ServerLimits limits) => services
@@ -20,8 +23,10 @@ static class CallLimiter
         .AddRateLimiter(limiter =>
         {
             limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
-                PartitionedRateLimiter.Create<HttpContext, IPAddress>(context => ByAddress(context, limits)),
+                PartitionedRateLimiter.Create<HttpContext, IPAddress>(
+                    context => ByAddress(context, limits.CallsPerAddressPerMinute)),
                 PartitionedRateLimiter.Create<HttpContext, string>(context => ByAccount(context, limits)));
+            limiter.AddPolicy(RoomSessionsPolicy, context => ByAddress(context, limits.RoomSessionsPerAddressPerMinute));
             limiter.OnRejected = AnswerAsync;
         });
 
@@ -29,9 +34,9 @@ static class CallLimiter
     /// The server's own machine is the embedded game's player, or a proxy; a proxy on it that names the address it
     /// forwards for (X-Forwarded-For) has that address counted instead.
     /// </summary>
-    static RateLimitPartition<IPAddress> ByAddress(HttpContext context, ServerLimits limits) =>
+    static RateLimitPartition<IPAddress> ByAddress(HttpContext context, int perMinute) =>
         context.Connection.RemoteIpAddress is { } address && !IPAddress.IsLoopback(address)
-            ? RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(limits.CallsPerAddressPerMinute))
+            ? RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(perMinute))
             : RateLimitPartition.GetNoLimiter(IPAddress.Loopback);
 
     /// <summary>Sessions of every service count, each under the user whom it names.</summary>
