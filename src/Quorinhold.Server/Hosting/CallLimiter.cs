@@ -51,11 +51,12 @@ static class CallLimiter
                 $"{session.Audience} {session.UserId}", _ => Bucket(limits.CallsPerAccountPerMinute));
     }
 
+    /// <summary>A bucket that holds a minute's calls and refills at most once a second, as often as its timer runs.</summary>
     static TokenBucketRateLimiterOptions Bucket(int perMinute) => new()
     {
         TokenLimit = perMinute,
         TokensPerPeriod = Math.Max(perMinute / 60, 1),
-        ReplenishmentPeriod = Refill,
+        ReplenishmentPeriod = perMinute >= 60 ? Refill : TimeSpan.FromMinutes(1) / perMinute,
         QueueLimit = 0,
     };
 

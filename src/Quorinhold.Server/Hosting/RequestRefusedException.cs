@@ -37,6 +37,7 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
         }
         catch (Exception error) when (!context.Response.HasStarted && AsRefusal(error) is { } refusal)
         {
+            context.Response.Clear();
             await WriteAsync(context, refusal.Status, refusal.Message);
         }
     }
@@ -48,7 +49,6 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
     public static Task WriteAsync(HttpContext context, HttpStatusCode status, string message)
     {
         var response = context.Response;
-        response.Clear();
         response.StatusCode = (int)status;
         if (!context.Request.Path.StartsWithSegments("/players"))
             return response.WriteAsJsonAsync(new { code = RpcCode(status), message });
