@@ -159,6 +159,19 @@ public class RefusalTests
             session, [new StorageObjectId { Collection = "saves", Key = "wallet", UserId = session.UserId }]);
         Assert.Single(stored.Objects);
 
+        using var login = await server.Http.PostAsync(
+            PlayerApi.PathOf(typeof(LoginWithAndroidDeviceIDRequest)),
+            new StringContent(PlayerJson.Plugin.SerializeObject(
+                new LoginWithAndroidDeviceIDRequest(PlayerApi.DefaultTitleId, "device") { CreateAccount = true })));
+        var player = PlayerJson.Plugin.DeserializeObject<LoginResult>(await login.Content.ReadAsStringAsync())!;
+        using var request = new HttpRequestMessage(HttpMethod.Post, PlayerApi.PathOf(typeof(UpdateUserDataRequest)));
+        request.Headers.Add(PlayerApi.SessionHeader, player.SessionTicket);
+        request.Content = new StringContent(PlayerJson.Plugin.SerializeObject(
+            new UpdateUserDataRequest(new() { ["lastDailyReward"] = new string('1', 1000) })));
+        using var refused = await server.Http.SendAsync(request);
+        var error = await refused.Content.ReadFromJsonAsync<PlayFabError>(PlayerJson.Options);
+        Assert.Equal((413, PlayerErrorCode.StorageFull), (error!.HttpCode, error.Error));
+
         static WriteStorageObject Save(string key, int length) =>
             new() { Collection = "saves", Key = key, Value = Big(length) };
     }
