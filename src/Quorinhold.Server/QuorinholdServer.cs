@@ -9,7 +9,7 @@ public sealed class QuorinholdServer : IAsyncDisposable
 {
     const int MaxBodyBytes = 2 * 1024 * 1024;
 
-    /// <summary>How many times the limits on a request's head the web server reads before it refuses without a word.</summary>
+    /// <summary>How many times the limits on a request's head the web server reads before it refuses mutely.</summary>
     const int HeadCeiling = 4;
 
     readonly WebApplication app;

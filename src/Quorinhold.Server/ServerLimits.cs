@@ -10,18 +10,22 @@ public sealed record ServerLimits
 {
     const string FileName = "limits.json";
 
-    /// <summary>Requests that one address may make at once, and again each minute. The server's own machine is not
-    /// counted, unless it is a proxy that names the address that it forwards for.</summary>
+    /// <summary>
+    /// Requests that one address may make at once, and again each minute. The server's own machine is not counted,
+    /// unless it is a proxy that names the address that it forwards for.
+    /// </summary>
     public int CallsPerAddressPerMinute { get; init; } = 1200;
 
     /// <summary>Requests that one signed-in account may make at once, and again each minute.</summary>
     public int CallsPerAccountPerMinute { get; init; } = 600;
 
     /// <summary>The text that one account may keep: saves, statistics, purchases, user data and events.</summary>
-    public int StorageBytesPerAccount { get; init; } = 4 * 1024 * 1024;
+    public int StorageCharactersPerAccount { get; init; } = 4 * 1024 * 1024;
 
-    /// <summary>Room sessions that one address may ask for at once, and again each minute. A game asks for one each time
-    /// that it goes online.</summary>
+    /// <summary>
+    /// Room sessions that one address may ask for at once, and again each minute. A game asks for one each time that
+    /// it goes online.
+    /// </summary>
     public int RoomSessionsPerAddressPerMinute { get; init; } = 60;
 
     /// <summary>Rooms that the service holds at once, with or without players.</summary>
@@ -67,7 +71,8 @@ public sealed record ServerLimits
     bool IsPositive() =>
         new long[]
         {
-            CallsPerAddressPerMinute, CallsPerAccountPerMinute, StorageBytesPerAccount, RoomSessionsPerAddressPerMinute, Rooms, RoomTableCharacters,
-            PlayerTableCharacters, LongestAbsence.Ticks, LongestEmptyRoom.Ticks,
+            CallsPerAddressPerMinute, CallsPerAccountPerMinute, StorageCharactersPerAccount,
+            RoomSessionsPerAddressPerMinute, Rooms, RoomTableCharacters, PlayerTableCharacters, LongestAbsence.Ticks,
+            LongestEmptyRoom.Ticks,
         }.All(limit => limit > 0);
 }

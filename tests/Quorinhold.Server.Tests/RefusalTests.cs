@@ -76,7 +76,8 @@ public class RefusalTests
         var stranger = await StatusesAsync(5, () => Get("/healthcheck", from: "203.0.113.7"));
         var another = await Get("/healthcheck", from: "203.0.113.8");
         var local = await StatusesAsync(5, () => Get("/healthcheck"));
-        var rooms = await StatusesAsync(3, () => Post(RoomWire.SessionPath, RoomLogin.CreateNew(), from: "203.0.113.9"));
+        var rooms = await StatusesAsync(
+            3, () => Post(RoomWire.SessionPath, RoomLogin.CreateNew(), from: "203.0.113.9"));
         Assert.Equal([200, 200, 200, 200, 429], stranger);
         Assert.Equal(200, another);
         Assert.Equal([200, 200, 200, 200, 200], local);
@@ -143,7 +144,7 @@ public class RefusalTests
     public async Task An_account_keeps_no_more_than_its_quota_and_a_write_beyond_it_changes_nothing()
     {
         await using var server = await TestServer.StartAsync(options =>
-            options with { Limits = new ServerLimits { StorageBytesPerAccount = 1000 } });
+            options with { Limits = new ServerLimits { StorageCharactersPerAccount = 1000 } });
         var client = ClientOf(server);
         var session = await client.AuthenticateDeviceAsync("device-of-mina");
         await client.WriteStorageObjectsAsync(session, [Save("save", 800)]);
@@ -179,19 +180,22 @@ public class RefusalTests
     [Fact]
     public async Task The_hosts_limits_file_replaces_the_defaults_that_it_names_and_a_bad_one_stops_the_start()
     {
-        var folder = Directory.CreateTempSubdirectory("quorinhold-").FullName;
-        await File.WriteAllTextAsync(Path.Combine(folder, "limits.json"), """{"rooms": 3, "longestEmptyRoom": "00:01:00"}""");
-        await using (var server = await QuorinholdServer.StartAsync(new ServerOptions { DataFolder = folder }))
+        var options = new ServerOptions { DataFolder = Directory.CreateTempSubdirectory("quorinhold-").FullName };
+        var file = Path.Combine(options.DataFolder, "limits.json");
+        await File.WriteAllTextAsync(file, """{"rooms": 3, "longestEmptyRoom": "00:01:00"}""");
+        await using (var server = await QuorinholdServer.StartAsync(options))
         {
             var limits = server.Services.GetRequiredService<ServerOptions>().Limits;
-            Assert.Equal((3, TimeSpan.FromMinutes(1), new ServerLimits().Rooms), (limits.Rooms, limits.LongestEmptyRoom, 10_000));
+            Assert.Equal(new ServerLimits { Rooms = 3, LongestEmptyRoom = TimeSpan.FromMinutes(1) }, limits);
         }
 
-        await File.WriteAllTextAsync(Path.Combine(folder, "limits.json"), """{"rooms": 0}""");
-        await Assert.ThrowsAsync<IOException>(() => QuorinholdServer.StartAsync(new ServerOptions { DataFolder = folder }));
-        await File.WriteAllTextAsync(Path.Combine(folder, "limits.json"), """{"room": 3}""");
-        await Assert.ThrowsAsync<IOException>(() => QuorinholdServer.StartAsync(new ServerOptions { DataFolder = folder }));
-        Directory.Delete(folder, recursive: true);
+        foreach (var bad in new[] { """{"rooms": 0}""", """{"room": 3}""", "rooms = 3" })
+        {
+            await File.WriteAllTextAsync(file, bad);
+            await Assert.ThrowsAsync<IOException>(() => QuorinholdServer.StartAsync(options));
+        }
+
+        Directory.Delete(options.DataFolder, recursive: true);
     }
 
     static async Task AssertReason(HttpResponseMessage response)
@@ -230,7 +234,8 @@ public class RefusalTests
     {
         readonly ConcurrentQueue<string> lines = [];
 
-        public IEnumerable<string> Server => lines.Where(line => line.StartsWith("Quorinhold", StringComparison.Ordinal))
+        public IEnumerable<string> Server => lines
+            .Where(line => line.StartsWith("Quorinhold", StringComparison.Ordinal))
             .Select(line => line[(line.IndexOf(' ') + 1)..]);
 
         public ILogger CreateLogger(string categoryName) => new Logger(categoryName, lines);
@@ -246,7 +251,11 @@ public class RefusalTests
             public bool IsEnabled(LogLevel logLevel) => true;
 
             public void Log<TState>(
-                LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+                LogLevel logLevel,
+                EventId eventId,
+                TState state,
+                Exception? exception,
+                Func<TState, Exception?, string> formatter) =>
                 lines.Enqueue($"{category} {logLevel} {formatter(state, exception)}");
         }
     }

@@ -6,7 +6,7 @@ namespace Quorinhold.Server.Game;
 /// <summary>How much text an account keeps in the game server's tables, which its own calls fill.</summary>
 static class StorageQuota
 {
-    /// <summary>Call after a write, in its transaction: a write that takes the account over the quota is undone.</summary>
+    /// <summary>Call after a write, in its transaction: one that takes the account over the quota is undone.</summary>
     public static void Require(Sql sql, string userId, int limit)
     {
         var used = sql.First(

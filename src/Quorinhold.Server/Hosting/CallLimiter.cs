@@ -26,7 +26,8 @@ static class CallLimiter
                 PartitionedRateLimiter.Create<HttpContext, IPAddress>(
                     context => ByAddress(context, limits.CallsPerAddressPerMinute)),
                 PartitionedRateLimiter.Create<HttpContext, string>(context => ByAccount(context, limits)));
-            limiter.AddPolicy(RoomSessionsPolicy, context => ByAddress(context, limits.RoomSessionsPerAddressPerMinute));
+            limiter.AddPolicy(
+                RoomSessionsPolicy, context => ByAddress(context, limits.RoomSessionsPerAddressPerMinute));
             limiter.OnRejected = AnswerAsync;
         });
 
@@ -44,14 +45,15 @@ static class CallLimiter
     {
         var tokens = context.RequestServices.GetRequiredService<SessionTokens>();
         var request = context.Request;
-        var session = tokens.VerifyBearer(null, request) ?? tokens.Verify(null, request.Headers[PlayerApi.SessionHeader]);
+        var session = tokens.VerifyBearer(null, request)
+            ?? tokens.Verify(null, request.Headers[PlayerApi.SessionHeader]);
         return session is null
             ? RateLimitPartition.GetNoLimiter("")
             : RateLimitPartition.GetTokenBucketLimiter(
                 $"{session.Audience} {session.UserId}", _ => Bucket(limits.CallsPerAccountPerMinute));
     }
 
-    /// <summary>A bucket that holds a minute's calls and refills at most once a second, as often as its timer runs.</summary>
+    /// <summary>A bucket that holds a minute's calls, and refills at most once a second, as its timer runs.</summary>
     static TokenBucketRateLimiterOptions Bucket(int perMinute) => new()
     {
         TokenLimit = perMinute,

@@ -23,7 +23,8 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
 
     public static RequestRefusedException NotFound(string reason) => new(HttpStatusCode.NotFound, reason);
 
-    public static RequestRefusedException StorageFull(string reason) => new(HttpStatusCode.RequestEntityTooLarge, reason);
+    public static RequestRefusedException StorageFull(string reason) =>
+        new(HttpStatusCode.RequestEntityTooLarge, reason);
 
     /// <summary>
     /// Middleware that turns refusals, unreadable bodies and a full disk into answers with a reason. The database

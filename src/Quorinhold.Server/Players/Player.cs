@@ -43,7 +43,8 @@ sealed record Player(string Id, Sql Sql, Title Title, DateTimeOffset Now, int St
             $"""
             SELECT
                 (SELECT COALESCE(SUM(length(key) + length(value)), 0) FROM player_data WHERE player = {Id})
-              + (SELECT COALESCE(SUM(length(name) + COALESCE(length(body), 0)), 0) FROM player_events WHERE player = {Id})
+              + (SELECT COALESCE(SUM(length(name) + COALESCE(length(body), 0)), 0)
+                 FROM player_events WHERE player = {Id})
               + (SELECT COALESCE(SUM(length(name) + 8), 0) FROM player_statistics WHERE player = {Id})
             """,
             row => row.GetInt64(0));

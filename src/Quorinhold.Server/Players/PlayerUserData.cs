@@ -9,7 +9,8 @@ sealed class PlayerUserData(Player player)
     /// The keys that the game writes. Every other key is written by support, such as "gold", which the game turns into
     /// the coin balance, or a tournament's progress, so a player's own call may not change it.
     /// </summary>
-    public static readonly IReadOnlySet<string> PlayerKeys = new HashSet<string>(["lastDailyReward", "lastDoubleVideo"]);
+    public static readonly IReadOnlySet<string> PlayerKeys =
+        new HashSet<string>(["lastDailyReward", "lastDoubleVideo"]);
 
     public GetUserDataResult Get(GetUserDataRequest call)
     {

@@ -47,7 +47,7 @@ sealed class PlayersFeature : IServerFeature
         var time = routes.ServiceProvider.GetRequiredService<TimeProvider>();
         var title = routes.ServiceProvider.GetRequiredService<Title>();
         var login = routes.ServiceProvider.GetRequiredService<PlayerLogin>();
-        var quota = routes.ServiceProvider.GetRequiredService<ServerOptions>().Limits.StorageBytesPerAccount;
+        var quota = routes.ServiceProvider.GetRequiredService<ServerOptions>().Limits.StorageCharactersPerAccount;
 
         Post<LoginWithAndroidDeviceIDRequest, LoginResult>((_, call) => login.LogInAsync(call));
 

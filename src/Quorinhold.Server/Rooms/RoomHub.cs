@@ -15,7 +15,7 @@ sealed class RoomHub(RoomService service, SessionTokens tokens) : Hub
 {
     public const string Audience = "rooms";
 
-    /// <summary>Long enough for a match; a connection opened near its end lasts, since it is checked only here.</summary>
+    /// <summary>Long enough for a match. It is checked only at the opening, so a connection outlives it.</summary>
     public static readonly TimeSpan SessionLifetime = TimeSpan.FromHours(1);
 
     RoomSession? Session

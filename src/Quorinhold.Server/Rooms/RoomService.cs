@@ -167,6 +167,8 @@ sealed class RoomService : IDisposable
         $"The {table} would hold more than {RoomWire.MaxPropertiesPerTable} keys or {characters} characters.");
 
     RoomLifetimes Bounded(RoomLifetimes asked) => new(
-        Math.Clamp(asked.PlayerMilliseconds, 0, (int)limits.LongestAbsence.TotalMilliseconds),
-        Math.Clamp(asked.EmptyRoomMilliseconds, 0, (int)limits.LongestEmptyRoom.TotalMilliseconds));
+        Math.Clamp(asked.PlayerMilliseconds, 0, Milliseconds(limits.LongestAbsence)),
+        Math.Clamp(asked.EmptyRoomMilliseconds, 0, Milliseconds(limits.LongestEmptyRoom)));
+
+    static int Milliseconds(TimeSpan time) => (int)Math.Min(time.TotalMilliseconds, int.MaxValue);
 }

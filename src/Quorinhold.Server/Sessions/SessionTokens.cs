@@ -63,8 +63,8 @@ sealed class SessionTokens(ServerOptions options, TimeProvider time)
         try
         {
             var session = JsonSerializer.Deserialize<Session>(json.AsSpan(0, Base64Url.DecodeFromChars(claims, json)))!;
-            return (audience is null || session.Audience == audience) && time.GetUtcNow().ToUnixTimeSeconds() < session.ExpiresAt
-                ? session : null;
+            var isMeant = audience is null || session.Audience == audience;
+            return isMeant && time.GetUtcNow().ToUnixTimeSeconds() < session.ExpiresAt ? session : null;
         }
         finally
         {

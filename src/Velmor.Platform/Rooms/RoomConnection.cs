@@ -89,8 +89,8 @@ public sealed class RoomConnection : IAsyncDisposable
     async Task<string> SignInAsync(RoomLogin login, CancellationToken cancel)
     {
         var http = server.IsLoopback ? Direct : Proxied;
-        using var answer = await http.PostAsJsonAsync(new Uri(server, RoomWire.SessionPath), login, RoomWire.Json, cancel)
-            .ConfigureAwait(false);
+        var address = new Uri(server, RoomWire.SessionPath);
+        using var answer = await http.PostAsJsonAsync(address, login, RoomWire.Json, cancel).ConfigureAwait(false);
         answer.EnsureSuccessStatusCode();
         var ticket = await answer.Content.ReadFromJsonAsync<RoomTicket>(RoomWire.Json, cancel).ConfigureAwait(false);
         return ticket?.Session ?? throw new HttpRequestException("The service signed no session.");

@@ -11,7 +11,8 @@ public class RoomLimitTests() : RoomTest(new ServerLimits { Rooms = 2 })
         player.Client.LeaveRoom();
         Assert.Equal(["left"], Hear(player));
 
-        Assert.Equal(["not created: OneRoomPerConnection"], Answer(player, client => client.CreateRoom("second", new())));
+        Assert.Equal(
+            ["not created: OneRoomPerConnection"], Answer(player, client => client.CreateRoom("second", new())));
         Host("other");
         Assert.Equal(["no room: OneRoomPerConnection"], Search(player));
         Assert.Equal(["joined"], Answer(player, client => client.RejoinRoom("first")));

@@ -30,7 +30,7 @@ sealed class StatisticsApi(Database database, ServerOptions options)
                 sql.Execute($"REPLACE INTO game_statistics VALUES ({userId}, {gameId}, {name}, {total})");
             }
 
-            StorageQuota.Require(sql, userId, options.Limits.StorageBytesPerAccount);
+            StorageQuota.Require(sql, userId, options.Limits.StorageCharactersPerAccount);
         });
         return new { report.Updates };
     }

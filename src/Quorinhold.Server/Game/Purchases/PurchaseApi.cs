@@ -35,7 +35,7 @@ sealed class PurchaseApi(Database database, TimeProvider time, ServerOptions opt
                 {Check.Text(purchase.Receipt, "receipt", 0, 16_384)},
                 {time.GetUtcNow().ToUnixTimeSeconds()})
             """);
-            StorageQuota.Require(sql, userId, options.Limits.StorageBytesPerAccount);
+            StorageQuota.Require(sql, userId, options.Limits.StorageCharactersPerAccount);
             return count;
         });
         return new { Duplicate = added == 0 };

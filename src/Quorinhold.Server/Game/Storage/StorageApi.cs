@@ -47,7 +47,7 @@ sealed class StorageApi(Database database, ServerOptions options)
         await database.WriteAsync(sql =>
         {
             writes.ForEach(write => Apply(sql, call.UserId, write));
-            StorageQuota.Require(sql, call.UserId, options.Limits.StorageBytesPerAccount);
+            StorageQuota.Require(sql, call.UserId, options.Limits.StorageCharactersPerAccount);
         });
         return new { Acks = writes.Select(write => new { write.Collection, write.Key, write.Version, call.UserId }) };
     }
