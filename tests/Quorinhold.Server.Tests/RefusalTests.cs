@@ -64,14 +64,10 @@ public class RefusalTests
     }
 
     [Fact]
-    public async Task Calls_beyond_the_limits_of_an_address_or_an_account_wait_with_429()
+    public async Task Calls_beyond_the_limit_of_an_address_wait_with_429()
     {
-        var limits = new ServerLimits
-        {
-            CallsPerAddressPerMinute = 4, CallsPerAccountPerMinute = 3, RoomSessionsPerAddressPerMinute = 2,
-        };
+        var limits = new ServerLimits { CallsPerAddressPerMinute = 4, RoomSessionsPerAddressPerMinute = 2 };
         await using var server = await TestServer.StartAsync(options => options with { Limits = limits });
-        var client = ClientOf(server);
 
         var stranger = await StatusesAsync(5, () => Get("/healthcheck", from: "203.0.113.7"));
         var another = await Get("/healthcheck", from: "203.0.113.8");
@@ -82,29 +78,6 @@ public class RefusalTests
         Assert.Equal(200, another);
         Assert.Equal([200, 200, 200, 200, 200], local);
         Assert.Equal([200, 200, 429], rooms);
-
-        var session = await client.AuthenticateDeviceAsync("device-of-mina");
-        for (var call = 0; call < 3; call++)
-            await client.GetUsersAsync(session, [session.UserId]);
-        var refusal = await RefusalOf(() => client.GetUsersAsync(session, []));
-        Assert.Equal((429, 8), (refusal.StatusCode, refusal.GrpcStatusCode));
-        await client.GetUsersAsync(await client.AuthenticateDeviceAsync("device-of-reza"), []);
-
-        var player = await PostAs<LoginResult>(
-            PlayerApi.PathOf(typeof(LoginWithAndroidDeviceIDRequest)),
-            new LoginWithAndroidDeviceIDRequest(PlayerApi.DefaultTitleId, "device") { CreateAccount = true });
-        var statuses = new List<PlayerErrorCode>();
-        for (var call = 0; call < 4; call++)
-        {
-            using var request = new HttpRequestMessage(HttpMethod.Post, PlayerApi.PathOf(typeof(GetTimeRequest)));
-            request.Headers.Add(PlayerApi.SessionHeader, player.SessionTicket);
-            request.Content = JsonContent.Create(new GetTimeRequest(), options: PlayerJson.Options);
-            using var response = await server.Http.SendAsync(request);
-            if (!response.IsSuccessStatusCode)
-                statuses.Add((await response.Content.ReadFromJsonAsync<PlayFabError>(PlayerJson.Options))!.Error);
-        }
-
-        Assert.Equal([PlayerErrorCode.TooManyCalls], statuses);
 
         async Task<int> Get(string path, string? from = null)
         {
@@ -119,13 +92,6 @@ public class RefusalTests
             return await SendAsync(request, from);
         }
 
-        async Task<T> PostAs<T>(string path, object body)
-        {
-            using var response = await server.Http.PostAsync(
-                path, new StringContent(PlayerJson.Plugin.SerializeObject(body)));
-            return PlayerJson.Plugin.DeserializeObject<T>(await response.Content.ReadAsStringAsync())!;
-        }
-
         async Task<int> SendAsync(HttpRequestMessage request, string? from)
         {
             if (from is not null) request.Headers.Add("X-Forwarded-For", from);
@@ -138,6 +104,39 @@ public class RefusalTests
 
             return (int)response.StatusCode;
         }
+    }
+
+    [Fact]
+    public async Task Calls_beyond_the_limit_of_an_account_wait_with_429_whatever_its_service()
+    {
+        await using var server = await TestServer.StartAsync(options =>
+            options with { Limits = new ServerLimits { CallsPerAccountPerMinute = 3 } });
+        server.Http.DefaultRequestHeaders.Add("X-Forwarded-For", "198.51.100.1");
+        var client = ClientOf(server);
+        var session = await client.AuthenticateDeviceAsync("device-of-mina");
+        for (var call = 0; call < 3; call++)
+            await client.GetUsersAsync(session, [session.UserId]);
+        var refusal = await RefusalOf(() => client.GetUsersAsync(session, []));
+        Assert.Equal((429, 8), (refusal.StatusCode, refusal.GrpcStatusCode));
+        await client.GetUsersAsync(await client.AuthenticateDeviceAsync("device-of-reza"), []);
+
+        using var login = await server.Http.PostAsync(
+            PlayerApi.PathOf(typeof(LoginWithAndroidDeviceIDRequest)),
+            new StringContent(PlayerJson.Plugin.SerializeObject(
+                new LoginWithAndroidDeviceIDRequest(PlayerApi.DefaultTitleId, "device") { CreateAccount = true })));
+        var player = PlayerJson.Plugin.DeserializeObject<LoginResult>(await login.Content.ReadAsStringAsync())!;
+        var statuses = new List<PlayerErrorCode>();
+        for (var call = 0; call < 4; call++)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, PlayerApi.PathOf(typeof(GetTimeRequest)));
+            request.Headers.Add(PlayerApi.SessionHeader, player.SessionTicket);
+            request.Content = JsonContent.Create(new GetTimeRequest(), options: PlayerJson.Options);
+            using var response = await server.Http.SendAsync(request);
+            if (!response.IsSuccessStatusCode)
+                statuses.Add((await response.Content.ReadFromJsonAsync<PlayFabError>(PlayerJson.Options))!.Error);
+        }
+
+        Assert.Equal([PlayerErrorCode.TooManyCalls], statuses);
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Quorinhold.Server.Hosting;
 
 /// <summary>
 /// How often an address and an account may call: each has a bucket of <see cref="ServerLimits"/> calls that refills
-/// over a minute. A call beyond either is answered 429 with the time to wait.
+/// over a minute. A call beyond either is answered 429 with the time to wait. Calls from the server's own machine are
+/// not counted: that is the embedded game's player, or a proxy, which names the address that it forwards for.
 /// </summary>
 static class CallLimiter
 {
@@ -31,18 +32,17 @@ static class CallLimiter
             limiter.OnRejected = AnswerAsync;
         });
 
-    /// <summary>
-    /// The server's own machine is the embedded game's player, or a proxy; a proxy on it that names the address it
-    /// forwards for (X-Forwarded-For) has that address counted instead.
-    /// </summary>
     static RateLimitPartition<IPAddress> ByAddress(HttpContext context, int perMinute) =>
-        context.Connection.RemoteIpAddress is { } address && !IPAddress.IsLoopback(address)
-            ? RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(perMinute))
-            : RateLimitPartition.GetNoLimiter(IPAddress.Loopback);
+        IsLocal(context)
+            ? RateLimitPartition.GetNoLimiter(IPAddress.Loopback)
+            : RateLimitPartition.GetTokenBucketLimiter(context.Connection.RemoteIpAddress!, _ => Bucket(perMinute));
 
     /// <summary>Sessions of every service count, each under the user whom it names.</summary>
     static RateLimitPartition<string> ByAccount(HttpContext context, ServerLimits limits)
     {
+        if (IsLocal(context))
+            return RateLimitPartition.GetNoLimiter("");
+
         var tokens = context.RequestServices.GetRequiredService<SessionTokens>();
         var request = context.Request;
         var session = tokens.VerifyBearer(null, request)
@@ -52,6 +52,10 @@ static class CallLimiter
             : RateLimitPartition.GetTokenBucketLimiter(
                 $"{session.Audience} {session.UserId}", _ => Bucket(limits.CallsPerAccountPerMinute));
     }
+
+    /// <summary>Whether the call comes from this machine, with no proxy that says for whom.</summary>
+    static bool IsLocal(HttpContext context) =>
+        context.Connection.RemoteIpAddress is not { } address || IPAddress.IsLoopback(address);
 
     /// <summary>A bucket that holds a minute's calls, and refills at most once a second, as its timer runs.</summary>
     static TokenBucketRateLimiterOptions Bucket(int perMinute) => new()
