@@ -22,9 +22,9 @@ static class StorageQuota
             """,
             row => row.GetInt64(0));
         if (used > limit)
-            throw Exceeded(limit);
+        {
+            throw RequestRefusedException.StorageFull(
+                $"The account would hold more than the {limit} characters that it may store; nothing was written.");
+        }
     }
-
-    public static RequestRefusedException Exceeded(int limit) => RequestRefusedException.StorageFull(
-        $"The account would hold more than the {limit} characters that it may store; nothing was written.");
 }
