@@ -23,10 +23,10 @@ public sealed record ServerLimits
     public int StorageCharactersPerAccount { get; init; } = 4 * 1024 * 1024;
 
     /// <summary>
-    /// Room sessions that one address may ask for at once, and again each minute. A game asks for one each time that
-    /// it goes online.
+    /// Room sessions and room connections that one address may open at once, and again each minute. A game opens one
+    /// of each every time that it goes online.
     /// </summary>
-    public int RoomSessionsPerAddressPerMinute { get; init; } = 60;
+    public int RoomConnectionsPerAddressPerMinute { get; init; } = 60;
 
     /// <summary>Rooms that the service holds at once, with or without players.</summary>
     public int Rooms { get; init; } = 10_000;
@@ -72,7 +72,7 @@ public sealed record ServerLimits
         new long[]
         {
             CallsPerAddressPerMinute, CallsPerAccountPerMinute, StorageCharactersPerAccount,
-            RoomSessionsPerAddressPerMinute, Rooms, RoomTableCharacters, PlayerTableCharacters, LongestAbsence.Ticks,
+            RoomConnectionsPerAddressPerMinute, Rooms, RoomTableCharacters, PlayerTableCharacters, LongestAbsence.Ticks,
             LongestEmptyRoom.Ticks,
         }.All(limit => limit > 0);
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Json;
+using System.Net.WebSockets;
 using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
@@ -66,7 +67,7 @@ public class RefusalTests
     [Fact]
     public async Task Calls_beyond_the_limit_of_an_address_wait_with_429()
     {
-        var limits = new ServerLimits { CallsPerAddressPerMinute = 4, RoomSessionsPerAddressPerMinute = 2 };
+        var limits = new ServerLimits { CallsPerAddressPerMinute = 4, RoomConnectionsPerAddressPerMinute = 2 };
         await using var server = await TestServer.StartAsync(options => options with { Limits = limits });
 
         var stranger = await StatusesAsync(5, () => Get("/healthcheck", from: "203.0.113.7"));
@@ -78,6 +79,15 @@ public class RefusalTests
         Assert.Equal(200, another);
         Assert.Equal([200, 200, 200, 200, 200], local);
         Assert.Equal([200, 200, 429], rooms);
+
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        socket.Options.SetRequestHeader("X-Forwarded-For", "203.0.113.10");
+        var hub = new UriBuilder(server.Address) { Scheme = "ws", Path = RoomWire.HubPath }.Uri;
+        await socket.ConnectAsync(hub, default);
+        using var refused = new ClientWebSocket { Options = { Proxy = null, CollectHttpResponseDetails = true } };
+        refused.Options.SetRequestHeader("X-Forwarded-For", "203.0.113.9");
+        await Assert.ThrowsAsync<WebSocketException>(() => refused.ConnectAsync(hub, default));
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.HttpStatusCode);
 
         async Task<int> Get(string path, string? from = null)
         {

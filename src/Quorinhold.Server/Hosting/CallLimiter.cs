@@ -14,8 +14,11 @@ namespace Quorinhold.Server.Hosting;
 /// </summary>
 static class CallLimiter
 {
-    /// <summary>The policy of the room sessions, which cost nothing to ask for under new user ids.</summary>
-    public const string RoomSessionsPolicy = "room-sessions";
+    /// <summary>
+    /// The policy of room sessions and connections. A session costs nothing to ask for under a new user id, and a
+    /// connection may make a room.
+    /// </summary>
+    public const string RoomConnectionsPolicy = "room-connections";
 
     static readonly TimeSpan Refill = TimeSpan.FromSeconds(1);
 
@@ -28,7 +31,7 @@ static class CallLimiter
                     context => ByAddress(context, limits.CallsPerAddressPerMinute)),
                 PartitionedRateLimiter.Create<HttpContext, string>(context => ByAccount(context, limits)));
             limiter.AddPolicy(
-                RoomSessionsPolicy, context => ByAddress(context, limits.RoomSessionsPerAddressPerMinute));
+                RoomConnectionsPolicy, context => ByAddress(context, limits.RoomConnectionsPerAddressPerMinute));
             limiter.OnRejected = AnswerAsync;
         });
 

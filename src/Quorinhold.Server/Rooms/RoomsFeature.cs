@@ -35,7 +35,8 @@ sealed class RoomsFeature : IServerFeature
         var tokens = routes.ServiceProvider.GetRequiredService<SessionTokens>();
         routes.MapPost(RoomWire.SessionPath, async context =>
             await context.Response.WriteAsJsonAsync(await RoomHub.SignInAsync(context.Request, tokens), RoomWire.Json))
-            .RequireRateLimiting(CallLimiter.RoomSessionsPolicy);
-        routes.MapHub<RoomHub>(RoomWire.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
+            .RequireRateLimiting(CallLimiter.RoomConnectionsPolicy);
+        routes.MapHub<RoomHub>(RoomWire.HubPath, hub => hub.Transports = HttpTransportType.WebSockets)
+            .RequireRateLimiting(CallLimiter.RoomConnectionsPolicy);
     }
 }
