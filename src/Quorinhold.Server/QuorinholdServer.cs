@@ -9,6 +9,9 @@ public sealed class QuorinholdServer : IAsyncDisposable
 {
     const int MaxBodyBytes = 2 * 1024 * 1024;
 
+    /// <summary>How many times the limits on a request's head the web server reads before it refuses mutely.</summary>
+    const int HeadCeiling = 4;
+
     readonly WebApplication app;
     int stopped;
 
@@ -29,11 +32,16 @@ public sealed class QuorinholdServer : IAsyncDisposable
     public static async Task<QuorinholdServer> StartAsync(ServerOptions options, CancellationToken cancel = default)
     {
         Directory.CreateDirectory(options.DataFolder);
+        options = options with { Limits = ServerLimits.Load(options.DataFolder, options.Limits) };
         var features = ServerFeatures.All();
         var app = Build(options, features);
         try
         {
+            app.UseForwardedHeaders();
+            app.UseStatusCodePages(RequestRefusedException.ExplainStatus);
             app.Use(RequestRefusedException.AnswerRefusals);
+            app.Use(RequestRefusedException.RefuseOversizedHeads);
+            app.UseRateLimiter();
             app.MapMethods("/healthcheck", [HttpMethods.Get, HttpMethods.Head], AnswerHealthCheck);
             var database = app.Services.GetRequiredService<Database>();
             foreach (var feature in features)
@@ -71,6 +79,8 @@ public sealed class QuorinholdServer : IAsyncDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.Limits.MaxRequestLineSize = HeadCeiling * RequestRefusedException.MaxTargetLength;
+            kestrel.Limits.MaxRequestHeadersTotalSize = HeadCeiling * RequestRefusedException.MaxHeadersLength;
         });
 
         // Below warnings the framework logs request addresses, and those can carry tokens.
@@ -85,7 +95,8 @@ public sealed class QuorinholdServer : IAsyncDisposable
             .AddSingleton(options)
             .AddSingleton(options.Time)
             .AddSingleton<Database>()
-            .AddSingleton<SessionTokens>();
+            .AddSingleton<SessionTokens>()
+            .AddCallLimiter(options.Limits);
         foreach (var feature in features)
             feature.AddServices(builder.Services);
         options.ConfigureServices?.Invoke(builder.Services);

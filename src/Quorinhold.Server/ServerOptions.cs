@@ -21,6 +21,9 @@ public sealed record ServerOptions
     /// <summary>How long a room client may give no sign of life before it counts as dropped.</summary>
     public TimeSpan RoomSilenceLimit { get; init; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>What strangers may ask of the server. A "limits.json" in the data folder replaces these.</summary>
+    public ServerLimits Limits { get; init; } = new();
+
     /// <summary>Whether this is a process of its own, which logs to the console and stops on Ctrl+C.</summary>
     public bool Standalone { get; init; }
 

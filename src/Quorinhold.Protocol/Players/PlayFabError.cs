@@ -34,4 +34,8 @@ public enum PlayerErrorCode
     NotEnoughCurrency,
     NotEnoughUses,
     NotAContainer,
+    ReadOnlyKey,
+    TooManyCalls,
+    StorageFull,
+    Unavailable,
 }

@@ -19,6 +19,7 @@ public sealed record ServerPacket(double Time, long Acknowledged, IReadOnlyList<
 [JsonDerivedType(typeof(RoomPropertySet), "set")]
 [JsonDerivedType(typeof(PlayerPropertySet), "setPlayer")]
 [JsonDerivedType(typeof(RoomSettingsChanged), "settings")]
+[JsonDerivedType(typeof(CommandRefused), "commandRefused")]
 public abstract record RoomEvent;
 
 /// <summary>The login was accepted.</summary>
@@ -48,6 +49,9 @@ public sealed record PlayerPropertySet(int ActorNumber, string Key, PropertyValu
 
 public sealed record RoomSettingsChanged(bool IsOpen, RoomLifetimes Lifetimes) : RoomEvent;
 
+/// <summary>A command went beyond one of the service's limits, and changed nothing.</summary>
+public sealed record CommandRefused(string Code, string Message) : RoomEvent;
+
 /// <summary>A room as it stands at the moment of entering.</summary>
 public sealed record RoomSnapshot(
     string Name,
@@ -66,4 +70,7 @@ public sealed record MemberSnapshot(
 public enum EntryKind { JoinRandom, Create, Join }
 
 /// <summary>Why a client could not enter a room.</summary>
-public enum EntryError { NoMatch, NameTaken, NoSuchRoom, NotAMember, AlreadyInRoom }
+public enum EntryError
+{
+    NoMatch, NameTaken, NoSuchRoom, NotAMember, AlreadyInRoom, ServiceFull, OneRoomPerConnection, TableTooLarge,
+}

@@ -23,3 +23,10 @@ public sealed record RoomLogin(string UserId, string Token)
     /// <summary>Leaves the token out, so that it cannot end up in a log.</summary>
     public override string ToString() => UserId;
 }
+
+/// <summary>A session that the room service has signed for the user of a <see cref="RoomLogin"/>.</summary>
+public sealed record RoomTicket(string Session)
+{
+    /// <summary>Leaves the session out, so that it cannot end up in a log.</summary>
+    public override string ToString() => nameof(RoomTicket);
+}

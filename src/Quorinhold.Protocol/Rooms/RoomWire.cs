@@ -7,7 +7,13 @@ public static class RoomWire
 {
     public const string HubPath = "/rooms";
 
-    /// <summary>Takes a <see cref="RoomLogin"/> and streams <see cref="ServerPacket"/>s.</summary>
+    /// <summary>Takes a <see cref="RoomLogin"/> by POST and answers a <see cref="RoomTicket"/>.</summary>
+    public const string SessionPath = "/rooms/session";
+
+    /// <summary>
+    /// Takes nothing and streams <see cref="ServerPacket"/>s. The connection carries the ticket's session as its
+    /// bearer token.
+    /// </summary>
     public const string OpenMethod = "Open";
 
     /// <summary>Takes a <see cref="ClientPacket"/>.</summary>

@@ -12,7 +12,7 @@ sealed class Database : IDisposable
     readonly WriteQueue writer;
     readonly ConcurrentBag<Sql> idleReaders = [];
 
-    public Database(ServerOptions options)
+    public Database(ServerOptions options, ILogger<Database> log)
     {
         path = Path.Combine(options.DataFolder, "server.db");
         var sql = new Sql(path);
@@ -21,7 +21,7 @@ sealed class Database : IDisposable
             PRAGMA synchronous = NORMAL;
             CREATE TABLE IF NOT EXISTS schema_versions (feature TEXT PRIMARY KEY, version INTEGER NOT NULL);
             """);
-        writer = new WriteQueue(sql);
+        writer = new WriteQueue(sql, log);
     }
 
     /// <summary>Runs queries against one consistent state of the database.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quorinhold.Server.Hosting;
 
 namespace Quorinhold.Server.Data;
 
@@ -11,10 +12,12 @@ sealed class WriteQueue : IDisposable
     readonly BlockingCollection<Change> waiting = [];
     readonly Sql sql;
     readonly Thread thread;
+    readonly ILogger log;
+    bool isDiskFull;
 
-    public WriteQueue(Sql sql)
+    public WriteQueue(Sql sql, ILogger log)
     {
-        this.sql = sql;
+        (this.sql, this.log) = (sql, log);
         thread = new Thread(WriteUntilClosed) { Name = "Database writer", IsBackground = true };
         thread.Start();
     }
@@ -54,11 +57,26 @@ sealed class WriteQueue : IDisposable
                 "BEGIN IMMEDIATE", _ => batch.ConvertAll(change => sql.Attempt(change.Apply)));
             foreach (var (change, failure) in batch.Zip(failures))
                 change.Finish(failure);
+            NoteDisk(failures.Exists(failure => failure is not null && RequestRefusedException.IsDiskFull(failure)));
         }
         catch (Exception failure)
         {
+            NoteDisk(RequestRefusedException.IsDiskFull(failure));
             batch.ForEach(change => change.Finish(failure));
         }
+    }
+
+    /// <summary>Says once that the disk is full, and once that writes go through again.</summary>
+    void NoteDisk(bool full)
+    {
+        if (full == isDiskFull)
+            return;
+
+        isDiskFull = full;
+        if (full)
+            log.LogError("The disk is full: writes are refused until there is space again.");
+        else
+            log.LogInformation("There is space on the disk again: writes go through.");
     }
 
     sealed record Change(Action<Sql> Apply, TaskCompletionSource Committed)

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Quorinhold.Protocol.Players;
 
 namespace Quorinhold.Server.Hosting;
 
@@ -8,6 +10,11 @@ namespace Quorinhold.Server.Hosting;
 /// </summary>
 sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exception(reason)
 {
+    public const int MaxTargetLength = 8 * 1024;
+    public const int MaxHeadersLength = 32 * 1024;
+
+    const int DiskFull = 13;
+
     public HttpStatusCode Status { get; } = status;
 
     public static RequestRefusedException BadInput(string reason) => new(HttpStatusCode.BadRequest, reason);
@@ -16,7 +23,13 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
 
     public static RequestRefusedException NotFound(string reason) => new(HttpStatusCode.NotFound, reason);
 
-    /// <summary>Middleware that turns refusals and unreadable bodies into <c>{"code", "message"}</c> answers.</summary>
+    public static RequestRefusedException StorageFull(string reason) =>
+        new(HttpStatusCode.RequestEntityTooLarge, reason);
+
+    /// <summary>
+    /// Middleware that turns refusals, unreadable bodies and a full disk into answers with a reason. The database
+    /// reports a full disk once, so the answer logs nothing.
+    /// </summary>
     public static async Task AnswerRefusals(HttpContext context, RequestDelegate next)
     {
         try
@@ -25,16 +38,79 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
         }
         catch (Exception error) when (!context.Response.HasStarted && AsRefusal(error) is { } refusal)
         {
-            context.Response.StatusCode = (int)refusal.Status;
-            await context.Response.WriteAsJsonAsync(new { code = RpcCode(refusal.Status), message = refusal.Message });
+            context.Response.Clear();
+            await WriteAsync(context, refusal.Status, refusal.Message);
         }
     }
+
+    /// <summary>
+    /// Answers with a status and its reason, in the form that the caller reads: a player-service error on its
+    /// routes, and <c>{"code", "message"}</c> everywhere else.
+    /// </summary>
+    public static Task WriteAsync(HttpContext context, HttpStatusCode status, string message)
+    {
+        var response = context.Response;
+        response.StatusCode = (int)status;
+        if (!context.Request.Path.StartsWithSegments("/players"))
+            return response.WriteAsJsonAsync(new { code = RpcCode(status), message });
+
+        var code = status switch
+        {
+            HttpStatusCode.Unauthorized => PlayerErrorCode.NotLoggedIn,
+            HttpStatusCode.TooManyRequests => PlayerErrorCode.TooManyCalls,
+            HttpStatusCode.RequestEntityTooLarge => PlayerErrorCode.StorageFull,
+            HttpStatusCode.ServiceUnavailable => PlayerErrorCode.Unavailable,
+            _ => PlayerErrorCode.BadRequest,
+        };
+        return response.WriteAsJsonAsync(new PlayFabError((int)status, code, message), PlayerJson.Options);
+    }
+
+    /// <summary>
+    /// Refuses a target or headers beyond what the server takes, with a reason. The web server itself refuses only
+    /// heads of several times that size, and can give no reason.
+    /// </summary>
+    public static Task RefuseOversizedHeads(HttpContext context, RequestDelegate next)
+    {
+        var target = context.Features.Get<Microsoft.AspNetCore.Http.Features.IHttpRequestFeature>()?.RawTarget ?? "";
+        if (target.Length > MaxTargetLength)
+        {
+            return WriteAsync(
+                context, HttpStatusCode.RequestUriTooLong, $"The address is over {MaxTargetLength} characters long.");
+        }
+
+        var headers = 0L;
+        foreach (var (name, values) in context.Request.Headers)
+            headers += name.Length + values.Sum(value => value?.Length ?? 0);
+        return headers > MaxHeadersLength
+            ? WriteAsync(
+                context,
+                HttpStatusCode.RequestHeaderFieldsTooLarge,
+                $"The headers are over {MaxHeadersLength} characters long.")
+            : next(context);
+    }
+
+    /// <summary>Gives the framework's own bodiless answers, such as 404 and 405, a reason.</summary>
+    public static Task ExplainStatus(Microsoft.AspNetCore.Diagnostics.StatusCodeContext status)
+    {
+        var code = (HttpStatusCode)status.HttpContext.Response.StatusCode;
+        var message = code switch
+        {
+            HttpStatusCode.NotFound => "There is nothing at this address.",
+            HttpStatusCode.MethodNotAllowed => "This address does not take that method.",
+            _ => $"The request was refused ({(int)code}).",
+        };
+        return WriteAsync(status.HttpContext, code, message);
+    }
+
+    public static bool IsDiskFull(Exception error) => error is SqliteException { SqliteErrorCode: DiskFull };
 
     static RequestRefusedException? AsRefusal(Exception error) => error switch
     {
         RequestRefusedException refusal => refusal,
         BadHttpRequestException bad => new((HttpStatusCode)bad.StatusCode, bad.Message),
         JsonException json => BadInput($"The body is not the expected JSON (at {json.Path ?? "$"})."),
+        _ when IsDiskFull(error) =>
+            new(HttpStatusCode.ServiceUnavailable, "The server's disk is full. Try again later; nothing was written."),
         _ => null,
     };
 
@@ -44,6 +120,9 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
         HttpStatusCode.NotFound => 5,
         HttpStatusCode.Conflict => 6,
         HttpStatusCode.Forbidden => 7,
+        HttpStatusCode.TooManyRequests or HttpStatusCode.RequestEntityTooLarge => 8,
+        HttpStatusCode.MethodNotAllowed => 12,
+        HttpStatusCode.ServiceUnavailable => 14,
         HttpStatusCode.Unauthorized => 16,
         _ => 3,
     };

@@ -12,7 +12,8 @@ sealed class CallRefusedException(PlayerErrorCode code, string message, string? 
         var status = code switch
         {
             PlayerErrorCode.NotLoggedIn => StatusCodes.Status401Unauthorized,
-            PlayerErrorCode.OtherPlayer => StatusCodes.Status403Forbidden,
+            PlayerErrorCode.OtherPlayer or PlayerErrorCode.ReadOnlyKey => StatusCodes.Status403Forbidden,
+            PlayerErrorCode.StorageFull => StatusCodes.Status413PayloadTooLarge,
             _ => StatusCodes.Status400BadRequest,
         };
         return new(status, code, Message, member is null ? null : new() { [member] = [Message] });

@@ -5,7 +5,8 @@ using Quorinhold.Server.Data;
 namespace Quorinhold.Server.Players;
 
 /// <summary>One player's records, for the length of one transaction.</summary>
-sealed record Player(string Id, Sql Sql, Title Title, DateTimeOffset Now)
+/// <param name="StorageCharacters">How much text the player's own calls may leave on the server.</param>
+sealed record Player(string Id, Sql Sql, Title Title, DateTimeOffset Now, int StorageCharacters = int.MaxValue)
 {
     public PlayerUserData UserData => new(this);
 
@@ -31,7 +32,28 @@ sealed record Player(string Id, Sql Sql, Title Title, DateTimeOffset Now)
         CallRefusedException.RequireName(call.EventName, nameof(call.EventName));
         var body = call.Body is null ? null : PlayerJson.Plugin.SerializeObject(call.Body);
         Sql.Execute($"INSERT INTO player_events VALUES ({Id}, {call.EventName}, {body}, {Now.ToUnixTimeSeconds()})");
+        RequireStorageRoom();
         return new();
+    }
+
+    /// <summary>Call after a write that adds text: one that takes the player over the quota is undone.</summary>
+    public void RequireStorageRoom()
+    {
+        var used = Sql.First(
+            $"""
+            SELECT
+                (SELECT COALESCE(SUM(length(key) + length(value)), 0) FROM player_data WHERE player = {Id})
+              + (SELECT COALESCE(SUM(length(name) + COALESCE(length(body), 0)), 0)
+                 FROM player_events WHERE player = {Id})
+              + (SELECT COALESCE(SUM(length(name) + 8), 0) FROM player_statistics WHERE player = {Id})
+            """,
+            row => row.GetInt64(0));
+        if (used > StorageCharacters)
+        {
+            throw new CallRefusedException(
+                PlayerErrorCode.StorageFull,
+                $"The player would keep more than the {StorageCharacters} characters allowed; nothing was written.");
+        }
     }
 
     public EmptyResult RegisterForPush(AndroidDevicePushNotificationRegistrationRequest call)

@@ -30,6 +30,7 @@ sealed class PlayerStatistics(Player player)
                 """);
         }
 
+        player.RequireStorageRoom();
         return new();
     }
 

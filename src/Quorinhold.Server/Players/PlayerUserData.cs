@@ -5,6 +5,13 @@ namespace Quorinhold.Server.Players;
 /// <summary>The texts that a player keeps on the server, by key.</summary>
 sealed class PlayerUserData(Player player)
 {
+    /// <summary>
+    /// The keys that the game writes. Every other key is written by support, such as "gold", which the game turns into
+    /// the coin balance, or a tournament's progress, so a player's own call may not change it.
+    /// </summary>
+    public static readonly IReadOnlySet<string> PlayerKeys =
+        new HashSet<string>(["lastDailyReward", "lastDoubleVideo"]);
+
     public GetUserDataResult Get(GetUserDataRequest call)
     {
         player.RequireOwnId(call.PlayFabId);
@@ -21,8 +28,12 @@ sealed class PlayerUserData(Player player)
         {
             CallRefusedException.RequireName(key, nameof(call.Data));
             CallRefusedException.Require(value is not null, nameof(call.Data), "Every key needs a value.");
+            if (!PlayerKeys.Contains(key))
+                throw new CallRefusedException(PlayerErrorCode.ReadOnlyKey, $"Only support writes '{key}'.", "Data");
             player.Sql.Execute($"INSERT OR REPLACE INTO player_data VALUES ({player.Id}, {key}, {value}, {now})");
         }
+
+        player.RequireStorageRoom();
 
         return new();
     }

@@ -47,6 +47,7 @@ sealed class PlayersFeature : IServerFeature
         var time = routes.ServiceProvider.GetRequiredService<TimeProvider>();
         var title = routes.ServiceProvider.GetRequiredService<Title>();
         var login = routes.ServiceProvider.GetRequiredService<PlayerLogin>();
+        var quota = routes.ServiceProvider.GetRequiredService<ServerOptions>().Limits.StorageCharactersPerAccount;
 
         Post<LoginWithAndroidDeviceIDRequest, LoginResult>((_, call) => login.LogInAsync(call));
 
@@ -81,7 +82,7 @@ sealed class PlayersFeature : IServerFeature
         {
             var session = tokens.Verify(PlayerLogin.Audience, request.Headers[PlayerApi.SessionHeader])
                 ?? throw new CallRefusedException(PlayerErrorCode.NotLoggedIn, "The session is missing or over.");
-            return sql => answer(new Player(session.UserId, sql, title, time.GetUtcNow()), call);
+            return sql => answer(new Player(session.UserId, sql, title, time.GetUtcNow(), quota), call);
         }
 
         void Post<TCall, TResult>(Func<HttpRequest, TCall, Task<TResult>> answer) =>

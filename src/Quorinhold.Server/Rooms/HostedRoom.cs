@@ -6,20 +6,22 @@ namespace Quorinhold.Server.Rooms;
 sealed class HostedRoom
 {
     readonly SortedDictionary<int, RoomMember> members = [];
-    readonly PropertyTable table = new();
+    readonly PropertyTable table;
     readonly RoomOptions options;
     RoomLifetimes lifetimes;
     bool isOpen;
     double emptySince;
 
-    public HostedRoom(string name, RoomOptions options)
+    /// <param name="maxCharacters">How long the table's keys and values may be together.</param>
+    public HostedRoom(string name, RoomOptions options, int maxCharacters)
     {
         (Name, this.options, lifetimes, isOpen) = (name, options, options.Lifetimes, options.IsOpen);
-        foreach (var (key, value) in options.Properties) table.TrySet(key, value);
+        table = new PropertyTable(maxCharacters);
+        IsWhole = options.Properties.All(entry => table.TrySet(entry.Key, entry.Value));
     }
 
     /// <summary>Brings a room back, with all its members inactive.</summary>
-    public HostedRoom(StoredRoom stored) : this(stored.Name, stored.Options)
+    public HostedRoom(StoredRoom stored, int maxCharacters) : this(stored.Name, stored.Options, maxCharacters)
     {
         emptySince = stored.EmptySince;
         foreach (var (actorNumber, userId, since) in stored.Members)
@@ -27,6 +29,9 @@ sealed class HostedRoom
     }
 
     public string Name { get; }
+
+    /// <summary>False when the table had no room for all the properties that the room was created with.</summary>
+    public bool IsWhole { get; }
 
     /// <summary>Null exactly while no member is active.</summary>
     public RoomMember? Master { get; private set; }
@@ -58,7 +63,7 @@ sealed class HostedRoom
     {
         member.Properties = session.Properties;
         TellAll(new MemberEntered(Describe(member) with { IsActive = true }));
-        (member.Session, session.Member) = (session, member);
+        (member.Session, session.Member, session.Room) = (session, member, this);
         Master ??= member;
         var snapshot = new RoomSnapshot(
             Name, options.MaxPlayers, isOpen, lifetimes, Master.ActorNumber, table.Snapshot(),

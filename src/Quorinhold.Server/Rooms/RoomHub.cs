@@ -2,15 +2,22 @@ using System.Text.Json;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 using Quorinhold.Protocol.Rooms;
+using Quorinhold.Server.Sessions;
 
 namespace Quorinhold.Server.Rooms;
 
 /// <summary>
-/// The door to the <see cref="RoomService"/>. Arguments arrive as raw JSON so that whatever is malformed ends the
-/// sender's connection, where the hub's own binding would only skip the call.
+/// The door to the <see cref="RoomService"/>. The connection carries a room session as its bearer token, and the
+/// room's user is that session's user. Arguments arrive as raw JSON so that whatever is malformed ends the sender's
+/// connection, where the hub's own binding would only skip the call.
 /// </summary>
-sealed class RoomHub(RoomService service) : Hub
+sealed class RoomHub(RoomService service, SessionTokens tokens) : Hub
 {
+    public const string Audience = "rooms";
+
+    /// <summary>Long enough for a match. It is checked only at the opening, so a connection outlives it.</summary>
+    public static readonly TimeSpan SessionLifetime = TimeSpan.FromHours(1);
+
     RoomSession? Session
     {
         get => Context.Items.TryGetValue(typeof(RoomSession), out var session) ? (RoomSession?)session : null;
@@ -18,10 +25,11 @@ sealed class RoomHub(RoomService service) : Hub
     }
 
     [HubMethodName(RoomWire.OpenMethod)]
-    public ChannelReader<ServerPacket> Open(JsonElement login)
+    public ChannelReader<ServerPacket> Open()
     {
-        if (Session is null && Read<RoomLogin>(login) is { } proof && proof.IsGenuine())
-            return (Session = service.Open(proof.UserId, Context.Abort)).Outbox;
+        var request = Context.GetHttpContext()?.Request;
+        if (Session is null && request is not null && tokens.VerifyBearer(Audience, request) is { } signed)
+            return (Session = service.Open(signed.UserId, Context.Abort)).Outbox;
 
         Context.Abort();
         var nothing = Channel.CreateUnbounded<ServerPacket>();
@@ -38,10 +46,24 @@ sealed class RoomHub(RoomService service) : Hub
             Drop();
     }
 
+    /// <summary>What <see cref="StrictHubProtocol"/> makes of every message that the service does not take.</summary>
+    [HubMethodName(StrictHubProtocol.MalformedMethod)]
+    public void Malformed() => Drop();
+
     public override Task OnDisconnectedAsync(Exception? exception)
     {
         Drop();
         return Task.CompletedTask;
+    }
+
+    /// <summary>Signs a session for the user whom a login proves, to be the bearer token of a connection.</summary>
+    public static async Task<RoomTicket> SignInAsync(HttpRequest request, SessionTokens tokens)
+    {
+        var login = await JsonSerializer.DeserializeAsync<RoomLogin>(
+            request.Body, RoomWire.Json, request.HttpContext.RequestAborted);
+        return login is not null && login.IsGenuine()
+            ? new RoomTicket(tokens.Issue(Audience, login.UserId, SessionLifetime))
+            : throw Hosting.RequestRefusedException.Unauthenticated("The login is not one that its token proves.");
     }
 
     void Drop()

@@ -12,7 +12,8 @@ sealed class RoomMember(HostedRoom room, int actorNumber, string userId)
     /// <summary>The connection in this place; null while the member is inactive.</summary>
     public RoomSession? Session { get; set; }
 
-    public PropertyTable Properties { get; set; } = new();
+    /// <summary>The properties of the connection in this place, or its last one.</summary>
+    public PropertyTable Properties { get; set; } = new(0);
 
     public double InactiveSince { get; set; }
 

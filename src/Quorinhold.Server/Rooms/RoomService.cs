@@ -12,9 +12,6 @@ sealed class RoomService : IDisposable
     /// <summary>A client that has this many packets waiting is not reading them, and is dropped.</summary>
     const int OutboxCapacity = 1024;
 
-    const int LongestPlayerMilliseconds = 24 * 60 * 60 * 1000;
-    const int LongestEmptyRoomMilliseconds = 10 * 60 * 1000;
-
     readonly Lock gate = new();
     readonly OrderedDictionary<string, HostedRoom> roomsByAge = [];
     readonly Queue<RoomSession> unsent = [];
@@ -22,6 +19,7 @@ sealed class RoomService : IDisposable
     readonly TimeProvider time;
     readonly TimeSpan silenceLimit;
     readonly RoomShelf shelf;
+    readonly ServerLimits limits;
     readonly long started;
     readonly double clockAtStart;
     double nextSweep;
@@ -29,13 +27,15 @@ sealed class RoomService : IDisposable
     public RoomService(TimeProvider time, ServerOptions options, RoomShelf shelf)
     {
         (this.time, this.shelf, silenceLimit, started) = (time, shelf, options.RoomSilenceLimit, time.GetTimestamp());
+        limits = options.Limits;
         (clockAtStart, var rooms) = shelf.Take();
-        foreach (var stored in rooms) roomsByAge[stored.Name] = new HostedRoom(stored);
+        foreach (var stored in rooms.Take(limits.Rooms))
+            roomsByAge[stored.Name] = new HostedRoom(stored, limits.RoomTableCharacters);
     }
 
     public RoomSession Open(string userId, Action hangUp)
     {
-        var session = new RoomSession(userId, OutboxCapacity, unsent, hangUp);
+        var session = new RoomSession(userId, OutboxCapacity, limits.PlayerTableCharacters, unsent, hangUp);
         Step(_ => session.Tell(new Welcomed(clockId, silenceLimit)));
         return session;
     }
@@ -82,35 +82,34 @@ sealed class RoomService : IDisposable
         switch (command)
         {
             case JoinRandomRoom search:
-                Report(EntryKind.JoinRandom, member is null ? JoinRandom(session, search) : EntryError.AlreadyInRoom);
+                Report(EntryKind.JoinRandom, Entering(session) ?? JoinRandom(session, search));
                 break;
             case CreateRoom create:
-                Report(EntryKind.Create, member is null ? Create(session, create) : EntryError.AlreadyInRoom);
+                Report(EntryKind.Create, Entering(session) ?? Create(session, create));
                 break;
             case RejoinRoom(var name):
-                Report(EntryKind.Join, member is null ? Rejoin(session, name, now) : EntryError.AlreadyInRoom);
+                Report(EntryKind.Join, Entering(session, name) ?? Rejoin(session, name, now));
                 break;
             case LeaveRoom:
                 member?.Room.Deactivate(member, now);
                 break;
             case SetRoomProperty(var key, var value) when member is not null:
-                if (WriteAuthority.Allows(member, key, value))
-                {
-                    if (!member.Room.TrySet(key, value)) session.Close(now);
-                }
-                else if (member.Room[key] is { } standing)
-                {
-                    // The author may have acted on its write already.
-                    session.Tell(new RoomPropertySet(key, standing));
-                }
+                var isAllowed = WriteAuthority.Allows(member, key, value);
+                if (isAllowed && member.Room.TrySet(key, value)) break;
 
+                if (isAllowed) session.Tell(TableFull("room's table", limits.RoomTableCharacters));
+
+                // The author may have acted on its write already.
+                if (member.Room[key] is { } standing) session.Tell(new RoomPropertySet(key, standing));
                 break;
             case SetPlayerProperty(var key, var value):
-                if (!session.Properties.TrySet(key, value)) session.Close(now);
-                else member?.Room.TellAll(new PlayerPropertySet(member.ActorNumber, key, value));
+                if (!session.Properties.TrySet(key, value))
+                    session.Tell(TableFull("player's properties", limits.PlayerTableCharacters));
+                else
+                    member?.Room.TellAll(new PlayerPropertySet(member.ActorNumber, key, value));
                 break;
-            case SetRoomOpen(var open):
-                member?.Room.Configure(open);
+            case SetRoomOpen(var open) when member is { IsMaster: true }:
+                member.Room.Configure(open);
                 break;
             case SetRoomLifetimes(var lifetimes):
                 member?.Room.Configure(newLifetimes: Bounded(lifetimes));
@@ -132,7 +131,12 @@ sealed class RoomService : IDisposable
 
     EntryError? Create(RoomSession session, CreateRoom create)
     {
-        var room = new HostedRoom(create.Name, create.Options with { Lifetimes = Bounded(create.Options.Lifetimes) });
+        if (roomsByAge.Count >= limits.Rooms) return EntryError.ServiceFull;
+
+        var options = create.Options with { Lifetimes = Bounded(create.Options.Lifetimes) };
+        var room = new HostedRoom(create.Name, options, limits.RoomTableCharacters);
+        if (!room.IsWhole) return EntryError.TableTooLarge;
+
         if (!roomsByAge.TryAdd(room.Name, room)) return EntryError.NameTaken;
         room.Admit(session);
         return null;
@@ -149,7 +153,22 @@ sealed class RoomService : IDisposable
         return null;
     }
 
-    static RoomLifetimes Bounded(RoomLifetimes asked) => new(
-        Math.Clamp(asked.PlayerMilliseconds, 0, LongestPlayerMilliseconds),
-        Math.Clamp(asked.EmptyRoomMilliseconds, 0, LongestEmptyRoomMilliseconds));
+    /// <summary>
+    /// A connection enters one room at most, and may only come back to it: whoever could go from room to room on one
+    /// connection could fill the service with rooms that nobody plays in.
+    /// </summary>
+    static EntryError? Entering(RoomSession session, string? name = null) =>
+        session.Member is not null ? EntryError.AlreadyInRoom
+        : session.Room is { } entered && entered.Name != name ? EntryError.OneRoomPerConnection
+        : null;
+
+    static CommandRefused TableFull(string table, int characters) => new(
+        "tableFull",
+        $"The {table} would hold more than {RoomWire.MaxPropertiesPerTable} keys or {characters} characters.");
+
+    RoomLifetimes Bounded(RoomLifetimes asked) => new(
+        Math.Clamp(asked.PlayerMilliseconds, 0, Milliseconds(limits.LongestAbsence)),
+        Math.Clamp(asked.EmptyRoomMilliseconds, 0, Milliseconds(limits.LongestEmptyRoom)));
+
+    static int Milliseconds(TimeSpan time) => (int)Math.Min(time.TotalMilliseconds, int.MaxValue);
 }

@@ -6,7 +6,8 @@ namespace Quorinhold.Server.Rooms;
 /// <summary>One logged-in connection. Used only under the <see cref="RoomService"/>'s lock.</summary>
 /// <param name="unsent">Where the session puts itself while it has something to send.</param>
 /// <param name="hangUp">Ends the connection.</param>
-sealed class RoomSession(string userId, int outboxCapacity, Queue<RoomSession> unsent, Action hangUp)
+/// <param name="maxCharacters">How long the player's property keys and values may be together.</param>
+sealed class RoomSession(string userId, int outboxCapacity, int maxCharacters, Queue<RoomSession> unsent, Action hangUp)
 {
     readonly Channel<ServerPacket> outbox = Channel.CreateBounded<ServerPacket>(outboxCapacity);
     List<RoomEvent>? news;
@@ -15,9 +16,12 @@ sealed class RoomSession(string userId, int outboxCapacity, Queue<RoomSession> u
     public string UserId => userId;
 
     /// <summary>The player's properties, which go with it into every room that it enters.</summary>
-    public PropertyTable Properties { get; } = new();
+    public PropertyTable Properties { get; } = new(maxCharacters);
 
     public RoomMember? Member { get; set; }
+
+    /// <summary>The one room that this connection may be in, once it has entered one.</summary>
+    public HostedRoom? Room { get; set; }
 
     public bool IsClosed { get; private set; }
 

@@ -38,12 +38,13 @@ sealed class SessionTokens(ServerOptions options, TimeProvider time)
         return $"{signed}.{Sign(signed)}";
     }
 
+    /// <param name="audience">The service that the token must be meant for; null for any.</param>
     /// <returns>Null for a token that is missing, forged, expired or meant for another audience.</returns>
-    public Session? Verify(string audience, string? token) => token is null ? null : Verify(audience, token.AsSpan());
+    public Session? Verify(string? audience, string? token) => token is null ? null : Verify(audience, token.AsSpan());
 
-    /// <inheritdoc cref="Verify(string, string?)"/>
+    /// <inheritdoc cref="Verify(string?, string?)"/>
     /// <remarks>Every call of a signed-in player comes here, so it works on the token's characters in place.</remarks>
-    public Session? Verify(string audience, ReadOnlySpan<char> token)
+    public Session? Verify(string? audience, ReadOnlySpan<char> token)
     {
         var signatureStart = token.LastIndexOf('.') + 1;
         var signed = token[..Math.Max(signatureStart - 1, 0)];
@@ -62,8 +63,8 @@ sealed class SessionTokens(ServerOptions options, TimeProvider time)
         try
         {
             var session = JsonSerializer.Deserialize<Session>(json.AsSpan(0, Base64Url.DecodeFromChars(claims, json)))!;
-            return session.Audience == audience && time.GetUtcNow().ToUnixTimeSeconds() < session.ExpiresAt
-                ? session : null;
+            var isMeant = audience is null || session.Audience == audience;
+            return isMeant && time.GetUtcNow().ToUnixTimeSeconds() < session.ExpiresAt ? session : null;
         }
         finally
         {
@@ -72,7 +73,8 @@ sealed class SessionTokens(ServerOptions options, TimeProvider time)
     }
 
     /// <summary>Verifies the request's "Authorization: Bearer" header.</summary>
-    public Session? VerifyBearer(string audience, HttpRequest request)
+    /// <inheritdoc cref="Verify(string?, string?)"/>
+    public Session? VerifyBearer(string? audience, HttpRequest request)
     {
         const string scheme = "Bearer ";
         var header = request.Headers.Authorization.ToString().AsSpan();

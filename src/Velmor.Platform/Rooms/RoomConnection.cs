@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
@@ -9,6 +10,10 @@ namespace Velmor.Platform.Rooms;
 /// <summary>One link to the room service, from the login to its end. Knows no frames; safe from any thread.</summary>
 public sealed class RoomConnection : IAsyncDisposable
 {
+    static readonly HttpClient Direct = new(new SocketsHttpHandler { UseProxy = false });
+    static readonly HttpClient Proxied = new();
+
+    readonly Uri server;
     readonly HubConnection hub;
     readonly Channel<ClientPacket> outgoing = Channel.CreateUnbounded<ClientPacket>();
     readonly Channel<ServerPacket> incoming = Channel.CreateUnbounded<ServerPacket>();
@@ -17,12 +22,16 @@ public sealed class RoomConnection : IAsyncDisposable
     readonly Lock gate = new();
     bool ended;
 
+    string? session;
+
     public RoomConnection(Uri server)
     {
+        this.server = server;
         hub = new HubConnectionBuilder()
             .WithUrl(new Uri(server, RoomWire.HubPath), HttpTransportType.WebSockets, http =>
             {
                 http.SkipNegotiation = true;
+                http.AccessTokenProvider = () => Task.FromResult(session);
                 if (server.IsLoopback) http.WebSocketConfiguration = BypassProxy;
             })
             .WithKeepAliveInterval(RoomWire.KeepAlive)
@@ -32,7 +41,7 @@ public sealed class RoomConnection : IAsyncDisposable
     /// <summary>The service's packets in order, the welcome first. Completes when the link has ended.</summary>
     public ChannelReader<ServerPacket> Incoming => incoming;
 
-    /// <summary>Connects and logs in.</summary>
+    /// <summary>Has the service sign a session for the login, then connects under it.</summary>
     /// <returns>False when the service could not be reached in time or refused the login.</returns>
     public async Task<bool> OpenAsync(RoomLogin login, TimeSpan timeout, CancellationToken cancel = default)
     {
@@ -40,8 +49,9 @@ public sealed class RoomConnection : IAsyncDisposable
         limit.CancelAfter(timeout);
         try
         {
+            session = await SignInAsync(login, limit.Token).ConfigureAwait(false);
             await hub.StartAsync(limit.Token).ConfigureAwait(false);
-            _ = ReceiveAsync(login);
+            _ = ReceiveAsync();
             await welcomed.Task.WaitAsync(limit.Token).ConfigureAwait(false);
             _ = TransmitAsync();
             return true;
@@ -75,14 +85,25 @@ public sealed class RoomConnection : IAsyncDisposable
 
     static void BypassProxy(ClientWebSocketOptions socket) => socket.Proxy = null;
 
+    /// <exception cref="HttpRequestException">The service refused the login or could not be reached.</exception>
+    async Task<string> SignInAsync(RoomLogin login, CancellationToken cancel)
+    {
+        var http = server.IsLoopback ? Direct : Proxied;
+        var address = new Uri(server, RoomWire.SessionPath);
+        using var answer = await http.PostAsJsonAsync(address, login, RoomWire.Json, cancel).ConfigureAwait(false);
+        answer.EnsureSuccessStatusCode();
+        var ticket = await answer.Content.ReadFromJsonAsync<RoomTicket>(RoomWire.Json, cancel).ConfigureAwait(false);
+        return ticket?.Session ?? throw new HttpRequestException("The service signed no session.");
+    }
+
     // The hub client reports a broken link through many types, depending on the layer that noticed it first.
     static bool IsLinkFailure(Exception failure) => failure is not OutOfMemoryException;
 
-    async Task ReceiveAsync(RoomLogin login)
+    async Task ReceiveAsync()
     {
         try
         {
-            var packets = hub.StreamAsync<ServerPacket>(RoomWire.OpenMethod, login);
+            var packets = hub.StreamAsync<ServerPacket>(RoomWire.OpenMethod);
             await foreach (var packet in packets.ConfigureAwait(false))
             {
                 incoming.Writer.TryWrite(packet);

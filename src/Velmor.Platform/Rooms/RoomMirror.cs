@@ -1,4 +1,5 @@
 using Quorinhold.Protocol.Rooms;
+using Velmor.Engine;
 
 namespace Velmor.Platform.Rooms;
 
@@ -42,6 +43,10 @@ sealed class RoomMirror(RoomPlayer localPlayer)
         {
             case Welcomed:
                 callbacks.OnConnectedToMaster();
+                break;
+            case CommandRefused(var code, var message):
+                // An honest game stays far below every limit of the service.
+                Log.Error($"[Rooms] The service refused a command ({code}): {message}");
                 break;
             case RoomEntered(var snapshot, var actorNumber, var created):
                 localPlayer.ActorNumber = actorNumber;
@@ -99,6 +104,9 @@ sealed class RoomMirror(RoomPlayer localPlayer)
         EntryError.NameTaken => "A room of that name exists already.",
         EntryError.NoSuchRoom => "The room does not exist any more.",
         EntryError.NotAMember => "The room keeps no place for this player.",
+        EntryError.ServiceFull => "The service holds as many rooms as it can.",
+        EntryError.OneRoomPerConnection => "This connection has been in another room.",
+        EntryError.TableTooLarge => "The room's properties are more than the service keeps.",
         _ => "The player is in a room already.",
     };
 }

@@ -1,6 +1,4 @@
 using System.Net;
-using System.Security.Cryptography;
-using System.Text;
 using Nakama;
 using Quorinhold.Server.Data;
 
@@ -38,14 +36,26 @@ public class StorageTests : GameServerTest
     }
 
     [Fact]
-    public async Task A_value_is_kept_as_the_text_that_was_sent_and_versioned_by_its_UTF8_digest()
+    public async Task A_version_once_replaced_stays_stale_when_the_content_comes_back()
+    {
+        var mina = await SignIn("mina");
+        var first = (await Write(mina, Object("save", """{"n":1}"""))).Acks.Single().Version;
+        var second = (await Write(mina, Object("save", """{"n":2}""", first))).Acks.Single().Version;
+        var third = (await Write(mina, Object("save", """{"n":1}""", second))).Acks.Single().Version;
+
+        Assert.Equal(3, new[] { first, second, third }.Distinct().Count());
+        await AssertRefused(HttpStatusCode.BadRequest, () => Write(mina, Object("save", """{"n":3}""", first)));
+        Assert.Equal("""{"n":1}""", await Read(mina, "save"));
+    }
+
+    [Fact]
+    public async Task A_value_is_kept_as_the_text_that_was_sent()
     {
         const string value = """{"name":"مینا","said":"\"hi\"\\n","smile":"😀","list":[1,{"none":null}]}""";
         var mina = await SignIn("mina");
 
-        var version = (await Write(mina, Object("save", value))).Acks.Single().Version;
+        await Write(mina, Object("save", value));
 
-        Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(value)).AsSpan(0, 16)), version);
         Assert.Equal(value, await Read(mina, "save"));
         Assert.Equal(
             ("text", value),

@@ -8,17 +8,17 @@ public sealed class PlayerAccountTests : PlayerServiceTest
     public async Task ADeviceKeepsItsAccountAndItsEarlierSessionsAcrossARestart()
     {
         var first = await LogIn("device-a");
-        await Call(first, new UpdateUserDataRequest(new() { ["wheel"] = "1", ["video"] = "2" }));
+        await Call(first, new UpdateUserDataRequest(new() { ["lastDailyReward"] = "1", ["lastDoubleVideo"] = "2" }));
         await Server.RestartAsync();
         Server.Time.Advance(TimeSpan.FromDays(2));
 
         var second =
             await Call(null, LoginOf("device-a") with { InfoRequestParameters = new() { GetUserData = true } });
-        await Call(first, new UpdateUserDataRequest(new() { ["wheel"] = "3" }));
-        var read = await Call(second, new GetUserDataRequest(first.PlayFabId, ["wheel", "gold"]));
+        await Call(first, new UpdateUserDataRequest(new() { ["lastDailyReward"] = "3" }));
+        var read = await Call(second, new GetUserDataRequest(first.PlayFabId, ["lastDailyReward", "gold"]));
 
         Assert.Equal((first.PlayFabId, true, false), (second.PlayFabId, first.NewlyCreated, second.NewlyCreated));
-        Assert.Equal(["video", "wheel"], second.InfoResultPayload.UserData!.Keys.Order());
+        Assert.Equal(["lastDailyReward", "lastDoubleVideo"], second.InfoResultPayload.UserData!.Keys.Order());
         Assert.Null(second.InfoResultPayload.UserInventory);
         Assert.Equal("3", Assert.Single(read.Data).Value.Value);
         Assert.NotEqual(first.PlayFabId, (await LogIn("device-b")).PlayFabId);
@@ -39,10 +39,26 @@ public sealed class PlayerAccountTests : PlayerServiceTest
     }
 
     [Theory]
+    [InlineData("gold")]
+    [InlineData("level")]
+    [InlineData("weekly-tournament")]
+    public async Task APlayerCannotWriteWhatOnlySupportWrites(string key)
+    {
+        var me = await LogIn("me");
+        await AsOperator($"INSERT INTO player_data (player, key, value) VALUES ({me.PlayFabId}, {key}, '5')");
+
+        var refused = new UpdateUserDataRequest(new() { ["lastDailyReward"] = "1", [key] = "2000000000" });
+        Assert.Equal(PlayerErrorCode.ReadOnlyKey, await Refusal(me, refused));
+
+        var stored = await Call(me, new GetUserDataRequest(me.PlayFabId));
+        Assert.Equal([(key, "5")], stored.Data.Select(entry => (entry.Key, entry.Value.Value)));
+    }
+
+    [Theory]
     [InlineData(typeof(LoginWithAndroidDeviceIDRequest), """{"TitleId":"quorinhold","AndroidDeviceId":" "}""")]
     [InlineData(typeof(UpdateUserDataRequest), "not json")]
     [InlineData(typeof(UpdateUserDataRequest), "{}")]
-    [InlineData(typeof(UpdateUserDataRequest), """{"Data":{"key":null}}""")]
+    [InlineData(typeof(UpdateUserDataRequest), """{"Data":{"lastDailyReward":null}}""")]
     [InlineData(typeof(UpdatePlayerStatisticsRequest), """{"Statistics":[null]}""")]
     [InlineData(typeof(GetLeaderboardRequest), """{"StatisticName":"level","MaxResultsCount":-1}""")]
     public async Task BadInputIsRefusedWithTheMemberAtFault(Type call, string body)

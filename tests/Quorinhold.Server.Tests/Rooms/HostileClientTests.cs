@@ -2,6 +2,7 @@ using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
 using Quorinhold.Protocol.Rooms;
+using Quorinhold.Server.Sessions;
 
 namespace Quorinhold.Server.Tests.Rooms;
 
@@ -20,7 +21,12 @@ public class HostileClientTests : RoomTest
         Packet("""{"do":"create","name":"x","options":{"maxPlayers":0}}"""),
         "long value",
         "huge message",
-        "endless keys",
+        """{"type":1,"target":"Explode","arguments":[]}""",
+        """{"type":1,"target":"Send","arguments":[]}""",
+        """{"type":1,"target":"Send","arguments":[{"sequence":1,"commands":[]},2]}""",
+        """{"type":1,"invocationId":"2","target":"Send","arguments":[{"sequence":1,"commands":[]}]}""",
+        """{"type":4,"invocationId":"2","target":"Send","arguments":[{"sequence":1,"commands":[]}]}""",
+        """{"type":2,"invocationId":"1","item":1}""",
     ];
 
     [Theory]
@@ -35,12 +41,66 @@ public class HostileClientTests : RoomTest
         {
             "long value" => Packet(SetPlayer("1", new string('x', RoomWire.MaxValueLength + 1))),
             "huge message" => Packet(string.Join(',', Enumerable.Repeat(SetPlayer("1", new string('x', 1000)), 40))),
-            "endless keys" => Packet(string.Join(',', Enumerable.Range(0, 200).Select(key => SetPlayer($"{key}", "")))),
             _ => message,
         }));
 
         Assert.Equal("gone 2", Hear(host)[^1]);
         Assert.Equal(["25=1"], Answer(host, client => client.SetRoomProperty("25", "1")));
+    }
+
+    [Theory]
+    [InlineData("endless keys")]
+    [InlineData("long table")]
+    [InlineData("long player")]
+    public void A_command_beyond_a_limit_is_refused_with_a_reason_and_the_connection_stays(string command)
+    {
+        using var socket = Block(() => OpenAsync(Server.Address, Ticket(Server.Address)));
+        Block(() => SendAsync(socket, Packet("""{"do":"create","name":"mine","options":{}}""")));
+        var text = new string('x', RoomWire.MaxValueLength);
+
+        var commands = command switch
+        {
+            "endless keys" => Enumerable.Range(0, 200).Select(key => SetPlayer($"{key}", "")),
+            "long table" => Enumerable.Range(0, 10).Select(key => Set($"{key}", text)),
+            _ => Enumerable.Range(0, 10).Select(key => SetPlayer($"{key}", text)),
+        };
+        Block(() => SendAsync(socket, Packet(string.Join(',', commands))));
+        Assert.Contains("\"code\":\"tableFull\"", Block(() => ReceiveAsync(socket, "commandRefused")));
+
+        Block(() => SendAsync(socket, Packet(Set("still", "here"))));
+        Block(() => ReceiveAsync(socket, "\"here\""));
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("forged")]
+    [InlineData("of the game server")]
+    [InlineData("expired")]
+    public void A_connection_needs_a_room_session_that_this_server_signed(string session)
+    {
+        var tokens = Server.Get<SessionTokens>();
+        var token = session switch
+        {
+            "forged" => Ticket(Server.Address).Replace('a', 'b'),
+            "of the game server" => tokens.Issue("game", "someone", TimeSpan.FromHours(1)),
+            "expired" => tokens.Issue("rooms", "someone", TimeSpan.FromHours(1)),
+            _ => null,
+        };
+        if (session == "expired") Server.Time.Advance(TimeSpan.FromHours(2));
+
+        Assert.ThrowsAny<Exception>(() => Block(() => OpenAsync(Server.Address, token)));
+    }
+
+    [Fact]
+    public void The_rooms_user_is_the_one_whom_the_session_names()
+    {
+        var host = Host();
+        var token = Server.Get<SessionTokens>().Issue("rooms", "a-user-of-the-session", TimeSpan.FromHours(1));
+        using var socket = Block(() => OpenAsync(Server.Address, token));
+        Block(() => SendAsync(socket, Packet("""{"do":"joinRandom","expected":[],"maxPlayers":4}""")));
+
+        Assert.Equal(["entered 2"], Hear(host));
+        Assert.Equal("a-user-of-the-session", host.Room.Players[2].UserId);
     }
 
     [Fact]
@@ -56,6 +116,8 @@ public class HostileClientTests : RoomTest
             await socket.ReceiveAsync(new byte[4096], patience.Token);
     });
 
+    static string Set(string key, string value) => $$"""{"do":"set","key":"{{key}}","value":"{{value}}"}""";
+
     static string SetPlayer(string key, string value) => $$"""{"do":"setPlayer","key":"{{key}}","value":"{{value}}"}""";
 
     static string Packet(string commands) =>
@@ -63,17 +125,47 @@ public class HostileClientTests : RoomTest
 
     static async Task<ClientWebSocket> JoinAsync(Uri server)
     {
-        var socket = new ClientWebSocket { Options = { Proxy = null } };
-        await socket.ConnectAsync(new UriBuilder(server) { Scheme = "ws", Path = RoomWire.HubPath }.Uri, default);
-        var login = JsonSerializer.Serialize(RoomLogin.CreateNew(), RoomWire.Json);
-        await SendAsync(socket, """{"protocol":"json","version":1}""");
-        await SendAsync(socket, $$"""{"type":4,"invocationId":"1","target":"Open","arguments":[{{login}}]}""");
-        var (buffer, received) = (new byte[4096], "");
-        while (!received.Contains("welcome"))
-            received += Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, default)).Count);
-
+        var socket = await OpenAsync(server, Ticket(server));
         await SendAsync(socket, Packet("""{"do":"joinRandom","expected":[],"maxPlayers":4}"""));
         return socket;
+    }
+
+    /// <summary>Connects under the session, and waits for the welcome.</summary>
+    static async Task<ClientWebSocket> OpenAsync(Uri server, string? session)
+    {
+        var socket = new ClientWebSocket { Options = { Proxy = null } };
+        if (session is not null) socket.Options.SetRequestHeader("Authorization", $"Bearer {session}");
+        await socket.ConnectAsync(new UriBuilder(server) { Scheme = "ws", Path = RoomWire.HubPath }.Uri, default);
+        await SendAsync(socket, """{"protocol":"json","version":1}""");
+        await SendAsync(socket, """{"type":4,"invocationId":"1","target":"Open","arguments":[]}""");
+        await ReceiveAsync(socket, "welcome");
+        return socket;
+    }
+
+    static string Ticket(Uri server)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+        var login = JsonSerializer.Serialize(RoomLogin.CreateNew(), RoomWire.Json);
+        using var answer = Block(() => http.PostAsync(RoomWire.SessionPath, new StringContent(login)));
+        answer.EnsureSuccessStatusCode();
+        var ticket = Block(() => answer.Content.ReadAsStringAsync());
+        return JsonSerializer.Deserialize<RoomTicket>(ticket, RoomWire.Json)!.Session;
+    }
+
+    /// <summary>Reads until a message that contains the text has arrived, and returns all that arrived.</summary>
+    /// <exception cref="WebSocketException">The connection ended first.</exception>
+    static async Task<string> ReceiveAsync(WebSocket socket, string awaited)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        var (buffer, received) = (new byte[65536], "");
+        while (!received.Contains(awaited, StringComparison.Ordinal))
+        {
+            var part = await socket.ReceiveAsync(buffer, patience.Token);
+            if (part.MessageType == WebSocketMessageType.Close) throw new WebSocketException("The connection ended.");
+            received += Encoding.UTF8.GetString(buffer, 0, part.Count);
+        }
+
+        return received;
     }
 
     static Task SendAsync(WebSocket socket, string message) =>

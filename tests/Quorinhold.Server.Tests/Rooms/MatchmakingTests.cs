@@ -104,6 +104,8 @@ public class MatchmakingTests : RoomTest
         Server.Time.Advance(TimeSpan.FromSeconds(seconds));
         Block(Server.RestartAsync);
 
+        // The rooms are read at the start, where no login waits for them.
+        Assert.False(File.Exists(Path.Combine(Server.DataFolder, "rooms.json")));
         var returning = Connect(table[1].Login);
         Assert.Equal([answer], Answer(returning, client => client.RejoinRoom("room")));
         if (returning.Client.CurrentRoom is not { } room) return;

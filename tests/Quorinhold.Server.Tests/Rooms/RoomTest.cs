@@ -20,9 +20,10 @@ public abstract class RoomTest : IDisposable
     readonly List<LogEntry> errors = [];
     readonly FrameLoop loop;
 
-    protected RoomTest()
+    protected RoomTest(ServerLimits? limits = null)
     {
-        Server = Block(() => TestServer.StartAsync(options => options with { RoomSilenceLimit = Patience }));
+        Server = Block(() => TestServer.StartAsync(options =>
+            options with { RoomSilenceLimit = Patience, Limits = limits ?? options.Limits }));
         loop = new FrameLoop(new EngineOptions
         {
             DataFolder = Server.DataFolder,

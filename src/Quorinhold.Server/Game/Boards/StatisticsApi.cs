@@ -6,7 +6,7 @@ namespace Quorinhold.Server.Game.Boards;
 /// <summary>
 /// Keeps the latest total that each player has reported for each statistic. The boards are not touched.
 /// </summary>
-sealed class StatisticsApi(Database database)
+sealed class StatisticsApi(Database database, ServerOptions options)
 {
     public const string Schema = """
         CREATE TABLE game_statistics (
@@ -29,6 +29,8 @@ sealed class StatisticsApi(Database database)
                 Check.Name(name, "updates");
                 sql.Execute($"REPLACE INTO game_statistics VALUES ({userId}, {gameId}, {name}, {total})");
             }
+
+            StorageQuota.Require(sql, userId, options.Limits.StorageCharactersPerAccount);
         });
         return new { report.Updates };
     }

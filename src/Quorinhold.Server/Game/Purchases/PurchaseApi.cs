@@ -4,7 +4,7 @@ using Quorinhold.Server.Data;
 namespace Quorinhold.Server.Game.Purchases;
 
 /// <summary>The log of completed purchases, for support. It grants nothing, and holds each transaction once.</summary>
-sealed class PurchaseApi(Database database, TimeProvider time)
+sealed class PurchaseApi(Database database, TimeProvider time, ServerOptions options)
 {
     public const string Schema = """
         CREATE TABLE game_purchases (
@@ -22,7 +22,9 @@ sealed class PurchaseApi(Database database, TimeProvider time)
     public async Task<object> LogAsync(string userId, string payload)
     {
         var purchase = GameJson.Parse<PurchaseReport>(payload);
-        var added = await database.WriteAsync(sql => sql.Execute($"""
+        var added = await database.WriteAsync(sql =>
+        {
+            var count = sql.Execute($"""
             INSERT OR IGNORE INTO game_purchases VALUES (
                 {userId},
                 {Check.Name(purchase.Store, "store")},
@@ -32,7 +34,10 @@ sealed class PurchaseApi(Database database, TimeProvider time)
                 {Check.Text(purchase.IsoCurrencyCode, "isoCurrencyCode", 0, 16)},
                 {Check.Text(purchase.Receipt, "receipt", 0, 16_384)},
                 {time.GetUtcNow().ToUnixTimeSeconds()})
-            """));
+            """);
+            StorageQuota.Require(sql, userId, options.Limits.StorageCharactersPerAccount);
+            return count;
+        });
         return new { Duplicate = added == 0 };
     }
 }

@@ -7,7 +7,7 @@ using Quorinhold.Server.Data;
 namespace Quorinhold.Server.Game.Storage;
 
 /// <summary>Versioned JSON objects, each private to the user who wrote it.</summary>
-sealed class StorageApi(Database database)
+sealed class StorageApi(Database database, ServerOptions options)
 {
     public const string Schema = """
         CREATE TABLE game_objects (
@@ -44,7 +44,11 @@ sealed class StorageApi(Database database)
         var writes = Check.Items((await call.Request.ReadBodyAsync<WriteRequest>()).Objects, "objects")
             .Select(Prepare)
             .ToList();
-        await database.WriteAsync(sql => writes.ForEach(write => Apply(sql, call.UserId, write)));
+        await database.WriteAsync(sql =>
+        {
+            writes.ForEach(write => Apply(sql, call.UserId, write));
+            StorageQuota.Require(sql, call.UserId, options.Limits.StorageCharactersPerAccount);
+        });
         return new { Acks = writes.Select(write => new { write.Collection, write.Key, write.Version, call.UserId }) };
     }
 
@@ -52,7 +56,8 @@ sealed class StorageApi(Database database)
     {
         var value = sent.Value?.Bytes ?? [];
         Check.That(IsJsonObject(value), "'value' must be a JSON object.");
-        var version = Convert.ToHexStringLower(SHA256.HashData(value).AsSpan(0, 16));
+        // A digest of the content would come back with the content, and let a stale version through again.
+        var version = RandomNumberGenerator.GetHexString(32, lowercase: true);
         return new(
             Check.Name(sent.Collection, "collection"), Check.Name(sent.Key, "key"), value, version, sent.Version);
     }

@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Quorinhold.Server;
+
+/// <summary>
+/// What one address, account or connection may ask of the server. Every default is far above what an honest game
+/// asks, so only a stranger who means harm meets one. A host changes them in "limits.json" in the data folder.
+/// </summary>
+public sealed record ServerLimits
+{
+    const string FileName = "limits.json";
+
+    /// <summary>
+    /// Requests that one address may make at once, and again each minute. The server's own machine is not counted,
+    /// unless it is a proxy that names the address that it forwards for.
+    /// </summary>
+    public int CallsPerAddressPerMinute { get; init; } = 1200;
+
+    /// <summary>Requests that one signed-in account may make at once, and again each minute.</summary>
+    public int CallsPerAccountPerMinute { get; init; } = 600;
+
+    /// <summary>The text that one account may keep: saves, statistics, purchases, user data and events.</summary>
+    public int StorageCharactersPerAccount { get; init; } = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// Room sessions and room connections that one address may open at once, and again each minute. A game opens one
+    /// of each every time that it goes online.
+    /// </summary>
+    public int RoomConnectionsPerAddressPerMinute { get; init; } = 60;
+
+    /// <summary>Rooms that the service holds at once, with or without players.</summary>
+    public int Rooms { get; init; } = 10_000;
+
+    /// <summary>Characters in a room's table, keys and values together.</summary>
+    public int RoomTableCharacters { get; init; } = 16 * 1024;
+
+    /// <summary>Characters in a player's properties, keys and values together.</summary>
+    public int PlayerTableCharacters { get; init; } = 4 * 1024;
+
+    /// <summary>The longest that a room may keep an absent player's place.</summary>
+    public TimeSpan LongestAbsence { get; init; } = TimeSpan.FromHours(24);
+
+    /// <summary>The longest that a room may outlive its last active player.</summary>
+    public TimeSpan LongestEmptyRoom { get; init; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>Reads the host's "limits.json", whose members replace the defaults that they name.</summary>
+    /// <exception cref="IOException">The file is unreadable or holds a value that is not positive.</exception>
+    internal static ServerLimits Load(string dataFolder, ServerLimits defaults)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path)) return defaults;
+        try
+        {
+            var limits = JsonSerializer.Deserialize<ServerLimits>(File.ReadAllBytes(path), FileJson)
+                ?? throw new JsonException("The file holds no limits.");
+            return limits.IsPositive() ? limits : throw new IOException($"{path} holds a limit that is not positive.");
+        }
+        catch (JsonException mistake)
+        {
+            throw new IOException($"{path} is not a set of limits: {mistake.Message}", mistake);
+        }
+    }
+
+    static readonly JsonSerializerOptions FileJson = new(JsonSerializerDefaults.Web)
+    {
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
+    bool IsPositive() =>
+        new long[]
+        {
+            CallsPerAddressPerMinute, CallsPerAccountPerMinute, StorageCharactersPerAccount,
+            RoomConnectionsPerAddressPerMinute, Rooms, RoomTableCharacters, PlayerTableCharacters, LongestAbsence.Ticks,
+            LongestEmptyRoom.Ticks,
+        }.All(limit => limit > 0);
+}
