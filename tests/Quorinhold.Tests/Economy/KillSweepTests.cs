@@ -54,8 +54,8 @@ public sealed partial class KillSweepTests() : KillSweep(Online)
         ready: () =>
         {
             ToMenu();
-            var first = CrosswordLevels.Load(0);
-            ProgressStore.Instance.Store(CrosswordLevels.Address(0), new Puzzle(first, first.Solution));
+            var first = CrosswordLevels.Numbered.Load(0);
+            ProgressStore.Instance.Store(CrosswordLevels.Numbered.Address(0), new Puzzle(first, first.Solution));
             SelectedLevelStore.Set(0);
             OpenBoard();
             Game.Until("LevelEnd");
