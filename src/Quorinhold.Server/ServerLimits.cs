@@ -28,6 +28,12 @@ public sealed record ServerLimits
     /// </summary>
     public int RoomConnectionsPerAddressPerMinute { get; init; } = 60;
 
+    /// <summary>
+    /// Room connections that one address may hold open at the same time. Each may keep a room alive, so this, not
+    /// the room limit of the whole service, is what keeps one stranger from filling the server for everyone else.
+    /// </summary>
+    public int OpenRoomConnectionsPerAddress { get; init; } = 32;
+
     /// <summary>Rooms that the service holds at once, with or without players.</summary>
     public int Rooms { get; init; } = 10_000;
 
@@ -72,7 +78,7 @@ public sealed record ServerLimits
         new long[]
         {
             CallsPerAddressPerMinute, CallsPerAccountPerMinute, StorageCharactersPerAccount,
-            RoomConnectionsPerAddressPerMinute, Rooms, RoomTableCharacters, PlayerTableCharacters, LongestAbsence.Ticks,
+            RoomConnectionsPerAddressPerMinute, OpenRoomConnectionsPerAddress, Rooms, RoomTableCharacters, PlayerTableCharacters, LongestAbsence.Ticks,
             LongestEmptyRoom.Ticks,
         }.All(limit => limit > 0);
 }

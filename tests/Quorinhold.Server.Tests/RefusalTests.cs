@@ -117,6 +117,52 @@ public class RefusalTests
     }
 
     [Fact]
+    public async Task An_address_holds_only_so_many_room_connections_open_at_once()
+    {
+        var limits = new ServerLimits { OpenRoomConnectionsPerAddress = 2 };
+        await using var server = await TestServer.StartAsync(options => options with { Limits = limits });
+        var hub = new UriBuilder(server.Address) { Scheme = "ws", Path = RoomWire.HubPath }.Uri;
+
+        using var first = await ConnectAsync("203.0.113.20");
+        using var second = await ConnectAsync("203.0.113.20");
+        using var elsewhere = await ConnectAsync("203.0.113.21");
+        using var local = await ConnectAsync(null);
+        using var third = await ConnectAsync("203.0.113.20");
+        Assert.Equal(
+            [true, true, true, true, false],
+            new[] { first, second, elsewhere, local, third }.Select(socket => socket.State == WebSocketState.Open));
+        Assert.Equal(HttpStatusCode.TooManyRequests, third.HttpStatusCode);
+
+        await first.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
+        var again = await ConnectAsync("203.0.113.20");
+        for (var attempt = 0; again.State != WebSocketState.Open && attempt < 50; attempt++)
+        {
+            again.Dispose();
+            await Task.Delay(20);
+            again = await ConnectAsync("203.0.113.20");
+        }
+
+        Assert.Equal(WebSocketState.Open, again.State);
+        again.Dispose();
+
+        async Task<ClientWebSocket> ConnectAsync(string? from)
+        {
+            var socket = new ClientWebSocket { Options = { Proxy = null, CollectHttpResponseDetails = true } };
+            if (from is not null) socket.Options.SetRequestHeader("X-Forwarded-For", from);
+            try
+            {
+                await socket.ConnectAsync(hub, default);
+            }
+            catch (WebSocketException)
+            {
+                // Refused: its status code says why.
+            }
+
+            return socket;
+        }
+    }
+
+    [Fact]
     public async Task Calls_beyond_the_limit_of_an_account_wait_with_429_whatever_its_service()
     {
         await using var server = await TestServer.StartAsync(options =>

@@ -30,8 +30,7 @@ static class CallLimiter
                 PartitionedRateLimiter.Create<HttpContext, IPAddress>(
                     context => ByAddress(context, limits.CallsPerAddressPerMinute)),
                 PartitionedRateLimiter.Create<HttpContext, string>(context => ByAccount(context, limits)));
-            limiter.AddPolicy(
-                RoomConnectionsPolicy, context => ByAddress(context, limits.RoomConnectionsPerAddressPerMinute));
+            limiter.AddPolicy(RoomConnectionsPolicy, context => RoomConnectionsOf(context, limits));
             limiter.OnRejected = AnswerAsync;
         });
 
@@ -39,6 +38,21 @@ static class CallLimiter
         IsLocal(context)
             ? RateLimitPartition.GetNoLimiter(IPAddress.Loopback)
             : RateLimitPartition.GetTokenBucketLimiter(context.Connection.RemoteIpAddress!, _ => Bucket(perMinute));
+
+    /// <summary>
+    /// A room connection's request lasts as long as the connection, so the lease of its second limiter is held for
+    /// as long as the connection is open.
+    /// </summary>
+    static RateLimitPartition<IPAddress> RoomConnectionsOf(HttpContext context, ServerLimits limits) =>
+        IsLocal(context)
+            ? RateLimitPartition.GetNoLimiter(IPAddress.Loopback)
+            : RateLimitPartition.Get(context.Connection.RemoteIpAddress!, _ => RateLimiter.CreateChained(
+                new TokenBucketRateLimiter(Bucket(limits.RoomConnectionsPerAddressPerMinute)),
+                new ConcurrencyLimiter(new ConcurrencyLimiterOptions
+                {
+                    PermitLimit = limits.OpenRoomConnectionsPerAddress,
+                    QueueLimit = 0,
+                })));
 
     /// <summary>Sessions of every service count, each under the user whom it names.</summary>
     static RateLimitPartition<string> ByAccount(HttpContext context, ServerLimits limits)
@@ -77,6 +91,6 @@ static class CallLimiter
         await RequestRefusedException.WriteAsync(
             rejected.HttpContext,
             HttpStatusCode.TooManyRequests,
-            $"Too many calls from this address or account. Try again in {seconds} s.");
+            $"Too many calls or connections from this address or account. Try again in {seconds} s.");
     }
 }
