@@ -135,8 +135,9 @@ public sealed class InterruptionTests : RoomMatchTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void LosingTheServiceBeforeTheFirstDealOffersNoReturn(bool isMatchFound)
+    public void LosingTheServiceBeforeTheFirstDealOffersNoReturnAndCostsNothing(bool isMatchFound)
     {
+        var (gems, played) = (Table.Gems, Table.TotalGames);
         Search();
         Game.Until(() => !isMatchFound || Match.isCreateStart);
         StopServer();
@@ -145,6 +146,7 @@ public sealed class InterruptionTests : RoomMatchTest
         Assert.True(Game.Sees("ConnectionProblem") && !Game.Sees("ReturnToMatch"));
         Game.Tap("GiveUpMatch");
         AssertStaysIn("HokmMenu");
+        Assert.Equal((gems, played), (Table.Gems, Table.TotalGames));
     }
 
     void StayAway(int seconds)
