@@ -41,5 +41,8 @@ sealed class HokmLogicFeature : Feature
         Add(new TurnFeature(contexts));
         Add(new RoundFeature(contexts));
         Add(new GiveTheWinnerMapPriceSystem(contexts));
+
+        // Last, so that it sees a start in the frame in which the clock has raised it.
+        Add(new RecordRunningMatchSystem(contexts));
     }
 }

@@ -87,6 +87,34 @@ public sealed class InterruptionTests : RoomMatchTest
         Assert.False(Game.Sees("Reconnect"));
     }
 
+    /// <summary>
+    /// A crash at any moment of a running online match, from the first frame after its start, offers the same return
+    /// as a tidy close, and the entry is paid exactly once whether or not it was taken before the crash.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.05, 0)]
+    [InlineData(0.5, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 2)]
+    public void AGameThatCrashedInAnOnlineMatchOffersTheReturnAndPaysTheEntryOnce(double afterStart, int tricks)
+    {
+        var (gems, played) = (Table.Gems, Table.TotalGames);
+        Search("OnlineMap1");
+        Game.Until(() => Table.IsRunning);
+        Game.Wait(afterStart);
+        Player.PlayTricks(tricks);
+
+        Game.Crash(TimeSpan.FromSeconds(10));
+        OpenHokm();
+        Game.Until(() => Game.CanTap("ReturnToMatch"));
+        Game.Tap("ReturnToMatch");
+        Game.Until(() => Table.IsRunning);
+        Player.PlayTricks(1);
+        Game.Wait(1);
+        Assert.Equal((gems - 10, played + 1, tricks + 1), (Table.Gems, Table.TotalGames, Table.Tricks.Sum()));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

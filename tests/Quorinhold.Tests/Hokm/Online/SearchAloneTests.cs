@@ -161,7 +161,9 @@ public sealed class SearchAloneTests : RoomMatchTest
         Game.Wait(1);
         Assert.Equal((gems - 10, 1), (Table.Gems, Table.TotalGames));
         Player.PlayRounds(1);
-        Assert.Equal((gems - 10, 1), (Table.Gems, Table.TotalGames));
+        var core = Contexts.sharedInstance.core;
+        Assert.Equal(
+            (gems - 10, 1, 1, 0), (Table.Gems, Table.TotalGames, core.totalGameFakeOnline.value, core.totalGameOnline.value));
     }
 
     [Fact]

@@ -8,8 +8,21 @@ abstract class EntryFeeSystem(Contexts contexts, bool asMaster, OncePerMatch onc
 {
     protected sealed override void Enter()
     {
-        if (Core.CurrentMap is { } map)
-            ZYVService.TransactionService.PurchaseTransaction(map.mapTransactionKeys.EntryKey);
+        if (Core.CurrentMap is not { } map) return;
+
+        if (Core.isOnlineGame) PayOnceTheReturnIsKept(map.mapTransactionKeys.EntryKey).Forget();
+        else ZYVService.TransactionService.PurchaseTransaction(map.mapTransactionKeys.EntryKey);
+    }
+
+    /// <summary>
+    /// A game that ends right after paying must still find its way back to the match: the record of the return
+    /// reaches the disk before the entry is taken.
+    /// </summary>
+    static async Task PayOnceTheReturnIsKept(string entryKey)
+    {
+        InterruptedMatch.RecordRunning();
+        await Preferences.SaveAsync();
+        ZYVService.TransactionService.PurchaseTransaction(entryKey);
     }
 }
 
