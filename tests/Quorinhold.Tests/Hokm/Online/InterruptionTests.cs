@@ -1,5 +1,6 @@
 using Quorinhold.Hokm.Online;
 using Quorinhold.Pilot.Headless;
+using Quorinhold.Protocol.Rooms;
 
 namespace Quorinhold.Tests.Hokm.Online;
 
@@ -113,6 +114,37 @@ public sealed class InterruptionTests : RoomMatchTest
         Player.PlayTricks(1);
         Game.Wait(1);
         Assert.Equal((gems - 10, played + 1, tricks + 1), (Table.Gems, Table.TotalGames, Table.Tricks.Sum()));
+    }
+
+    /// <summary>Whenever a crash cuts the end of a won match short, the prize comes exactly once.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.05)]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AGameThatCrashedAsItsMatchWasWonIsPaidThePrizeOnce(double afterEnd)
+    {
+        var gems = Table.Gems;
+        Search("OnlineMap1");
+        Game.Until(() => Table.IsRunning);
+        Player.PlayTricks(1);
+        PhotonService.instance.setRoomProperties(RoomPropertiesKeys.FirstTeamRoundScore, "3");
+        Game.Until(() => Contexts.sharedInstance.core.hasEndMatch);
+        Game.Wait(afterEnd);
+
+        Game.Crash(TimeSpan.FromSeconds(10));
+        OpenHokm();
+        var isOffered = Game.TryUntil(() => Game.CanTap("ReturnToMatch"), 3);
+        if (isOffered)
+        {
+            Game.Tap("ReturnToMatch");
+            Game.Until("GameScore");
+        }
+
+        Game.Wait(3);
+        Assert.True(gems - 10 + 20 == Table.Gems, $"{Table.Gems} gems after a return offered: {isOffered}");
     }
 
     [Theory]

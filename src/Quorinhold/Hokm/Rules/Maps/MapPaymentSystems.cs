@@ -35,14 +35,36 @@ sealed class ReduceCostOfMapsForMasterClientSystem(Contexts contexts, OncePerMat
 sealed class ReduceCostOfMapsForClientSystem(Contexts contexts, OncePerMatch once)
     : EntryFeeSystem(contexts, asMaster: false, once);
 
-/// <summary>Pays the map's reward to a winner. Won or lost, there is no returning to the match afterwards.</summary>
-sealed class GiveTheWinnerMapPriceSystem(Contexts contexts) : CoreRoomSystem(contexts, CoreMatcher.EndMatch)
+/// <summary>
+/// Pays the map's reward to a winner. Won or lost, there is no returning to the match afterwards; but until the prize is
+/// on the disk the way back stays open, so that a crash in between finds the end of the match again.
+/// </summary>
+sealed class GiveTheWinnerMapPriceSystem(Contexts contexts, OncePerMatch once)
+    : CoreRoomSystem(contexts, CoreMatcher.EndMatch)
 {
     protected override void Execute(IReadOnlyList<CoreEntity> entities)
     {
-        Preferences.Delete(PlayerPrefsKey.LastRoomName);
         Preferences.Delete(PlayerPrefsKey.OfflineRoomProperties);
-        if (Core.HasWonMatch && Core.CurrentMap is { } map)
-            ZYVService.TransactionService.PurchaseTransaction(map.mapTransactionKeys.RewardKey);
+        if (Core.HasWonMatch && Core.CurrentMap is { } map && Room is { } room
+            && once.Claim(room, Client.IsOffline, isReturn: false))
+            PayAndForget(map.mapTransactionKeys.RewardKey).Forget();
+        else
+            Preferences.Delete(PlayerPrefsKey.LastRoomName);
+    }
+
+    static async Task PayAndForget(string rewardKey)
+    {
+        var paid = new TaskCompletionSource();
+        ZYVService.TransactionService.PurchaseTransaction(
+            rewardKey, _ => paid.TrySetResult(), (_, error) => paid.TrySetException(error));
+        try
+        {
+            await paid.Task;
+            await ZYVService.PlayerPrefs.SaveOrvane();
+        }
+        finally
+        {
+            Preferences.Delete(PlayerPrefsKey.LastRoomName);
+        }
     }
 }
