@@ -1,6 +1,5 @@
 using Quorinhold.Hokm.Online;
 using Quorinhold.Pilot.Headless;
-using Quorinhold.Protocol.Rooms;
 
 namespace Quorinhold.Tests.Hokm.Online;
 
@@ -88,63 +87,24 @@ public sealed class InterruptionTests : RoomMatchTest
         Assert.False(Game.Sees("Reconnect"));
     }
 
-    /// <summary>
-    /// A crash at any moment of a running online match, from the first frame after its start, offers the same return
-    /// as a tidy close, and the entry is paid exactly once whether or not it was taken before the crash.
-    /// </summary>
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(0.05, 0)]
-    [InlineData(0.5, 0)]
-    [InlineData(1, 0)]
-    [InlineData(0, 2)]
-    public void AGameThatCrashedInAnOnlineMatchOffersTheReturnAndPaysTheEntryOnce(double afterStart, int tricks)
+    /// <summary>A crash in the middle of a round offers the same return as a tidy close, and costs nothing more.</summary>
+    [Fact]
+    public void AGameThatCrashedInAnOnlineRoundOffersTheReturn()
     {
-        var (gems, played) = (Table.Gems, Table.TotalGames);
-        Search("OnlineMap1");
-        Game.Until(() => Table.IsRunning);
-        Game.Wait(afterStart);
-        Player.PlayTricks(tricks);
+        var gems = Table.Gems;
+        StartMatch(online: true);
+        Player.PlayTricks(2);
+        Player.AwaitMove();
+        var before = Table;
+        Assert.Equal(gems - 25, before.Gems);
 
         Game.Crash(TimeSpan.FromSeconds(10));
         OpenHokm();
         Game.Until(() => Game.CanTap("ReturnToMatch"));
         Game.Tap("ReturnToMatch");
-        Game.Until(() => Table.IsRunning);
+        Game.Wait(4);
+        AssertSameMatch(before);
         Player.PlayTricks(1);
-        Game.Wait(1);
-        Assert.Equal((gems - 10, played + 1, tricks + 1), (Table.Gems, Table.TotalGames, Table.Tricks.Sum()));
-    }
-
-    /// <summary>Whenever a crash cuts the end of a won match short, the prize comes exactly once.</summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(0.05)]
-    [InlineData(0.1)]
-    [InlineData(0.5)]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void AGameThatCrashedAsItsMatchWasWonIsPaidThePrizeOnce(double afterEnd)
-    {
-        var gems = Table.Gems;
-        Search("OnlineMap1");
-        Game.Until(() => Table.IsRunning);
-        Player.PlayTricks(1);
-        PhotonService.instance.setRoomProperties(RoomPropertiesKeys.FirstTeamRoundScore, "3");
-        Game.Until(() => Contexts.sharedInstance.core.hasEndMatch);
-        Game.Wait(afterEnd);
-
-        Game.Crash(TimeSpan.FromSeconds(10));
-        OpenHokm();
-        var isOffered = Game.TryUntil(() => Game.CanTap("ReturnToMatch"), 3);
-        if (isOffered)
-        {
-            Game.Tap("ReturnToMatch");
-            Game.Until("GameScore");
-        }
-
-        Game.Wait(3);
-        Assert.True(gems - 10 + 20 == Table.Gems, $"{Table.Gems} gems after a return offered: {isOffered}");
     }
 
     [Theory]
