@@ -29,7 +29,7 @@ abstract class EntryFeeSystem(Contexts contexts, bool asMaster, OncePerMatch onc
 sealed class ReduceCostOfMapsForMasterClientSystem(Contexts contexts, OncePerMatch once)
     : EntryFeeSystem(contexts, asMaster: true, once)
 {
-    protected override bool Serves => Core.isOfflineGame || (Core.isOnlineGame && base.Serves);
+    protected override bool Serves => Core.isOfflineGame || base.Serves;
 }
 
 sealed class ReduceCostOfMapsForClientSystem(Contexts contexts, OncePerMatch once)
@@ -54,13 +54,13 @@ sealed class GiveTheWinnerMapPriceSystem(Contexts contexts, OncePerMatch once)
 
     static async Task PayAndForget(string rewardKey)
     {
-        var paid = new TaskCompletionSource();
+        // The economy reports a prize that it refuses; there is nothing to save then.
+        var paid = new TaskCompletionSource<bool>();
         ZYVService.TransactionService.PurchaseTransaction(
-            rewardKey, _ => paid.TrySetResult(), (_, error) => paid.TrySetException(error));
+            rewardKey, _ => paid.TrySetResult(true), (_, _) => paid.TrySetResult(false));
         try
         {
-            await paid.Task;
-            await ZYVService.PlayerPrefs.SaveOrvane();
+            if (await paid.Task) await ZYVService.PlayerPrefs.SaveOrvane();
         }
         finally
         {
