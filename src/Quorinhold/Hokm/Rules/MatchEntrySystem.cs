@@ -10,7 +10,7 @@ namespace Quorinhold.Hokm.Rules;
 /// </summary>
 sealed class OncePerMatch(string what)
 {
-    const string KeyPrefix = "matchEntered.";
+    const string KeyPrefix = "onceInMatch.";
 
     readonly string key = KeyPrefix + what;
     Room? served;
