@@ -34,6 +34,9 @@ public static class Preferences
     /// <summary>Writes the changes now and returns when they are on the disk.</summary>
     public static void Save() => File.Save();
 
+    /// <summary>Writes the changes on another thread, without waiting for the delay; completes when they are on the disk.</summary>
+    public static Task SaveAsync() => File.SaveInBackground();
+
     static T Get<T>(string key, T fallback) => File.Values.GetValueOrDefault(key) is T value ? value : fallback;
 }
 
@@ -109,10 +112,12 @@ sealed class PreferencesFile : EngineModule
             writtenVersion = long.MaxValue;
     }
 
-    void SaveInBackground()
+    public Task SaveInBackground()
     {
         var (snapshot, snapshotVersion) = (TakeSnapshot(), version);
-        Outside.Run(cancel => Task.Run(() => Write(snapshot, snapshotVersion), cancel)).Forget();
+        var writing = Outside.Run(cancel => Task.Run(() => Write(snapshot, snapshotVersion), cancel));
+        writing.Forget();
+        return writing;
     }
 
     Stored TakeSnapshot()

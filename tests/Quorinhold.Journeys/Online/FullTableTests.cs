@@ -39,6 +39,21 @@ public sealed class FullTableTests : OnlineTest
     }
 
     [Fact]
+    public async Task OneWhoJoinsARoomAndCancelsBeforeItIsFullPaysAndCountsNothing()
+    {
+        await Table.Open(2);
+        var joiner = Table.Guests[1];
+        var gems = joiner.Sees.Gems;
+        await Table.Search(ShortMap, Table.Guests);
+        await Table.Run(2);
+        await joiner.Do("tap CancelSearch");
+        await Table.Until(() => joiner.Shows("OnlineMaps") && !joiner.Sees.IsInRoom);
+        await Table.Run(2);
+        Assert.Equal((gems, 0), (joiner.Sees.Gems, joiner.Sees.TotalGames));
+        await Table.Finish();
+    }
+
+    [Fact]
     public async Task BotsTakeTheSeatsOfThoseWhoCancelOrLeave()
     {
         await Table.Open(3);

@@ -72,29 +72,6 @@ public sealed class ProgressTests : OfflineMatchTest
         Assert.Equal([shown], Game.TextsOf("Standing/WinRatio"));
     }
 
-    [Theory]
-    [InlineData(false, 1, 0)]
-    [InlineData(true, 0, 1)]
-    public void AMatchThatIsFoundTwiceIsCountedOnce(bool againstBots, int online, int fakeOnline)
-    {
-        StartMatch("OfflineMap1");
-        Player.AwaitMove();
-        Assert.Equal(0, Core.totalGames.value);
-
-        Contexts.sharedInstance.ui.ReplaceUiVisibleView("Hokm", "MatchFound");
-        Core.isFakeOnline = againstBots;
-        for (var times = 0; times < 2; times++)
-        {
-            Table.isMatchFound = false;
-            Table.isMatchFound = true;
-            Game.Step();
-        }
-
-        Assert.Equal(
-            (1, online, fakeOnline),
-            (Core.totalGames.value, Core.totalGameOnline.value, Core.totalGameFakeOnline.value));
-    }
-
     [Fact]
     public void AStreakIsBrokenButItsRecordStands()
     {

@@ -32,9 +32,27 @@ static class InterruptedMatch
 
     public static bool HasOfflineRoom => Preferences.Has(PlayerPrefsKey.OfflineRoomProperties);
 
+    /// <summary>
+    /// Remembers a match from the moment its seat is taken. A new match has had no pause, so no return to an older one
+    /// is offered until this one runs.
+    /// </summary>
+    public static void Remember(Room room, bool isOnline)
+    {
+        Preferences.SetString(PlayerPrefsKey.LastRoomName, room.Name);
+        Preferences.SetString(PlayerPrefsKey.LastGameModeIsOnline, isOnline.ToString());
+        Preferences.Delete(PlayerPrefsKey.PauseGameTime);
+    }
+
+    /// <summary>
+    /// Notes that the match runs now. A game that ends without closing, as in a crash, leaves the latest such time
+    /// for the moment of its pause, so that it offers the return as a closed one does.
+    /// </summary>
+    public static void RecordRunning() =>
+        Preferences.SetString(PlayerPrefsKey.PauseGameTime, Clock.Now.ToString("s", CultureInfo.InvariantCulture));
+
     public static void RecordPause()
     {
-        Preferences.SetString(PlayerPrefsKey.PauseGameTime, Clock.Now.ToString("s", CultureInfo.InvariantCulture));
+        RecordRunning();
         Preferences.SetString(PlayerPrefsKey.inGamePause, RoomText.True);
     }
 

@@ -1,44 +1,57 @@
+using Quorinhold.Economy;
 using Quorinhold.Hokm.Online;
 using Velmor.Platform.Rooms;
 
 namespace Quorinhold.Hokm.Rules;
 
 /// <summary>
-/// Remembers the room for which something has been done. The systems that do the same thing share one.
+/// Remembers the match for which something has been done. The systems that do the same thing share one. An online
+/// match is remembered in the save by its room's name, so that a return after a crash does it only if it was not done.
 /// </summary>
-sealed class OncePerMatch
+sealed class OncePerMatch(string what)
 {
+    const string KeyPrefix = "onceInMatch.";
+
+    readonly string key = KeyPrefix + what;
     Room? served;
 
-    /// <summary>True the first time that it is asked about a room.</summary>
-    public bool Claim(Room room)
+    /// <summary>
+    /// True the first time that it is asked about a match. A return to an offline match comes to one done already,
+    /// since an offline match can only be returned to in the run that began it.
+    /// </summary>
+    public bool Claim(Room room, bool isOffline, bool isReturn)
     {
-        var isFirst = room != served;
+        if (room == served) return false;
+
         served = room;
-        return isFirst;
+        if (isOffline) return !isReturn;
+
+        var store = ZYVService.PlayerPrefs;
+        if (store.HasKey(key) && store.GetString(key) == room.Name) return false;
+
+        // Kept before the change that it stands for, so that any flush holding the change holds the mark as well.
+        store.Save(key, room.Name);
+        return true;
     }
 }
 
 /// <summary>
-/// Acts when the local player enters a match: the master when the match is found, anybody else on joining its room.
-/// One who joined and then became master passes both moments, and a return passes them again; neither counts twice.
+/// Acts once for each match that the local player takes part in, when its first round starts: a search that was
+/// cancelled, or lost before the start, costs and counts nothing. Rounds after the first, and returns to the match,
+/// act again only if the first start never got that far.
 /// </summary>
 abstract class MatchEntrySystem(Contexts contexts, bool asMaster, OncePerMatch once)
-    : GameRoomSystem(contexts, asMaster ? GameMatcher.MatchFound : GameMatcher.JoinedRoom)
+    : GameRoomSystem(contexts, GameMatcher.Start)
 {
-    readonly UiContext ui = contexts.ui;
-
-    /// <summary>
-    /// Whether this match is of the kind that the system serves; by default, any that was searched for.
-    /// </summary>
-    protected virtual bool Serves => ui.IsSearchShown;
+    /// <summary>Whether this match is of the kind that the system serves; by default, any that was searched for.</summary>
+    protected virtual bool Serves => Core.isOnlineGame;
 
     protected abstract void Enter();
 
-    protected sealed override bool Applies(GameEntity entity) => IsMaster == asMaster && IsSteady && Serves;
+    protected sealed override bool Applies(GameEntity entity) => IsMaster == asMaster && Serves;
 
     protected sealed override void Execute(IReadOnlyList<GameEntity> entities)
     {
-        if (Room is { } room && once.Claim(room)) Enter();
+        if (Room is { } room && once.Claim(room, Client.IsOffline, isReturn: !IsSteady)) Enter();
     }
 }

@@ -7,7 +7,7 @@ sealed class BoostersFeature : Feature
 {
     public BoostersFeature(Contexts contexts) : base(nameof(BoostersFeature))
     {
-        var spending = new OncePerMatch();
+        var spending = new OncePerMatch("boosters");
         Add(new UseBoostersTransactionForMasterClientSystem(contexts, spending));
         Add(new UseBoostersTransactionForClientSystem(contexts, spending));
         Add(new BuyBoosterTransactionSuccessSystem(contexts));

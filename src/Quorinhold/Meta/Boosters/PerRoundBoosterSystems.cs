@@ -42,7 +42,7 @@ sealed class LoadBoostersQuantityForFirstTimeSystem(Contexts contexts)
     }
 }
 
-/// <summary>Spends the selected boosters when a search for an online match ends.</summary>
+/// <summary>Spends the selected boosters when an online match starts.</summary>
 abstract class UseBoostersSystem(Contexts contexts, bool asMaster, OncePerMatch once)
     : MatchEntrySystem(contexts, asMaster, once)
 {

@@ -13,7 +13,7 @@ sealed class MatchFoundScreen
 
     public MatchFoundScreen(HokmInputService input, Action leave)
     {
-        // Entry fees and totals are counted only while a view of exactly this name is the last one shown.
+        // The notice of a lost connection tells a search from a match by this view's name.
         var page = new Page(HokmScreens.Category, "MatchFound", HokmScreens.Backdrop) { IsPassing = true }
             .ShowOn("GoToMatchFound");
         page.View.Showing += () => HokmAudioService.Play(sounds => sounds.MatchFounding);

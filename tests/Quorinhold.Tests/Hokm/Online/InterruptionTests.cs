@@ -87,6 +87,26 @@ public sealed class InterruptionTests : RoomMatchTest
         Assert.False(Game.Sees("Reconnect"));
     }
 
+    /// <summary>A crash in the middle of a round offers the same return as a tidy close, and costs nothing more.</summary>
+    [Fact]
+    public void AGameThatCrashedInAnOnlineRoundOffersTheReturn()
+    {
+        var gems = Table.Gems;
+        StartMatch(online: true);
+        Player.PlayTricks(2);
+        Player.AwaitMove();
+        var before = Table;
+        Assert.Equal(gems - 25, before.Gems);
+
+        Game.Crash(TimeSpan.FromSeconds(10));
+        OpenHokm();
+        Game.Until(() => Game.CanTap("ReturnToMatch"));
+        Game.Tap("ReturnToMatch");
+        Game.Wait(4);
+        AssertSameMatch(before);
+        Player.PlayTricks(1);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -135,8 +155,9 @@ public sealed class InterruptionTests : RoomMatchTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void LosingTheServiceBeforeTheFirstDealOffersNoReturn(bool isMatchFound)
+    public void LosingTheServiceBeforeTheFirstDealOffersNoReturnAndCostsNothing(bool isMatchFound)
     {
+        var (gems, played) = (Table.Gems, Table.TotalGames);
         Search();
         Game.Until(() => !isMatchFound || Match.isCreateStart);
         StopServer();
@@ -145,6 +166,7 @@ public sealed class InterruptionTests : RoomMatchTest
         Assert.True(Game.Sees("ConnectionProblem") && !Game.Sees("ReturnToMatch"));
         Game.Tap("GiveUpMatch");
         AssertStaysIn("HokmMenu");
+        Assert.Equal((gems, played), (Table.Gems, Table.TotalGames));
     }
 
     void StayAway(int seconds)

@@ -23,6 +23,8 @@ public sealed class SearchAloneTests : RoomMatchTest
         var shown = Table.Names.Select(name => name == "Guest PLayer" ? Locales.Text("Profile/guestNickname") : name);
         Assert.All(shown, name => Assert.Contains(name, Game.TextsOf("MatchFound")));
         Assert.DoesNotContain("GuestPlayer", Table.Names);
+        Game.Until(() => Table.IsRunning);
+        Game.Wait(1);
         Assert.Equal((gems - 10, 1), (Table.Gems, Table.TotalGames));
 
         Player.PlayTricks(1);
@@ -143,14 +145,25 @@ public sealed class SearchAloneTests : RoomMatchTest
         Assert.DoesNotContain("MatchFound", Table.Views);
     }
 
+    /// <summary>Once the bots are named the match is found: it can no longer be cancelled, and it is paid as it starts.</summary>
     [Fact]
-    public void CancellingWhileTheStartCountsDownStartsNoRoundInTheMenu()
+    public void AFoundMatchCannotBeCancelledAndIsPaidOnceWhenItStarts()
     {
-        Search();
-        Game.Until(() => Contexts.sharedInstance.game.isMatchFound);
-        Game.Tap("CancelSearch");
+        var match = Contexts.sharedInstance.game;
+        var gems = Table.Gems;
+        Search("OnlineMap1");
+        Game.Until(() => match.isMatchFound);
+        Game.Step();
+        Assert.False(Game.CanTap("CancelSearch"));
+        Assert.Equal((gems, 0), (Table.Gems, Table.TotalGames));
 
-        AssertStaysIn("OnlineMaps");
+        Game.Until(() => Table.IsRunning);
+        Game.Wait(1);
+        Assert.Equal((gems - 10, 1), (Table.Gems, Table.TotalGames));
+        Player.PlayRounds(1);
+        var core = Contexts.sharedInstance.core;
+        Assert.Equal(
+            (gems - 10, 1, 1, 0), (Table.Gems, Table.TotalGames, core.totalGameFakeOnline.value, core.totalGameOnline.value));
     }
 
     [Fact]

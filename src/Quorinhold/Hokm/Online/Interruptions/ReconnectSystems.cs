@@ -13,6 +13,37 @@ sealed class CreateReconnectComponentSystem(Contexts contexts) : CoreRoomSystem(
     }
 }
 
+/// <summary>
+/// Keeps the time at which a running online match was last seen on record, so that a game that ends without closing
+/// offers the return for as long as a closed one would. Offline, nothing that a crash leaves behind can be returned to.
+/// </summary>
+sealed class RecordRunningMatchSystem(Contexts contexts) : IExecuteSystem
+{
+    const double EverySeconds = 5;
+
+    DateTime? recorded;
+
+    public void Execute()
+    {
+        var (game, core) = (contexts.game, contexts.core);
+        var isRunning = game.isStart || PhotonService.Client.CurrentRoom is { HasFinishedARound: true };
+        if (!isRunning || !core.isOnlineGame || core.hasEndMatch || core.isPauseInGame)
+        {
+            recorded = null;
+            return;
+        }
+
+        if (recorded is { } at && Math.Abs((Clock.Now - at).TotalSeconds) < EverySeconds) return;
+
+        var isFirst = recorded is null;
+        recorded = Clock.Now;
+        InterruptedMatch.RecordRunning();
+
+        // The first time at once: from this frame on, a tidy close would offer the return.
+        if (isFirst) Preferences.SaveAsync().Forget();
+    }
+}
+
 /// <summary>Connects again, in the mode of the interrupted match.</summary>
 sealed class ReconnectGameSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.ReconnectGame)
 {

@@ -42,6 +42,17 @@ sealed class SetUserIdPlayerPrefsSystem(Contexts contexts) : MatchSaver(contexts
     protected override void Save() => Saved.SetText(Key.UserId, Client.LocalPlayer.UserId);
 }
 
+/// <summary>Remembers a new match from the moment its seat is taken, before anything is paid for it.</summary>
+sealed class RememberJoinedRoomPlayerPrefsSystem(Contexts contexts) : MatchSaver(contexts, GameMatcher.JoinedRoom)
+{
+    protected override bool Applies(GameEntity entity) => base.Applies(entity) && IsSteady;
+
+    protected override void Save()
+    {
+        if (Room is { } room) InterruptedMatch.Remember(room, Core.isOnlineGame);
+    }
+}
+
 sealed class SetLastJoinRoomPlayerPrefsSystem(Contexts contexts) : MatchSaver(contexts, GameMatcher.Start)
 {
     protected override void Save()

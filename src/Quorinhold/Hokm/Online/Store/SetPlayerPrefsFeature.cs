@@ -9,6 +9,7 @@ sealed class SetPlayerPrefsFeature : Feature
         Add(new SetGemPlayerPrefsSystem(contexts));
         Add(new SetNickNamePlayerPrefsSystem(contexts));
         Add(new SetUserIdPlayerPrefsSystem(contexts));
+        Add(new RememberJoinedRoomPlayerPrefsSystem(contexts));
         Add(new SetLastJoinRoomPlayerPrefsSystem(contexts));
         Add(new SetLastGameMoodPlayerPrefsSystem(contexts));
         Add(new SetSelectedMapPlayerPrefsSystem(contexts));

@@ -7,7 +7,7 @@ sealed class MapsFeature : Feature
 {
     public MapsFeature(Contexts contexts) : base("MapsFeature")
     {
-        var entryFee = new OncePerMatch();
+        var entryFee = new OncePerMatch("fee");
         Add(new CheckforUsingMapSystem(contexts));
         Add(new SetSelectedMapDetailesSystem(contexts));
         Add(new ReduceCostOfMapsForMasterClientSystem(contexts, entryFee));

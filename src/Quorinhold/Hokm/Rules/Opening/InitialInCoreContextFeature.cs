@@ -12,6 +12,7 @@ sealed class InitialInCoreContextFeature : Feature
         Add(new InitialCoreEntitiesSystem(contexts));
         Add(new ActiveCancelMatchMakingBTNSystem(contexts));
         Add(new deActiveCancelMatchMakingBTNSystem(contexts));
+        Add(new deActiveCancelMatchMakingBTNWithMatchFoundSystem(contexts));
         Add(new deActiveCancelMatchMakingBTNWithStartSystem(contexts));
     }
 }
@@ -25,8 +26,13 @@ sealed class InitialCoreEntitiesSystem(Contexts contexts) : CoreRoomSystem(conte
     }
 }
 
+/// <summary>A search may be cancelled from the moment its room is entered until the match is found.</summary>
 sealed class ActiveCancelMatchMakingBTNSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.JoinedRoom)
 {
+    // The one whose entry fills the room, or who enters it again, comes to a match that is found already.
+    protected override bool Applies(GameEntity entity) =>
+        !Game.isMatchFound && Room is { HasStarted: false } room && room.PlayerCount < room.MaxPlayers;
+
     protected override void Execute(IReadOnlyList<GameEntity> entities)
     {
         // Set anew, so that the button hears of every room.
@@ -40,6 +46,13 @@ sealed class deActiveCancelMatchMakingBTNSystem(Contexts contexts)
 {
     protected override bool Applies(GameEntity entity) => Room is { PlayerCount: Seats.Count };
 
+    protected override void Execute(IReadOnlyList<GameEntity> entities) => Core.isCanCancelMatchMaking = false;
+}
+
+/// <summary>However the match was found, by people who filled the room or by bots after the wait.</summary>
+sealed class deActiveCancelMatchMakingBTNWithMatchFoundSystem(Contexts contexts)
+    : GameRoomSystem(contexts, GameMatcher.MatchFound)
+{
     protected override void Execute(IReadOnlyList<GameEntity> entities) => Core.isCanCancelMatchMaking = false;
 }
 
