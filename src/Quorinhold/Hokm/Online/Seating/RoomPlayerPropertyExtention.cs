@@ -21,7 +21,8 @@ static class RoomPlayerPropertyExtention
     /// the table can show it in its own language. No two at a table share a name or a face, while the database has
     /// identities enough.
     /// </summary>
-    public static RoomPlayerPropertyData NewBotRecord(string userId, IReadOnlyCollection<string> seated)
+    public static RoomPlayerPropertyData GetNewBotPlayerPropertiesInRoomProperty(
+        string userId, IReadOnlyCollection<string> seated)
     {
         var bots = HokmFakeOnlineService.Required.BotDatabase.bots;
         // A player may have taken a bot's name, as it reads in the selected language.

@@ -39,7 +39,7 @@ abstract class BotSeater(Contexts contexts, Matcher<GameEntity> trigger) : GameR
         // The local player sits at every table that its client seats bots at, whether or not its record is back yet.
         var local = RoomPlayerPropertyExtention.LocalRecord();
         alsoSeated.UnionWith([local.name, local.avatar, .. RoomPlayerPropertyExtention.SeatedLooks(except: seat)]);
-        var record = RoomPlayerPropertyExtention.NewBotRecord(bot, alsoSeated);
+        var record = RoomPlayerPropertyExtention.GetNewBotPlayerPropertiesInRoomProperty(bot, alsoSeated);
         Write(Keys.Spot(seat), bot);
         Write(Keys.PlayerData(seat), record.ToJson());
         alsoSeated.UnionWith([record.name, record.avatar]);
