@@ -77,7 +77,7 @@ sealed class TableScreen
         var avatar = profile.Avatar(AvatarSize);
         var crown = AddCrown(profile, place);
 
-        var name = seat.Box("NamePlate").At(0, AvatarSize / 2 + 22).Sized(196, 54)
+        var name = seat.Box("NamePlate").At(0, AvatarSize / 2 + 22).Sized(228, 54)
             .On(Scoreboard.Look(place.IsOwnTeam, 27))
             .Value("", TextStyle.Heading with { Size = 32 }).Named("Name").OneLine().Stretched(new Insets(16, 0));
         name.LocalDigits = false;
