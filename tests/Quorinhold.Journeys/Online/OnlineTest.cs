@@ -11,6 +11,9 @@ public abstract class OnlineTest : IAsyncLifetime
 
     /// <summary>A match here takes three rounds at the least.</summary>
     protected const string LongerMap = "OnlineMap3";
+    protected const int LongerMapFee = 50;
+
+    protected const int NewPlayerGems = 150;
 
     /// <summary>Longer than any wait of a match that moves, and shorter than a turn that has to run out.</summary>
     protected const double Promptly = 9;

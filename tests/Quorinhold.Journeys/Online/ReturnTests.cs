@@ -13,9 +13,12 @@ public sealed class ReturnTests : OnlineTest
     public async Task APlayerWhoseLinkBreaksReturnsAtAnyStepOfARound(double latency, bool isMaster)
     {
         await Seat(4, LongerMap, latency);
+        var player = isMaster ? Table.Master : Table.Guests[2];
+
+        // The entry is taken a few frames into the match, once the way back to it is on the disk.
+        await Table.Until(() => player.Sees.Gems == NewPlayerGems - LongerMapFee, Promptly);
         foreach (var moment in StepsOfARound)
         {
-            var player = isMaster ? Table.Master : Table.Guests[2];
             await Table.Until(() => player.Sees.IsAt(moment), 300, $"{moment}");
             var gems = player.Sees.Gems;
             player.Cable.Unplug();
