@@ -60,7 +60,7 @@ public class RefusalTests
         await client.WriteStorageObjectsAsync(session, [save]);
 
         Assert.Equal(
-            ["Error The disk is full", "Information There is space on the disk again"],
+            ["Error The database is full, on its disk or at its ceiling", "Information The database has room again"],
             log.Server.Select(line => line.Split(':')[0]));
     }
 
@@ -77,7 +77,7 @@ public class RefusalTests
             3, () => Post(RoomWire.SessionPath, RoomLogin.CreateNew(), from: "203.0.113.9"));
         Assert.Equal([200, 200, 200, 200, 429], stranger);
         Assert.Equal(200, another);
-        Assert.Equal([200, 200, 200, 200, 200], local);
+        Assert.Equal([200, 200, 200, 200, 429], local);
         Assert.Equal([200, 200, 429], rooms);
 
         using var socket = new ClientWebSocket { Options = { Proxy = null } };

@@ -49,7 +49,8 @@ sealed class PlayersFeature : IServerFeature
         var login = routes.ServiceProvider.GetRequiredService<PlayerLogin>();
         var quota = routes.ServiceProvider.GetRequiredService<ServerOptions>().Limits.StorageCharactersPerAccount;
 
-        Post<LoginWithAndroidDeviceIDRequest, LoginResult>((_, call) => login.LogInAsync(call));
+        Post<LoginWithAndroidDeviceIDRequest, LoginResult>(
+            (request, call) => login.LogInAsync(request.HttpContext, call));
 
         Read((Player player, GetTimeRequest _) => new GetTimeResult(player.Now.UtcDateTime));
         Read((Player _, GetTitleNewsRequest _) => new GetTitleNewsResult(title.News));
