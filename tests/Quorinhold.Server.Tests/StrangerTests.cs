@@ -4,7 +4,10 @@ using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
 using Quorinhold.Protocol.Players;
+using Nakama;
 using Quorinhold.Server.Data;
+using Quorinhold.Server.Game.Boards;
+using Quorinhold.Server.Hosting;
 
 namespace Quorinhold.Server.Tests;
 
@@ -43,7 +46,9 @@ public class StrangerTests
         await using var server = await StartAsync(limits);
 
         int[] statuses =
-            [await server.HealthAsync(Stranger), await server.HealthAsync("203.0.113.8"), await server.HealthAsync(null)];
+        [
+            await server.HealthAsync(Stranger), await server.HealthAsync("203.0.113.8"), await server.HealthAsync(null),
+        ];
 
         Assert.Equal([200, 429, 429], statuses);
     }
@@ -116,6 +121,98 @@ public class StrangerTests
         Assert.Contains(new string('x', 1000), await read.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
     }
 
+    [Fact]
+    public async Task Report_ids_count_in_the_quota_and_those_that_cannot_come_again_are_let_go()
+    {
+        await using var server = await StartAsync(ServerLimits.Unmetered with { StorageCharactersPerAccount = 3000 });
+        var client = new Client(server.Address, "defaultkey", new HttpRequestAdapter(server.Http), false)
+        {
+            GlobalRetryConfiguration = new RetryConfiguration(1, 0),
+        };
+        var mina = await client.AuthenticateDeviceAsync("device-of-mina");
+        string ReportOf(int batch) => JsonSerializer.Serialize(new { report = $"{batch}".PadLeft(128, '0') });
+
+        for (var batch = 1; batch <= 100; batch++)
+            await client.WriteLeaderboardRecordAsync(mina, "crossword_weekly", 1, metadata: ReportOf(batch));
+        var again = await client.WriteLeaderboardRecordAsync(mina, "crossword_weekly", 1, metadata: ReportOf(100));
+        var refusal = await Assert.ThrowsAsync<ApiResponseException>(
+            () => client.WriteStorageObjectsAsync(mina, [Save("save", 1000)]));
+
+        Assert.Equal("100", again.Score);
+        Assert.Equal(413, refusal.StatusCode);
+        Assert.Equal(
+            RecordStore.KeptReports,
+            server.Get<Database>().Read(
+                sql => sql.First($"SELECT count(*) FROM game_record_reports", row => row.GetInt64(0))));
+    }
+
+    [Fact]
+    public async Task The_totals_that_quotas_check_follow_every_kind_of_write_and_outlast_a_restart()
+    {
+        await using var server = await StartAsync(ServerLimits.Unmetered);
+        var client = new Client(server.Address, "defaultkey", new HttpRequestAdapter(server.Http), false);
+        var mina = await client.AuthenticateDeviceAsync("device-of-mina");
+        await client.WriteStorageObjectsAsync(mina, [Save("save", 5000), Save("prefs", 300)]);
+        await client.WriteStorageObjectsAsync(mina, [Save("save", 40)]);
+        await client.RpcAsync(mina, "update_user_statistics", """{"gameId":"crossword","updates":{"weekly":5}}""");
+        await client.RpcAsync(mina, "update_user_statistics", """{"gameId":"crossword","updates":{"weekly":9}}""");
+        await client.RpcAsync(
+            mina, "log_purchase", """{"store":"a","receipt":"r","transactionId":"t","productId":"p"}""");
+        await client.WriteLeaderboardRecordAsync(mina, "crossword_weekly", 1, metadata: """{"report":"batch-1"}""");
+        var player = await server.PlayerAsync("device-of-mina");
+        await server.CallAsync(player, new UpdateUserDataRequest(new() { ["lastDailyReward"] = new string('1', 900) }));
+        await server.CallAsync(player, new UpdateUserDataRequest(new() { ["lastDailyReward"] = "2" }));
+        await server.CallAsync(player, new WritePlayerEventRequest("Player_Login"));
+        await server.CallAsync(player, new UpdatePlayerStatisticsRequest([new("login", 1)]));
+        await server.CallAsync(player, new UpdatePlayerStatisticsRequest([new("login", 1)]));
+
+        foreach (var _ in new[] { "now", "after a restart" })
+        {
+            var (kept, counted) = server.Get<Database>().Read(sql => (
+                (sql.First($"SELECT sum(characters) FROM game_usage", row => row.GetInt64(0)),
+                    sql.First($"SELECT sum(characters) FROM player_usage", row => row.GetInt64(0))),
+                (sql.First(
+                    $"""
+                    SELECT (SELECT sum(length(collection) + length(key) + length(value)) FROM game_objects)
+                        + (SELECT sum(length(game_id) + length(name) + 8) FROM game_statistics)
+                        + (SELECT sum(length(store) + length(transaction_id) + length(product_id) + length(price)
+                            + length(currency) + length(receipt)) FROM game_purchases)
+                        + (SELECT sum(length(board) + length(report) + 8) FROM game_record_reports)
+                    """,
+                    row => row.GetInt64(0)),
+                    sql.First(
+                        $"""
+                        SELECT (SELECT sum(length(key) + length(value)) FROM player_data)
+                            + (SELECT sum(length(name) + coalesce(length(body), 0)) FROM player_events)
+                            + (SELECT sum(length(name) + 8) FROM player_statistics)
+                        """,
+                        row => row.GetInt64(0)))));
+            Assert.Equal(counted, kept);
+            await server.RestartAsync();
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(59, 60)]
+    [InlineData(61, 60)]
+    [InlineData(90, 60)]
+    [InlineData(119, 60)]
+    [InlineData(1200, 60)]
+    [InlineData(40, 3600)]
+    public void A_bucket_refills_at_exactly_its_rate_in_steps_of_ten_seconds_or_more(int calls, int seconds)
+    {
+        var window = TimeSpan.FromSeconds(seconds);
+        var bucket = CallLimiter.Bucket(calls, window);
+
+        Assert.Equal(calls, bucket.TokenLimit);
+        Assert.Equal(calls, bucket.TokensPerPeriod * (window / bucket.ReplenishmentPeriod));
+        Assert.InRange(bucket.ReplenishmentPeriod, TimeSpan.FromSeconds(10), window);
+    }
+
+    static WriteStorageObject Save(string key, int length) =>
+        new() { Collection = "saves", Key = key, Value = $$"""{"n":"{{new string('x', length)}}"}""" };
+
     static Task<TestServer> StartAsync(ServerLimits limits) =>
         TestServer.StartAsync(options => options with { Limits = limits });
 }
@@ -151,6 +248,27 @@ static class StrangerCalls
         var claims = token.Split('.')[1];
         var json = Convert.FromBase64String(claims.PadRight(claims.Length + (4 - claims.Length % 4) % 4, '='));
         return JsonDocument.Parse(json).RootElement.GetProperty("uid").GetString()!;
+    }
+
+    /// <returns>The session ticket of a player whose account is created the first time.</returns>
+    public static async Task<string> PlayerAsync(this TestServer server, string device)
+    {
+        var path = PlayerApi.PathOf(typeof(LoginWithAndroidDeviceIDRequest));
+        using var request = new HttpRequestMessage(HttpMethod.Post, path);
+        request.Content = new StringContent(PlayerJson.Plugin.SerializeObject(
+            new LoginWithAndroidDeviceIDRequest(PlayerApi.DefaultTitleId, device) { CreateAccount = true }));
+        using var response = await server.SendAsync(request, null);
+        var body = await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+        return PlayerJson.Plugin.DeserializeObject<LoginResult>(body)!.SessionTicket;
+    }
+
+    public static async Task CallAsync<TResult>(this TestServer server, string ticket, IPlayerCall<TResult> call)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, PlayerApi.PathOf(call.GetType()));
+        request.Headers.Add(PlayerApi.SessionHeader, ticket);
+        request.Content = new StringContent(PlayerJson.Plugin.SerializeObject(call));
+        using var response = await server.SendAsync(request, null);
+        Assert.True(response.IsSuccessStatusCode, await response.Content.ReadAsStringAsync());
     }
 
     /// <summary>Logs in to the player service with a device, creating its account the first time.</summary>

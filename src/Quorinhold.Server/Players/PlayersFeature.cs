@@ -34,6 +34,7 @@ sealed class PlayersFeature : IServerFeature
             player TEXT NOT NULL REFERENCES player_accounts, currency TEXT NOT NULL, amount INTEGER NOT NULL,
             since INTEGER NOT NULL, PRIMARY KEY (player, currency));
         """,
+        Player.UsageSchema,
     ];
 
     public void AddServices(IServiceCollection services) => services
