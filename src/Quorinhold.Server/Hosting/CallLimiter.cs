@@ -32,7 +32,7 @@ static class CallLimiter
 
     public static IServiceCollection AddCallLimiter(this IServiceCollection services, ServerLimits limits) => services
         .Configure<ForwardedHeadersOptions>(forwarded => CallerAddress.Configure(forwarded, limits))
-        .AddSingleton(new AccountCreations(limits.AccountsPerAddressPerHour))
+        .AddSingleton(_ => new AccountCreations(limits.AccountsPerAddressPerHour))
         .AddRateLimiter(limiter =>
         {
             limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
