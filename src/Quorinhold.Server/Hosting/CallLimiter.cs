@@ -1,7 +1,5 @@
 using System.Net;
 using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.HttpOverrides;
-using IPNetwork = System.Net.IPNetwork;
 using Microsoft.AspNetCore.RateLimiting;
 using Quorinhold.Protocol.Players;
 using Quorinhold.Server.Sessions;
@@ -95,9 +93,7 @@ static class CallLimiter
     }
 
     static RateLimiter Limiter(int limit, Func<int, RateLimiter> create) =>
-        limit == ServerLimits.Unlimited ? NoLimit : create(limit);
-
-    static readonly RateLimiter NoLimit = RateLimitPartition.GetNoLimiter(0).Factory(0);
+        limit == ServerLimits.Unlimited ? RateLimitPartition.GetNoLimiter(0).Factory(0) : create(limit);
 
     static ValueTask AnswerAsync(OnRejectedContext rejected, CancellationToken cancel) =>
         new(RequestRefusedException.TooMany(
