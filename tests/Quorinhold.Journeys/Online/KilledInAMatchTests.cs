@@ -25,6 +25,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         server = await QuorinholdServer.StartAsync(new ServerOptions
         {
             DataFolder = folder.CreateSubdirectory("server").FullName, RoomSilenceLimit = TimeSpan.FromMinutes(10),
+            Limits = ServerLimits.Unmetered,
         });
         cable = new Cable(server.Address);
     }
