@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Quorinhold.Monetization.Markets;
-using Quorinhold.Scenes.Kit;
 using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.App.RateUs;
@@ -25,13 +24,6 @@ sealed class MyRateUS : PersistentSingleton<MyRateUS>
             return;
 
         PlayFabConnection.Instance?.showdRateUsRequest = true;
-        ShowWhenFree().Forget();
-    }
-
-    /// <summary>On a board, the prompt waits for a pause between swaps, and anywhere for nothing else to be open.</summary>
-    async Task ShowWhenFree()
-    {
-        await Wait.Until(Interruptions.TryClaim, Lifetime);
         Panel.Show();
     }
 
