@@ -13,7 +13,7 @@ public sealed class KilledProcessJourney : IDisposable
         using (var first = new PilotProcess("--data", data.FullName, "--locale", "en"))
         {
             await first.Do("until-tappable Games/Crossword", "tap Games/Crossword", "until Board");
-            await first.Do("tap CoinsPlus", "tap irvelmorcrossword_coin1", "tap Pay", "wait 1", "tap PackShop/Close");
+            await first.Do("tap CoinsPlus", "tap irvelmorcrossword_coin1", "tap Pay", "tap Claim", "tap PackShop/Close");
             await first.Do("solve 3", "wait 0.1", "balance coin 1003");
             await first.Kill();
         }

@@ -8,6 +8,7 @@ namespace Velmor.Engine;
 public sealed class Input : EngineModule
 {
     readonly Queue<Action> pending = new();
+    double touchedAt = double.NegativeInfinity;
 
     public static Input Current => FrameLoop.Current.Module<Input>();
 
@@ -22,6 +23,9 @@ public sealed class Input : EngineModule
     public Vector2 PointerPosition => Pointer.Position;
 
     public bool IsPointerDown => Pointer.IsDown;
+
+    /// <summary>How long ago the player last moved or used the pointer, or typed.</summary>
+    public double IdleSeconds => Clock.RealTime - touchedAt;
 
     /// <summary>
     /// Whether a press at the point would be taken as a tap now: false for a moment after a control came under the
@@ -85,6 +89,8 @@ public sealed class Input : EngineModule
         WasBackPressed = false;
         if (Focus is { Owner.IsShown: false })
             Focus = null;
+        if (pending.Count > 0)
+            touchedAt = Clock.RealTime;
         while (pending.TryDequeue(out var deliver))
             Log.Guard(deliver);
         Pointer.Update();

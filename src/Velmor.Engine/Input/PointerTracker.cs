@@ -6,15 +6,14 @@ namespace Velmor.Engine;
 /// Turns the movements and the button of one pointer into hovers, presses, taps, long presses and drags.
 /// </summary>
 /// <remarks>
-/// A control that has just come under a pointer at rest, because it appeared there or because what covered it went,
-/// takes no tap for a moment: the second click of a double click, or a tap begun just before a popup opened, was
-/// meant for what lay there before. A pointer that moves onto a control, or lands on a new place, aims at it.
+/// A press is dropped only when it was meant for what lay there before: it reaches a control that came under the
+/// resting pointer after the last look, so the player pressed before it was shown; or it is the second click of a
+/// double click whose first went to a control that has gone from under it since. A control that is rebuilt, enabled
+/// or lit in the same place, under the same name, is the same control to the player and takes the tap at once. A
+/// pointer that moves onto a control, or lands on a new place, aims at it.
 /// </remarks>
 sealed class PointerTracker(DisplayList display)
 {
-    /// <summary>How long a control that came under the pointer at rest waits before it takes a tap.</summary>
-    public const double SettleSeconds = 0.4;
-
     const float DragThreshold = 22;
     const float DoubleTapReach = 60;
     const double DoubleTapSeconds = 0.35;
@@ -28,10 +27,10 @@ sealed class PointerTracker(DisplayList display)
     SceneObject? hoveredObject;
     bool hovers;
     double hoverCheckedAt;
-    (SceneObject? Receiver, Vector2 Position, double Time) lastTap;
+    (Seen Control, Vector2 Position, double Time) lastTap;
 
-    /// <summary>What a tap at the pointer would reach, and since when it has lain there.</summary>
-    (SceneObject? Receiver, double Since) under;
+    /// <summary>The control that lay under the pointer at the last look, enabled or not.</summary>
+    Seen under;
 
     int lookedAt;
     double watchedAt = double.NegativeInfinity;
@@ -72,10 +71,10 @@ sealed class PointerTracker(DisplayList display)
         if (position != Position)
             Aim(hit);
         Position = position;
-        var settled = IsSettled(hit);
+        var meant = IsMeantFor(hit);
         current = new Press(hit, position, Clock.RealTime)
         {
-            Held = settled ? hit.Receiver<IPressHandler>().IfInteractable() : null, IsUsedUp = !settled,
+            Held = meant ? hit.Receiver<IPressHandler>().IfInteractable() : null, IsUsedUp = !meant,
         };
         current.Held.Deliver<IPressHandler>(handler => handler.OnPress(true));
         return hit;
@@ -118,13 +117,13 @@ sealed class PointerTracker(DisplayList display)
     public void Wheel(float notches) => display.HitTest(Position).Receiver<IWheelHandler>().IfInteractable()
         .Deliver<IWheelHandler>(handler => handler.OnWheel(notches));
 
-    /// <summary>Whether a press at the point now could become a tap, as far as the settling of controls goes.</summary>
-    public bool TakesTapAt(Vector2 point) => point != Position || IsSettled(display.HitTest(point));
+    /// <summary>Whether a press at the point now could become a tap, as far as what it was meant for goes.</summary>
+    public bool TakesTapAt(Vector2 point) =>
+        point != Position ? !IsSecondClickForGone(display.HitTest(point), point) : IsMeantFor(display.HitTest(point));
 
     public void Update()
     {
-        if (Clock.RealTime - watchedAt >= WatchSeconds)
-            Watch();
+        Watch();
         if (current is { HasMoved: false, IsLong: false } press && Clock.RealTime - press.Time >= LongPressSeconds)
             LongPress(press);
         else if (current is null && hoveredObject is not null && Clock.RealTime - hoverCheckedAt >= HoverRefreshSeconds)
@@ -132,23 +131,58 @@ sealed class PointerTracker(DisplayList display)
     }
 
     /// <summary>Notes what the pointer has come to rest on by moving there.</summary>
-    void Aim(SceneObject? hit) => under = (TapReceiver(hit), double.NegativeInfinity);
+    void Aim(SceneObject? hit) => under = SeenOf(display.Collected, hit.Receiver<ITapHandler>());
 
-    /// <summary>Notes what has come under the pointer while it rested. Drawing's collection serves when there is one.</summary>
+    /// <summary>
+    /// Notes what lies under the resting pointer. Drawing's collection serves when there is one, which is every drawn
+    /// frame in a window; without one the list is collected only so often.
+    /// </summary>
     void Watch()
     {
+        var fresh = display.Collections != lookedAt;
+        if (!fresh && Clock.RealTime - watchedAt < WatchSeconds)
+            return;
+
         watchedAt = Clock.RealTime;
-        var placed = display.Collections != lookedAt ? display.Collected : display.Collect();
+        var placed = fresh ? display.Collected : display.Collect();
         lookedAt = display.Collections;
-        var receiver = TapReceiver(display.HitTest(placed, Position));
-        if (receiver != under.Receiver)
-            under = (receiver, Clock.RealTime);
+        under = SeenOf(placed, display.HitTest(placed, Position).Receiver<ITapHandler>());
     }
 
-    bool IsSettled(SceneObject? hit) =>
-        TapReceiver(hit) == under.Receiver && Clock.RealTime - under.Since >= SettleSeconds;
+    /// <summary>
+    /// Whether a press that hit this was meant for it: what it reaches lay under the pointer at the last look, and it
+    /// is not the second click of a double click whose first went to a control that has gone.
+    /// </summary>
+    bool IsMeantFor(SceneObject? hit) => !IsSecondClickForGone(hit, Position)
+                                        && under.IsSameAs(SeenOf(display.Collected, hit.Receiver<ITapHandler>()));
+
+    bool IsSecondClickForGone(SceneObject? hit, Vector2 point)
+    {
+        if (lastTap.Control.Receiver is null || Clock.RealTime - lastTap.Time > DoubleTapSeconds
+                                             || Vector2.Distance(lastTap.Position, point) > DoubleTapReach)
+            return false;
+
+        var placed = display.Collected;
+        var now = SeenOf(placed, hit.Receiver<ITapHandler>());
+        var there = SeenOf(placed, display.HitTest(placed, lastTap.Position).Receiver<ITapHandler>());
+        return !now.IsSameAs(lastTap.Control) && !there.IsSameAs(lastTap.Control);
+    }
 
     static SceneObject? TapReceiver(SceneObject? hit) => hit.Receiver<ITapHandler>().IfInteractable();
+
+    /// <summary>A control as the player sees it, from the collection that holds it.</summary>
+    static Seen SeenOf(ReadOnlySpan<Placed> placed, SceneObject? receiver)
+    {
+        if (receiver is null)
+            return default;
+        for (var i = placed.Length - 1; i >= 0; i--)
+        {
+            if (placed[i].Object == receiver)
+                return new Seen(receiver, receiver.Name, placed[i].WorldBounds);
+        }
+
+        return new Seen(receiver, receiver.Name, default);
+    }
 
     static void LetGo(Press press)
     {
@@ -180,9 +214,9 @@ sealed class PointerTracker(DisplayList display)
 
     void Tap(SceneObject receiver, Press press)
     {
-        var isSecond = lastTap.Receiver == receiver && Clock.RealTime - lastTap.Time <= DoubleTapSeconds
-                                                     && Vector2.Distance(lastTap.Position, Position) <= DoubleTapReach;
-        lastTap = isSecond ? default : (receiver, Position, Clock.RealTime);
+        var isSecond = lastTap.Control.Receiver == receiver && Clock.RealTime - lastTap.Time <= DoubleTapSeconds
+                                                             && Vector2.Distance(lastTap.Position, Position) <= DoubleTapReach;
+        lastTap = isSecond ? default : (SeenOf(display.Collected, receiver), Position, Clock.RealTime);
         var pointer = EventOf(press, Vector2.Zero) with { TapCount = isSecond ? 2 : 1 };
         receiver.Deliver<ITapHandler>(handler => handler.OnTap(pointer));
     }
@@ -200,6 +234,19 @@ sealed class PointerTracker(DisplayList display)
         hoveredObject.Deliver<IHoverHandler>(handler => handler.OnHover(false));
         hoveredObject = hovered;
         hoveredObject.Deliver<IHoverHandler>(handler => handler.OnHover(true));
+    }
+
+    /// <summary>A control, with the name and the place by which the player knows it.</summary>
+    readonly record struct Seen(SceneObject? Receiver, string? Name, Rect Bounds)
+    {
+        const float Slack = 2;
+
+        /// <summary>The same object, or one rebuilt in its place under its name.</summary>
+        public bool IsSameAs(Seen other) =>
+            Receiver == other.Receiver
+            || (Receiver is not null && other.Receiver is not null && Name == other.Name
+                && Vector2.Distance(Bounds.Min, other.Bounds.Min) <= Slack
+                && Vector2.Distance(Bounds.Max, other.Bounds.Max) <= Slack);
     }
 
     sealed record Press(SceneObject? Hit, Vector2 Origin, double Time)

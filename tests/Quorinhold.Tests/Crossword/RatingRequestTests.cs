@@ -20,6 +20,9 @@ public sealed class RatingRequestTests() : BoardTest(Offline)
             Game.SolveLetter();
         }
 
+        // Not in the middle of the player's swaps, but at the first pause.
+        Assert.False(Game.Sees("RateRequest"));
+        Game.Until("RateRequest", seconds: 6);
         Game.Tap(answer);
         Game.UntilGone("RateRequest");
         Assert.False(IsAskedAfterAMove());
@@ -32,6 +35,6 @@ public sealed class RatingRequestTests() : BoardTest(Offline)
     bool IsAskedAfterAMove()
     {
         SwapBadly();
-        return Game.TryUntil(() => Game.Sees("RateRequest"), seconds: 1);
+        return Game.TryUntil(() => Game.Sees("RateRequest"), seconds: 6);
     }
 }

@@ -34,6 +34,7 @@ public sealed class PackPurchaseTests : BoardTest
         Assert.Equal(0, Game.SolveLetter());
         Buy();
         Game.Until(() => Coins == 500);
+        Game.Tap("Claim");
         Game.Tap("PackShop/Close");
         Game.Wait(0.5);
 
@@ -41,13 +42,14 @@ public sealed class PackPurchaseTests : BoardTest
     }
 
     [Fact]
-    public void A_pack_bought_on_the_board_is_logged_there_and_the_menu_shows_no_reward_for_it()
+    public void A_pack_bought_on_the_board_is_confirmed_and_logged_there_and_the_menu_shows_no_reward_for_it()
     {
         Start("Working");
         OpenBoard();
         Game.Tap("CoinsPlus");
         Buy();
         Game.Until(() => Game.Query($"SELECT product_id FROM game_purchases").Count == 1);
+        Game.Tap("Claim");
         Game.Tap("PackShop/Close");
 
         Game.Await(Stage.Load(SceneNames.MainMenu));

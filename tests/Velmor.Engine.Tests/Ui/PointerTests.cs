@@ -54,36 +54,76 @@ public sealed class PointerTests : UiTest
         Assert.Equal(["tap", "tap", "double", "tap", "tap", "long", "drop"], heard);
     }
 
+    /// <summary>
+    /// Click, something changes under the resting pointer, and the same spot is clicked again after a human pause.
+    /// </summary>
     [Theory]
-    [InlineData("appears", false)]
-    [InlineData("uncovered", false)]
-    [InlineData("appears, later", true)]
-    [InlineData("appears, moved onto", true)]
-    public void A_control_that_comes_under_a_resting_pointer_takes_a_tap_only_after_a_moment(string how, bool taken)
+    [InlineData("rebuilt in place", 0.1, true)]
+    [InlineData("rebuilt in place", 0.2, true)]
+    [InlineData("rebuilt in place", 0.45, true)]
+    [InlineData("enabled again", 0.1, true)]
+    [InlineData("enabled again", 0.2, true)]
+    [InlineData("replaced", 0.1, false)]
+    [InlineData("replaced", 0.2, false)]
+    [InlineData("replaced", 0.45, true)]
+    [InlineData("covered", 0.1, false)]
+    [InlineData("covered", 0.2, false)]
+    [InlineData("covered", 0.45, true)]
+    [InlineData("replaced a second later", 0, false)]
+    [InlineData("replaced a second later", 0.1, true)]
+    [InlineData("replaced, moved onto", 0.1, true)]
+    public void A_second_click_is_dropped_only_when_it_was_meant_for_what_lay_there_before(
+        string how, double seconds, bool taken)
     {
-        var cover = Box(600, 600).Add<HitArea>().Owner;
+        var first = NewButton("first", Box(400, 400));
         Tap(Middle);
-        if (how.StartsWith("appears"))
-            cover.Destroy();
+        if (how.EndsWith("a second later"))
+            Run(1);
+        var second = how switch
+        {
+            "rebuilt in place" => Rebuild("first"),
+            "enabled again" => Enable(),
+            "covered" => NewButton("popup", Box(300, 300)),
+            _ => Rebuild("other"),
+        };
+
+        Run(seconds);
+        var point = Middle + (how.EndsWith("moved onto") ? new Vector2(0, 100) : Vector2.Zero);
+        Tap(point);
+
+        Assert.Equal(taken ? ["first", second.Name] : ["first"], heard);
+
+        SceneObject Rebuild(string name)
+        {
+            first.Destroy();
+            return NewButton(name, Box(400, 400));
+        }
+
+        SceneObject Enable()
+        {
+            first.Interactable = false;
+            Run(0.5);
+            first.Interactable = true;
+            return first;
+        }
+    }
+
+    [Fact]
+    public void A_press_under_way_when_a_popup_opens_is_not_taken_by_it()
+    {
         NewButton("under", Box(400, 400));
-        if (how == "uncovered")
-        {
-            cover.Order = 1;
-            Step();
-            cover.Visible = false;
-        }
-
+        Input.Current.PointerMove(Middle);
+        Run(1);
+        Input.Current.PointerDown(Middle);
         Step();
-        if (how.EndsWith("later"))
-            Run(PointerTracker.SettleSeconds + 0.1);
-        if (how.EndsWith("moved onto"))
-        {
-            Input.Current.PointerMove(Middle + new Vector2(0, 50));
-            Step();
-        }
+        NewButton("popup", Box(300, 300));
+        Run(0.2);
+        Input.Current.PointerUp(Middle);
+        Step();
+        Run(1);
+        Tap(Middle);
 
-        Tap(Middle + (how.EndsWith("moved onto") ? new Vector2(0, 50) : Vector2.Zero));
-        Assert.Equal(taken ? ["under"] : [], heard);
+        Assert.Equal(["under", "popup"], heard);
     }
 
     [Fact]
@@ -135,10 +175,11 @@ public sealed class PointerTests : UiTest
         Assert.Equal((false, true), (first.IsOn, second.IsOn));
     }
 
-    void NewButton(string name, SceneObject box)
+    SceneObject NewButton(string name, SceneObject box)
     {
         box.Name = name;
         box.Add<Button>().Clicked += () => heard.Add(name);
+        return box;
     }
 
     ScrollView NewList(int rows)

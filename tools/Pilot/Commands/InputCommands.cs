@@ -7,6 +7,9 @@ static class InputCommands
     [Command("tap TARGET", "Taps it, after scrolling to it and waiting up to 3 s for it to come within reach.")]
     public static void Tap(HeadlessGame game, Words words) => game.Tap(words.Target());
 
+    [Command("quick-tap TARGET", "Taps it as soon as it is within reach, whether or not the game would take the tap.")]
+    public static void QuickTap(HeadlessGame game, Words words) => game.QuickTap(words.Target());
+
     [Command("dismiss TARGET", "If it is shown, taps it and waits until it has gone.")]
     public static void Dismiss(HeadlessGame game, Words words)
     {

@@ -30,6 +30,12 @@ public sealed partial class HeadlessGame
 
     public void Tap(Target target) => Press(Aim(target));
 
+    /// <summary>
+    /// Taps as soon as the target is within reach and at rest, as a quick player would, without waiting until the
+    /// game would take the tap: a tap that the game drops is dropped.
+    /// </summary>
+    public void QuickTap(Target target) => Press(Aim(target, untilTaken: false));
+
     /// <summary>Taps, but runs only the one frame that takes the release, so that a crash can follow it at once.</summary>
     public void TapAndHalt(Target target)
     {
@@ -112,10 +118,10 @@ public sealed partial class HeadlessGame
     static Vector2 Locate(Target target) => target.Locate() ?? throw new PilotException($"{target} is not shown.");
 
     /// <summary>
-    /// Waits as a player would: until the target is within reach and at rest, and, where the pointer already rests
-    /// on it, has lain there long enough to take a tap.
+    /// Waits as a player would: until the target is within reach and at rest, and, unless told not to, until a tap
+    /// there would be taken.
     /// </summary>
-    Vector2 Aim(Target target)
+    Vector2 Aim(Target target, bool untilTaken = true)
     {
         RequireRunning();
         Vector2? point = null;
@@ -129,7 +135,8 @@ public sealed partial class HeadlessGame
             point = target.Reach();
             if (point is null)
                 target.Reveal();
-            return (point - before)?.Length() < 2 && point is { } reached && Input.Current.TakesTapAt(reached);
+            return (point - before)?.Length() < 2 && point is { } reached
+                   && (!untilTaken || Input.Current.TakesTapAt(reached));
         }
     }
 

@@ -1,3 +1,4 @@
+using Quorinhold.App.Ui;
 using Quorinhold.Services.PlayFab;
 using Quorinhold.Services.Sharing;
 using Velmor.Platform.Players;
@@ -33,16 +34,21 @@ static class OnlineErrand
         if (Checking.Value)
             return;
 
+        // A check can take seconds when the server is unreachable: the player sees at once that something is under way.
         bool connected;
+        var known = GlobalInternetCheck.Instance is { hasInternet: true };
         Checking.Value = true;
+        if (!known)
+            LoadingError.Instance?.ShowLoading();
         try
         {
-            connected = GlobalInternetCheck.Instance is { hasInternet: true }
-                || await InternetCheckerCreator.Instance.ForceCheckNowAsync();
+            connected = known || await InternetCheckerCreator.Instance.ForceCheckNowAsync();
         }
         finally
         {
             Checking.Value = false;
+            if (!known)
+                LoadingError.Instance?.StopLoading();
         }
 
         if (TryBegin(evenOffline: connected))

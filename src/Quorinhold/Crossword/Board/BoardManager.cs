@@ -3,6 +3,7 @@ using Quorinhold.Crossword.Model;
 using Quorinhold.Economy;
 using Quorinhold.Meta.Daily;
 using Quorinhold.Monetization.Markets;
+using Quorinhold.Scenes.Kit;
 using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Crossword.Board;
@@ -15,6 +16,7 @@ sealed class BoardManager : BoardHost<BoardManager>
     const float NewPlayerBubbleDelay = 90;
 
     int level;
+    bool isAskingForRating;
 
     public required AdBands Ads { get; init; }
     public required Label Title { get; init; }
@@ -119,8 +121,23 @@ sealed class BoardManager : BoardHost<BoardManager>
             AskForRating();
     }
 
-    static void AskForRating()
+    /// <summary>
+    /// Asks once the player is between swaps, so that the prompt takes no tap meant for the board; a board that the
+    /// player leaves first asks no more.
+    /// </summary>
+    void AskForRating()
     {
+        if (isAskingForRating || PlayFabConnection.Instance is not { showdRateUsRequest: false })
+            return;
+
+        isAskingForRating = true;
+        StartRoutine(AskWhenFree());
+    }
+
+    IEnumerable<Task?> AskWhenFree()
+    {
+        yield return Wait.Until(Interruptions.TryClaim);
+        isAskingForRating = false;
         if (PlayFabConnection.Instance is { showdRateUsRequest: false })
             MyRateUS.Instance?.ShowRateUs();
     }

@@ -5,6 +5,7 @@ using Quorinhold.App.Registry;
 using Quorinhold.App.Ui.Widgets;
 using Quorinhold.Crossword.Model;
 using Quorinhold.Economy;
+using Quorinhold.Scenes.Kit;
 using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Crossword.Board;
@@ -18,6 +19,9 @@ sealed class BoardPlay : Component
     const int CoinsPerCell = 1;
     const int OfflinePenalty = 5;
     const int OnlinePenalty = 3;
+
+    /// <summary>How long the board must have gone untouched for the player to be between swaps.</summary>
+    const double RestSeconds = 2.5;
 
     string progressKey = "";
     Cell? picked;
@@ -81,7 +85,13 @@ sealed class BoardPlay : Component
         Refresh(puzzle);
     }
 
-    protected override void OnCreate() => Grid.Tapped += OnTapped;
+    protected override void OnCreate()
+    {
+        Grid.Tapped += OnTapped;
+
+        // What the game opens by itself waits for a pause between swaps.
+        Interruptions.HoldWhile(this, () => picked is not null || Input.Current.IdleSeconds < RestSeconds);
+    }
 
     void OnTapped(Cell cell)
     {

@@ -1,4 +1,6 @@
+using Orvane;
 using Quorinhold.App.Registry;
+using Quorinhold.Crossword.Board;
 using Quorinhold.Economy;
 using Quorinhold.Meta.Rewards;
 
@@ -22,13 +24,27 @@ sealed class IAPQuorinholdFeature : Feature
 }
 
 /// <summary>Shows what a bought pack held. It grants nothing: the transaction has paid already.</summary>
-sealed class IncreaseQuorinholdCoinWithSuccessIAPSystem(Contexts contexts)
-    : FoundationSystem(contexts, FoundationMatcher.OnIAPTransactionPurchaseSuccess)
+static class PackReward
 {
-    protected override void Execute(FoundationEntity entity)
+    public static void Show(BaseTransaction pack)
     {
-        var pack = entity.onIAPTransactionPurchaseSuccess.value;
         if (CrosswordPacks.Coins.Contains(pack.key) || CrosswordPacks.Gems.Contains(pack.key))
             VelmorApp.Services.Require<IZYVRewardView>().ShowReward(pack, "Icon", ChestSpineType.None);
     }
+
+    /// <summary>
+    /// A board runs no system tree, so the popup that the menu's system shows for a pack is asked for here, and a
+    /// pack bought on a board is confirmed as one bought in the menus.
+    /// </summary>
+    public static void ShowOnBoard(BaseTransaction pack)
+    {
+        if (BoardManager.Instance is not null)
+            Show(pack);
+    }
+}
+
+sealed class IncreaseQuorinholdCoinWithSuccessIAPSystem(Contexts contexts)
+    : FoundationSystem(contexts, FoundationMatcher.OnIAPTransactionPurchaseSuccess)
+{
+    protected override void Execute(FoundationEntity entity) => PackReward.Show(entity.onIAPTransactionPurchaseSuccess.value);
 }

@@ -7,6 +7,9 @@ sealed class AdSheet : Sheet
 {
     static readonly PanelStyle Night = new(Palette.Night) { FillBottom = Palette.Lapis.Darker(0.55f) };
 
-    public AdSheet(string name, INode? parent = null) : base("", name, Layers.Ads, parent) =>
+    public AdSheet(string name, INode? parent = null) : base("", name, Layers.Ads, parent)
+    {
         Root.Box("Backdrop").Stretched(new Insets(0, -Screen.CanvasSize.Y / 2)).On(Night);
+        Interruptions.CountAsOpen(View);
+    }
 }

@@ -4,7 +4,10 @@ using Quorinhold.Scenes.Kit;
 
 namespace Quorinhold.Scenes.Daily;
 
-/// <summary>The daily wheel. It cannot be closed: it goes by itself once it has paid.</summary>
+/// <summary>
+/// The daily wheel. It cannot be closed: it goes by itself once it has paid, and the back key spins it, as its one
+/// button does.
+/// </summary>
 static class WheelScreen
 {
     const float RimSize = 860;
@@ -35,6 +38,7 @@ static class WheelScreen
             timeToSelectSlerp = settings.timeToSelectSlerp,
         });
         spin.OnClick(wheel._Rotate);
+        popup.Back = wheel._Rotate;
         wheel.reward += _ => SoundMixer.Current.Play("reward");
         return wheel;
     }

@@ -57,6 +57,9 @@ sealed class HokmMenuScreen
     {
         var (card, _) = body.GameCard(
             "PlayOnline", "Hokm/online", "Hokm/onlineHint", "art/ui/menu_online", Tone.Primary, 250);
+        var note = body.Text("Hokm/onlineNeedsConnection", TextStyle.Body with { Color = Palette.Mist })
+            .OneLine().Named("OnlineNeedsConnection").Owner;
+        body.Add(new StandsInFor { Absent = card.Owner, Note = note });
         var online = card.With(new DisableGameObjectInCafeBazaar()).Owner.Add<OnlineGameBtn>();
         card.OnClick(online.onClick);
         online.Checking += isChecking =>

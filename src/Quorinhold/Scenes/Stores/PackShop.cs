@@ -79,6 +79,7 @@ sealed class PackShop : PersistentSingleton<PackShop>
             onPurchaseFailure = (_, _) => shop.PurchesedFail(CoinShop.PaymentFailed, Locales.Text("Packs/failed")),
         };
         card.With(new ZYVPurchaseIAPButton { iapTransaction = pack });
+        pack.onPurchaseSuccess += PackReward.ShowOnBoard;
 
         // A second purchase would be refused while this one runs, and the refusal be read as this one's failure.
         card.OnClick(() => SetOnSale(grid.Parent!, false));

@@ -5,6 +5,7 @@ using Quorinhold.Crossword.Board;
 using Quorinhold.Hokm.Rules;
 using Quorinhold.Meta.Daily;
 using Quorinhold.Monetization.Ads;
+using Quorinhold.Scenes.Kit;
 
 namespace Quorinhold.Services.PlayFab;
 
@@ -124,7 +125,8 @@ sealed partial class PlayFabConnection
     }
 
     /// <summary>
-    /// Waits until the player neither reads the help, nor types, nor is in a Hokm match, whose clocks would run on.
+    /// Waits until the player neither reads the help, nor types, nor is in a Hokm match, whose clocks would run on;
+    /// and until the game may open something of its own accord.
     /// </summary>
     static Task UntilPlayerIsFree(Func<bool>? and = null)
     {
@@ -133,6 +135,7 @@ sealed partial class PlayFabConnection
             menu.OrAbsent() is not { helpElements.IsVisible: true }
             && Input.Current.Focus is null
             && !Contexts.sharedInstance.ui.IsMatchShown
-            && and?.Invoke() != false);
+            && and?.Invoke() != false
+            && Interruptions.TryClaim());
     }
 }

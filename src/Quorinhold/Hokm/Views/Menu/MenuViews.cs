@@ -49,6 +49,16 @@ sealed class OnlineGameBtn : HokmBaseView
     }
 }
 
+/// <summary>Shows a note in place of a control for as long as the control is withdrawn.</summary>
+sealed class StandsInFor : Component
+{
+    public required SceneObject Absent { get; init; }
+
+    public required SceneObject Note { get; init; }
+
+    protected override void OnUpdate() => Note.Active = !Absent.Active;
+}
+
 sealed class SetDefaultOfflineMap : Component
 {
     public required Toggle DefaultTab { get; init; }

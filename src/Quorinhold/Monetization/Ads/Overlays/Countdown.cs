@@ -1,3 +1,5 @@
+using Quorinhold.Scenes.Kit;
+
 namespace Quorinhold.Monetization.Ads.Overlays;
 
 /// <summary>
@@ -60,6 +62,9 @@ sealed class ShowTimerThenPlayAd : SceneSingleton<ShowTimerThenPlayAd>
         adTimer.Show();
         await Wait.Until(() => !adTimer.Owner.IsActiveInScene || isCalledOff?.Invoke() == true, Lifetime);
         adTimer.Owner.Active = false;
+
+        // The ad covers the screen: it waits until it would take no tap meant for something else.
+        await Wait.Until(() => isCalledOff?.Invoke() == true || Interruptions.TryClaim(), Lifetime);
         if (isCalledOff?.Invoke() == true)
             return;
 
