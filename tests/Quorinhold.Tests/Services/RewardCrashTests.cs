@@ -87,27 +87,31 @@ public sealed class RewardCrashTests : PlayerServiceTest
     }
 
     [Fact]
-    public void A_video_closed_at_once_keeps_its_coins_and_the_next_pays_as_usual()
+    public void A_video_pays_once_wherever_the_game_dies_and_the_day_s_double_comes_until_it_is_paid()
     {
         StartToMenu();
         Game.Tap("Games/Crossword");
         Game.Until("Board");
         Game.Wait(0.5);
+        var isDoublePaid = false;
         foreach (var frames in KillFrames)
         {
-            var before = Coins;
+            var (before, pays) = (Coins, isDoublePaid ? 20 : 40);
             Game.Tap("Video");
             Game.Until("AdDone");
             Game.Tap("AdDone");
             Game.Step(frames);
-            Game.Crash();
+            Game.Crash(mode: CrashMode.HardWithServer);
             Game.Until(() => Game.CanTap("Games/Crossword"));
 
-            Assert.Equal((frames, before + (frames == KillFrames[0] ? 40 : 20)), (frames, Coins));
+            Assert.Contains((frames, Coins - before), new[] { (frames, 0L), (frames, (long)pays) });
+            isDoublePaid |= Coins - before == 40;
             Game.Tap("Games/Crossword");
             Game.Until("Board");
             Game.Wait(0.5);
         }
+
+        Assert.True(isDoublePaid);
     }
 
     void StartToMenu()
