@@ -65,6 +65,28 @@ public sealed class RewardCrashTests : PlayerServiceTest
         Assert.Equal(500 + Welcome, Coins);
     }
 
+    [Fact]
+    public void A_gift_that_gave_up_while_an_earlier_look_at_the_inventory_was_out_is_left_to_a_later_look()
+    {
+        StartToMenu();
+        var (before, player) = (Coins, PlayFabConnection.Required.playfabID);
+
+        // The look is answered from before the purchase, and the answer comes in after the purchase gave up, which the
+        // server carries out all the same.
+        PlayFabConnection.Required.GetInventory();
+        Assert.True(Game.Loop.WaitForOutside(TimeSpan.FromMinutes(1)));
+        RewardClaims.RecordAsync("gift", "WELCOME", Welcome);
+        RewardClaims.Unanswered("gift", "WELCOME");
+        AsOperator($"INSERT INTO player_items (player, item, annotation) VALUES ({player}, 'WELCOME', '')");
+        Game.Until(() => PlayFabConnection.Instance is { inventoryCallback: true });
+        Assert.Single(RewardClaims.Unsettled("gift"));
+
+        PlayFabConnection.Required.GetInventory();
+        Game.Until(() => PlayFabConnection.Instance is { inventoryCallback: true });
+        Game.Wait(1);
+        Assert.Equal((before + Welcome, 0), (Coins, RewardClaims.Unsettled("gift").Count));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
