@@ -21,6 +21,13 @@ public static class Device
     /// </summary>
     public static Task<Uri?> Server => FrameLoop.Current.Options.Server;
 
+    /// <summary>What became of the host's own server; to be awaited inside <see cref="Outside.Run{T}"/>.</summary>
+    public static Task<ServerCondition> ServerCondition => FrameLoop.Current.Options.ServerCondition;
+
+    /// <summary>The server's condition if its start has ended, else the usual one.</summary>
+    public static ServerCondition ServerConditionNow =>
+        ServerCondition is { IsCompletedSuccessfully: true } known ? known.Result : Engine.ServerCondition.Usual;
+
     /// <summary>Hands a link to the operating system and tells whether something took it.</summary>
     public static bool Launch(Uri link) => FrameLoop.Current.Options.LaunchLink(link);
 

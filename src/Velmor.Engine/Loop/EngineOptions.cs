@@ -18,6 +18,9 @@ public sealed record EngineOptions
     /// <summary>The server's address once it is known, or null when there is no server.</summary>
     public Task<Uri?> Server { get; init; } = Task.FromResult<Uri?>(null);
 
+    /// <summary>What became of the host's own server, once its start has ended.</summary>
+    public Task<ServerCondition> ServerCondition { get; init; } = Task.FromResult(Engine.ServerCondition.Usual);
+
     /// <summary>
     /// Where the saves are written off the frame. A host that must end a run between two writes, as a kill would,
     /// hands in one that holds them until it lets them run.

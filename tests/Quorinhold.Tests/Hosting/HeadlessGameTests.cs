@@ -1,6 +1,8 @@
 using System.Numerics;
+using Quorinhold.Economy;
 using Quorinhold.Hosting;
 using Quorinhold.Pilot.Headless;
+using Quorinhold.Server.Data;
 using Velmor.Engine;
 
 namespace Quorinhold.Tests.Hosting;
@@ -68,6 +70,43 @@ public sealed class HeadlessGameTests() : GameTest(Online)
         Assert.Equal(24, (Clock.UtcNow - before).TotalHours, 0.01);
     }
 
+    [Theory]
+    [InlineData(CrashMode.Soft, false, "2 2")]
+    [InlineData(CrashMode.Hard, false, "1 2")]
+    [InlineData(CrashMode.Hard, true, "1 1")]
+    public void AHardCrashLosesTheFirstWriteOfTheLastFrameAndWhatWaitsForIt(CrashMode mode, bool waits, string kept)
+    {
+        StartScene(() => { });
+        var (first, second) = (new SaveFile("first.es3"), new SaveFile("second.es3"));
+        Store(1);
+        Game.Step();
+        Store(2);
+        Game.Crash(mode: mode);
+
+        Assert.Equal(kept, $"{new SaveFile("first.es3").Load()["n"]} {new SaveFile("second.es3").Load()["n"]}");
+        Assert.Equal(mode is CrashMode.Hard, File.Exists(first.TempPath) && new FileInfo(first.TempPath).Length == 0);
+
+        void Store(int n)
+        {
+            first.StoreSoon(new SaveEntries { ["n"] = n }, _ => { });
+            second.StoreSoon(new SaveEntries { ["n"] = n }, _ => { }, after: waits ? first : null);
+        }
+    }
+
+    [Fact]
+    public void AServerKilledWithTheGameKeepsWhatItCommittedAndAnswersAgain()
+    {
+        var address = Game.Server!.Instance!.Address;
+        var database = (Database)Game.Server.Instance.Services.GetService(typeof(Database))!;
+        Commit(database, $"CREATE TABLE kept (n INTEGER)");
+        Commit(database, $"INSERT INTO kept VALUES (7)");
+        Game.Crash(mode: CrashMode.HardWithServer);
+
+        database = (Database)Game.Server.Instance!.Services.GetService(typeof(Database))!;
+        Assert.Equal([7], database.Read(sql => sql.Query($"SELECT n FROM kept", row => row.GetInt32(0))));
+        Assert.Equal(address, Game.Server.Instance.Address);
+    }
+
     [Fact]
     public void TheEmbeddedServerSharesTheClockAndComesBackAtItsAddress()
     {
@@ -96,6 +135,9 @@ public sealed class HeadlessGameTests() : GameTest(Online)
         Log.Error("surprise");
         Assert.Contains("surprise", Assert.Throws<PilotException>(() => Game.Step()).Message);
     }
+
+    static void Commit(Database database, FormattableString statement) =>
+        Task.Run(() => database.WriteAsync(sql => sql.Execute(statement))).Wait();
 
     static SceneObject Box(string name, SceneObject? parent = null)
     {

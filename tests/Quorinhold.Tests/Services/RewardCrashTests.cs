@@ -65,6 +65,28 @@ public sealed class RewardCrashTests : PlayerServiceTest
         Assert.Equal(500 + Welcome, Coins);
     }
 
+    [Fact]
+    public void A_gift_that_gave_up_while_an_earlier_look_at_the_inventory_was_out_is_left_to_a_later_look()
+    {
+        StartToMenu();
+        var (before, player) = (Coins, PlayFabConnection.Required.playfabID);
+
+        // The look is answered from before the purchase, and the answer comes in after the purchase gave up, which the
+        // server carries out all the same.
+        PlayFabConnection.Required.GetInventory();
+        Assert.True(Game.Loop.WaitForOutside(TimeSpan.FromMinutes(1)));
+        RewardClaims.RecordAsync("gift", "WELCOME", Welcome);
+        RewardClaims.Unanswered("gift", "WELCOME");
+        AsOperator($"INSERT INTO player_items (player, item, annotation) VALUES ({player}, 'WELCOME', '')");
+        Game.Until(() => PlayFabConnection.Instance is { inventoryCallback: true });
+        Assert.Single(RewardClaims.Unsettled("gift"));
+
+        PlayFabConnection.Required.GetInventory();
+        Game.Until(() => PlayFabConnection.Instance is { inventoryCallback: true });
+        Game.Wait(1);
+        Assert.Equal((before + Welcome, 0), (Coins, RewardClaims.Unsettled("gift").Count));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -87,27 +109,31 @@ public sealed class RewardCrashTests : PlayerServiceTest
     }
 
     [Fact]
-    public void A_video_closed_at_once_keeps_its_coins_and_the_next_pays_as_usual()
+    public void A_video_pays_once_wherever_the_game_dies_and_the_day_s_double_comes_until_it_is_paid()
     {
         StartToMenu();
         Game.Tap("Games/Crossword");
         Game.Until("Board");
         Game.Wait(0.5);
+        var isDoublePaid = false;
         foreach (var frames in KillFrames)
         {
-            var before = Coins;
+            var (before, pays) = (Coins, isDoublePaid ? 20 : 40);
             Game.Tap("Video");
             Game.Until("AdDone");
             Game.Tap("AdDone");
             Game.Step(frames);
-            Game.Crash();
+            Game.Crash(mode: CrashMode.HardWithServer);
             Game.Until(() => Game.CanTap("Games/Crossword"));
 
-            Assert.Equal((frames, before + (frames == KillFrames[0] ? 40 : 20)), (frames, Coins));
+            Assert.Contains((frames, Coins - before), new[] { (frames, 0L), (frames, (long)pays) });
+            isDoublePaid |= Coins - before == 40;
             Game.Tap("Games/Crossword");
             Game.Until("Board");
             Game.Wait(0.5);
         }
+
+        Assert.True(isDoublePaid);
     }
 
     void StartToMenu()

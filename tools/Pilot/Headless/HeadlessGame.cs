@@ -254,6 +254,7 @@ public sealed partial class HeadlessGame : IDisposable
             WallClock = WallClock,
             Seed = options.Seed,
             Server = Server?.Address ?? Task.FromResult(options.Server),
+            ServerCondition = Server?.Condition ?? Task.FromResult(ServerCondition.Usual),
             LogSink = Log.Write,
             ShowNotification = (title, text) => Notifications.Add($"{title} {text}"),
             LaunchLink = link =>

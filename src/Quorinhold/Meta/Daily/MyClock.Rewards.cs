@@ -37,15 +37,14 @@ sealed partial class MyClock
     /// <summary>Marks the wheel as taken today. Its coins are added first, so that one flush holds both.</summary>
     public void SetRewardTime()
     {
-        Record(keyForClock);
-        ZYVService.PlayerPrefs.SetString(keyForClock, timeText);
-        ZYVService.PlayerPrefs.SaveOrvane().Forget();
+        RecordOnceSaved(keyForClock);
         SetRewardTimeNotification();
     }
 
+    /// <summary>Marks the doubled video as taken today. Its coins are added first, so that one flush holds both.</summary>
     public void SetDoubleVideoTime()
     {
-        Record(keyFor18Clock);
+        RecordOnceSaved(keyFor18Clock);
         SetReward18TimeNotification();
     }
 
@@ -57,11 +56,24 @@ sealed partial class MyClock
     static void Remind(string id, string body, TimeSpan firstAfter) =>
         ShareController.ScheduleDaily(id, Locales.Text("Notification/rewardTitle"), Locales.Text(body), firstAfter);
 
-    void Record(string key)
+    /// <summary>
+    /// Keeps the time in the save, and tells the preferences and the server only once that flush, which holds the
+    /// reward's coins too, is on the disk: a kill before then leaves neither the coins nor a mark anywhere, and the
+    /// reward is offered again; one after it leaves both.
+    /// </summary>
+    void RecordOnceSaved(string key)
     {
-        Preferences.SetString(key, timeText);
+        var at = timeText;
+        ZYVService.PlayerPrefs.SetString(key, at);
+        RecordAfter(ZYVService.PlayerPrefs.SaveOrvane(), key, at).Forget();
+    }
+
+    static async Task RecordAfter(Task saved, string key, string at)
+    {
+        await saved;
+        Preferences.SetString(key, at);
         PlayerClient.Call(
-            new UpdateUserDataRequest(new() { [key] = timeText }),
+            new UpdateUserDataRequest(new() { [key] = at }),
             _ => GlobalValue.Trace($"The server has stored {key}."),
             error => GlobalValue.Trace($"The server has not stored {key}: {error.Report()}"));
     }
@@ -80,8 +92,22 @@ sealed partial class MyClock
             GlobalValue.Trace($"time call back from playfab: time exist is:{onServer.ContainsKey(keyForClock)}");
         }
 
-        CheckWheel(onServer.GetValueOrDefault(keyForClock)?.Value ?? OnDevice(keyForClock));
-        CheckDoubleVideo(onServer.GetValueOrDefault(keyFor18Clock)?.Value ?? OnDevice(keyFor18Clock));
+        CheckWheel(Taken(keyForClock, onServer.GetValueOrDefault(keyForClock)?.Value));
+        CheckDoubleVideo(Taken(keyFor18Clock, onServer.GetValueOrDefault(keyFor18Clock)?.Value));
+    }
+
+    /// <summary>
+    /// When a reward was last taken: today if the server, the preferences or the save says so, since the save holds
+    /// it before the others are told; else as the server has it, else as the device does.
+    /// </summary>
+    string? Taken(string key, string? onServer)
+    {
+        var onDevice = OnDevice(key);
+        var saved = ZYVService.PlayerPrefs.GetString(key, "") is { Length: > 0 } text ? text : null;
+        string?[] records = [onServer, onDevice, saved];
+        return records.FirstOrDefault(stored => stored is not null && !IsAnotherDay(StoredTime.Read(stored)))
+            ?? onServer
+            ?? onDevice;
     }
 
     static string? OnDevice(string key)

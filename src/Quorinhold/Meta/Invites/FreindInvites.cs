@@ -42,11 +42,12 @@ sealed class FreindInvites : PersistentSingleton<FreindInvites>
     /// <summary>
     /// Pays the claims that an earlier run left: those whose coins it learnt, and containers that have gone from the
     /// inventory since, at the catalog's worth. A container that is still there was never opened, and the page's scan
-    /// opens it again.
+    /// opens it again. A claim whose call gave up after the look began is left to a later look.
     /// </summary>
-    public static async Task SettleClaims(List<ItemInstance> inventory)
+    /// <param name="look">The number that <see cref="RewardClaims.BeginLook"/> gave the look.</param>
+    public static async Task SettleClaims(List<ItemInstance> inventory, int look)
     {
-        var unsettled = RewardClaims.Unsettled(InviteClaim);
+        var unsettled = RewardClaims.Unsettled(InviteClaim, look);
         foreach (var claim in unsettled.Where(claim => claim.Coins is null && HoldsContainer(inventory, claim.Id)))
             RewardClaims.Drop(InviteClaim, claim.Id);
 
@@ -61,7 +62,7 @@ sealed class FreindInvites : PersistentSingleton<FreindInvites>
         }
 
         // Read again, since the claims may have moved on while the catalog was asked for.
-        foreach (var claim in RewardClaims.Unsettled(InviteClaim))
+        foreach (var claim in RewardClaims.Unsettled(InviteClaim, look))
         {
             if ((claim.Coins ?? worth) is { } coins && !HoldsContainer(inventory, claim.Id) && Instance is { } invites)
                 invites.PayClaim(claim.Id, coins, claim.Note);

@@ -144,10 +144,14 @@ sealed class PlayFabGift_Module : SceneSingleton<PlayFabGift_Module>
         return null;
     }
 
-    /// <summary>Settles the gifts of earlier runs against the inventory: those it holds are paid, others go.</summary>
-    public static void SettleClaims(List<ItemInstance> inventory)
+    /// <summary>
+    /// Settles the gifts of earlier runs against the inventory: those it holds are paid, others go. A gift whose
+    /// purchase gave up after the look began is left to a later look.
+    /// </summary>
+    /// <param name="look">The number that <see cref="RewardClaims.BeginLook"/> gave the look.</param>
+    public static void SettleClaims(List<ItemInstance> inventory, int look)
     {
-        var unsettled = RewardClaims.Unsettled(GiftClaim);
+        var unsettled = RewardClaims.Unsettled(GiftClaim, look);
         foreach (var claim in unsettled)
         {
             if (inventory.Exists(item => item.ItemId == claim.Id))

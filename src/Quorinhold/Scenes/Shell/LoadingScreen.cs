@@ -36,6 +36,7 @@ static class LoadingScreen
         });
         view.Hidden += controller.HideComplete;
         view.Hidden += ReportSetAsideSave;
+        view.Hidden += () => ReportSetAsideServer().Forget();
         controller.ProgressChanged += () =>
         {
             bar.Owner.KillTweens();
@@ -77,6 +78,13 @@ static class LoadingScreen
         var isFromCloud = OrvaneSdk.dataLayer is NakamaDataLayer { StartedFromDefaults: false };
         Dialog.Message(
             Locales.Text("Shell/saveSetAsideTitle"), Locales.Text(isFromCloud ? "Shell/saveFromCloud" : "Shell/saveAfresh"));
+    }
+
+    /// <summary>Tells the player, once the menu is up and the server has started, that its records were set aside.</summary>
+    static async Task ReportSetAsideServer()
+    {
+        if (await Outside.Run(_ => Device.ServerCondition) == ServerCondition.SetAside)
+            Dialog.Message(Locales.Text("Shell/serverSetAsideTitle"), Locales.Text("Shell/serverSetAside"));
     }
 
     static bool IsDamagedSave(Exception? error) => error switch

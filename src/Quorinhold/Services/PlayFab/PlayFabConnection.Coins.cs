@@ -77,8 +77,13 @@ sealed partial class PlayFabConnection
         GlobalValue.Trace("Video Reward PlayFab");
         var endsLevel = isEndReward;
         isEndReward = false;
+        var isDouble = !endsLevel && newDaySetForVideo;
         var amount = endsLevel ? EndReward : TakeVideoAmount();
         ZYVService.CurrencyService.IncreaseCurrencyBalance(Coin, amount);
+
+        // After the coins, so that the flush which marks the day holds them.
+        if (isDouble)
+            MyClock.Required.SetDoubleVideoTime();
         IncreamentStatistic("ViewVideo");
         IncrementFirebaseUserProperty(PropertyKey.viewVideo, 1);
         After(0.5, () =>
@@ -127,8 +132,6 @@ sealed partial class PlayFabConnection
     int TakeVideoAmount()
     {
         var amount = NextVideoAmount;
-        if (newDaySetForVideo)
-            MyClock.Required.SetDoubleVideoTime();
         SendFirebaseAnalyticsEvent(newDaySetForVideo ? "DoubleRewardVideo" : "RewardVideo");
         newDaySetForVideo = false;
         return amount;

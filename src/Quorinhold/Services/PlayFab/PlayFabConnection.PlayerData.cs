@@ -33,7 +33,8 @@ sealed partial class PlayFabConnection
     {
         inventoryCallback = false;
         GlobalValue.Trace("Getting the player inventory...");
-        PlayerClient.Call(new GetUserInventoryRequest(), OnInventory, OnApiCallError);
+        var look = RewardClaims.BeginLook();
+        PlayerClient.Call(new GetUserInventoryRequest(), result => OnInventory(result, look), OnApiCallError);
     }
 
     /// <summary>Gives the referral page the player's id and has it scan the inventory, when logged in.</summary>
@@ -63,14 +64,14 @@ sealed partial class PlayFabConnection
             Log.Error(error.Report());
     }
 
-    void OnInventory(GetUserInventoryResult result)
+    void OnInventory(GetUserInventoryResult result, int look)
     {
         GlobalValue.Trace($"Inventory retrieved. You have {result.Inventory.Count} items.");
         inventory = result.Inventory;
 
         // Before the page's scan, which opens again the containers that are still there.
-        PlayFabGift_Module.SettleClaims(inventory);
-        FreindInvites.SettleClaims(inventory).Forget();
+        PlayFabGift_Module.SettleClaims(inventory, look);
+        FreindInvites.SettleClaims(inventory, look).Forget();
         RefreallCodeImHere();
         inventoryCallback = true;
     }

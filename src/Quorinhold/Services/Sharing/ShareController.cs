@@ -28,9 +28,17 @@ static class ShareController
             OnMessageClose?.Invoke(0);
         });
 
-    /// <summary>Tells the player that what they asked for needs a connection.</summary>
-    public static void ShowNoInternet() =>
-        MessagePopUp(Locales.Text("Sharing/noInternetTitle"), Locales.Text("Sharing/noInternetBody"));
+    /// <summary>
+    /// Tells the player that what they asked for needs a connection, or, when the game's own server could not start
+    /// for a full disk, that the disk is full.
+    /// </summary>
+    public static void ShowNoInternet()
+    {
+        if (Device.ServerConditionNow == ServerCondition.DiskFull)
+            MessagePopUp(Locales.Text("Shell/diskFullTitle"), Locales.Text("Shell/diskFull"));
+        else
+            MessagePopUp(Locales.Text("Sharing/noInternetTitle"), Locales.Text("Sharing/noInternetBody"));
+    }
 
     public static void ShareImage(string shareMesage, Sprite shareTexture) =>
         Dialogs.Share(shareMesage, shareTexture.ToJpeg(), outcome => Log.Info($"shareSheet: {outcome}"));
