@@ -62,8 +62,8 @@ public sealed class LegibilityTests : GameTest
 
     void Open(string locale)
     {
-        Locales.Selected = Locales.Find(locale)!;
         Game.Start();
+        Locales.Selected = Locales.Find(locale)!;
         Game.Until("MainMenu");
         Game.UntilGone("Loading");
         if (Game.Sees("AcceptAds")) Game.Tap("AcceptAds");
