@@ -38,6 +38,29 @@ public sealed class LegibilityTests : GameTest
             AssertReads(label);
     }
 
+    [Fact]
+    public void TheSevenStarsOfEachTeamStandApartInRowsOfFourAtMost()
+    {
+        Open("en");
+        Game.Tap("Hokm");
+        Game.Tap("PlayOffline");
+        Game.Tap("OfflineMap6");
+        Game.Tap("StartOffline");
+        Game.Until("Gameborder");
+        Game.Wait(1);
+
+        foreach (var team in (string[])["FirstTeam", "SecondTeam"])
+        {
+            var stars = Stage.FindAll<Image>().Where(star => star.Owner.IsShown && IsBelow(star.Owner, team)
+                && star.Sprite?.Name.EndsWith("star_empty", StringComparison.Ordinal) == true)
+                .Select(star => star.Owner.WorldBounds).ToList();
+            Assert.Equal(7, stars.Count);
+            Assert.All(stars.GroupBy(star => star.Center.Y), row => Assert.InRange(row.Count(), 1, 4));
+            foreach (var (star, other) in stars.SelectMany(star => stars.Where(other => other != star), (a, b) => (a, b)))
+                Assert.False(star.Inflate(2).Overlaps(other), $"{star} touches {other}");
+        }
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
