@@ -20,6 +20,8 @@ sealed class WindowedGame : IDisposable
 
     public WindowedGame(HeadlessOptions options)
     {
+        // As the desktop game does.
+        CodeAhead.Start();
         Game = new HeadlessGame(options);
         Game.FrameBeginning += () =>
         {
