@@ -11,6 +11,7 @@ namespace Quorinhold.Bench;
 sealed class WindowedGame : IDisposable
 {
     readonly GameWindow window = new((540, 960), waitForMonitor: false);
+    readonly Task compiledAhead;
     List<ShownFrame>? frames;
     long frameStart;
     double cpuStart;
@@ -21,7 +22,7 @@ sealed class WindowedGame : IDisposable
     public WindowedGame(HeadlessOptions options)
     {
         // As the desktop game does.
-        CodeAhead.Start();
+        compiledAhead = CodeAhead.Start();
         Game = new HeadlessGame(options);
         Game.FrameBeginning += () =>
         {
@@ -44,6 +45,8 @@ sealed class WindowedGame : IDisposable
     /// </summary>
     public List<ShownFrame> Time(Action play)
     {
+        // A player takes longer than that to reach any screen but the first, which the start-up scenarios measure.
+        compiledAhead.Wait();
         var measured = frames = [];
         OpenScreen(null);
         Stage.SceneLoaded += OpenScreen;

@@ -4,9 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Velmor.Engine;
 
 /// <summary>
-/// Compiles the code of the given assemblies on background threads, at the lowest priority, so that a screen that
-/// opens for the first time does not wait while its code is compiled on the frame thread. It does nothing where the
-/// code was compiled ahead into the program.
+/// Compiles the code of the given assemblies on background threads below the frame thread's priority, so that a
+/// screen that opens for the first time does not wait while its code is compiled on the frame thread. It does nothing
+/// where the code was compiled ahead into the program. Generic code for value types is still compiled where it runs.
 /// </summary>
 public static class AheadCompiler
 {
@@ -36,7 +36,7 @@ public static class AheadCompiler
             done.SetResult();
         })
         {
-            Name = "Compiler ahead", IsBackground = true, Priority = ThreadPriority.Lowest,
+            Name = "Compiler ahead", IsBackground = true, Priority = ThreadPriority.BelowNormal,
         };
         thread.Start();
         return done.Task;
