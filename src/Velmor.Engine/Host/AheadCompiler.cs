@@ -13,7 +13,7 @@ public static class AheadCompiler
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.Instance | BindingFlags.Static;
 
-    /// <summary>Starts, and returns the task of the whole work; a method that cannot be compiled ahead is left.</summary>
+    /// <summary>Starts, and returns the task of the whole work. What cannot be compiled ahead is left.</summary>
     /// <param name="assemblies">In the order in which they are wanted: the frame's own code first.</param>
     public static Task Start(IEnumerable<Assembly> assemblies)
     {

@@ -39,7 +39,8 @@ public sealed class StartupTests : GameTest
 
             handOver++;
             var screen = Root(loading.Owner);
-            Assert.True(screen.Opacity == 1 || Seen(loading.Owner) == 0, $"{Seen(loading.Owner)} over {screen.Opacity}");
+            var seen = Seen(loading.Owner);
+            Assert.True(screen.Opacity == 1 || seen == 0, $"{seen} over {screen.Opacity}");
         }
 
         Assert.InRange(handOver, 2, int.MaxValue);

@@ -56,8 +56,11 @@ public sealed class LegibilityTests : GameTest
                 .Select(star => star.Owner.WorldBounds).ToList();
             Assert.Equal(7, stars.Count);
             Assert.All(stars.GroupBy(star => star.Center.Y), row => Assert.InRange(row.Count(), 1, 4));
-            foreach (var (star, other) in stars.SelectMany(star => stars.Where(other => other != star), (a, b) => (a, b)))
-                Assert.False(star.Inflate(2).Overlaps(other), $"{star} touches {other}");
+            foreach (var star in stars)
+            {
+                foreach (var other in stars.Where(other => other != star))
+                    Assert.False(star.Inflate(2).Overlaps(other), $"{star} touches {other}");
+            }
         }
     }
 

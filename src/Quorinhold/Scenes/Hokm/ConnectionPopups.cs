@@ -7,8 +7,9 @@ using Quorinhold.Scenes.Kit;
 namespace Quorinhold.Scenes.Hokm;
 
 /// <summary>
-/// The card game's notices about the connection and a match given up. They have no category, so the screen below stays the one that
-/// the systems last saw. The two that start a return stay up until the table or the menu takes their place.
+/// The card game's notices about the connection and a match given up. They have no category, so the screen below
+/// stays the one that the systems last saw. The two that start a return stay up until the table or the menu takes
+/// their place.
 /// </summary>
 static class ConnectionPopups
 {
