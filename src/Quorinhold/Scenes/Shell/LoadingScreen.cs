@@ -13,7 +13,7 @@ static class LoadingScreen
     const float BarGlide = 0.3f;
 
     /// <summary>The first half takes the name and the bar away, the second the backdrop over the menu.</summary>
-    const float HandOverSeconds = 0.4f;
+    const float HandOverSeconds = 0.25f;
 
     /// <summary>Builds the screen and returns the object of its controller, which takes the start tasks.</summary>
     public static SceneObject Build()
