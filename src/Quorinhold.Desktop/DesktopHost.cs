@@ -22,6 +22,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
     public static void Run(LaunchOptions options)
     {
         Sprite.WarmUp();
+        CodeAhead.Start();
         using var data = new DataFolder(options.DataFolder ?? DefaultDataFolder());
         using var log = new LogFile(data);
         using var server = options.EmbedServer ? new EmbeddedServer(data, TimeProvider.System, log.Write) : null;

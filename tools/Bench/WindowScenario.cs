@@ -17,6 +17,8 @@ abstract class WindowScenario : Scenario
         Report("frame", times, Target);
         Report("frame, 99.9%", times.Percentile999, "ms");
         Report("frame, worst", times.Worst, "ms", detail: frames.MaxBy(frame => frame.Milliseconds));
+        var busiest = frames.MaxBy(frame => frame.CpuMilliseconds);
+        Report("frame thread's time, worst", busiest.CpuMilliseconds, "ms", detail: busiest);
 
         var slow = frames.Where(frame => frame.Milliseconds > SlowFrame).ToList();
         Report($"frames over {SlowFrame} ms", slow.Count, "", detail: slow.Count == 0

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quorinhold.Desktop;
 
 namespace Quorinhold.Bench;
@@ -10,18 +11,25 @@ namespace Quorinhold.Bench;
 sealed class WindowedGame : IDisposable
 {
     readonly GameWindow window = new((540, 960), waitForMonitor: false);
+    readonly Task compiledAhead;
     List<ShownFrame>? frames;
     long frameStart;
+    double cpuStart;
+    TimeSpan compilingBefore;
     int collectionsBefore;
     double screenOpened;
 
     public WindowedGame(HeadlessOptions options)
     {
+        // As the desktop game does.
+        compiledAhead = CodeAhead.Start();
         Game = new HeadlessGame(options);
         Game.FrameBeginning += () =>
         {
             collectionsBefore = Collections;
             frameStart = Stopwatch.GetTimestamp();
+            cpuStart = ThreadTime.Milliseconds;
+            compilingBefore = JitInfo.GetCompilationTime(currentThread: true);
         };
         Game.FrameEnded += Show;
     }
@@ -37,6 +45,8 @@ sealed class WindowedGame : IDisposable
     /// </summary>
     public List<ShownFrame> Time(Action play)
     {
+        // A player takes longer than that to reach any screen but the first, which the start-up scenarios measure.
+        compiledAhead.Wait();
         var measured = frames = [];
         OpenScreen(null);
         Stage.SceneLoaded += OpenScreen;
@@ -65,12 +75,17 @@ sealed class WindowedGame : IDisposable
             return;
 
         var updated = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        var updatedCpu = ThreadTime.Milliseconds - cpuStart;
         window.PollEvents();
         if (window.Present(Screen.Current))
         {
             frames?.Add(new(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Clock.RealTime - screenOpened)
             {
                 UpdateMilliseconds = updated,
+                CpuMilliseconds = ThreadTime.Milliseconds - cpuStart,
+                UpdateCpuMilliseconds = updatedCpu,
+                CompilingMilliseconds = (JitInfo.GetCompilationTime(currentThread: true) - compilingBefore)
+                    .TotalMilliseconds,
                 Collections = Collections - collectionsBefore,
             });
         }
@@ -87,10 +102,23 @@ readonly record struct ShownFrame(double Milliseconds, double IntoScreen)
     /// <summary>What the game's update took of it; the rest drew and put the picture on the screen.</summary>
     public double UpdateMilliseconds { get; init; }
 
+    /// <summary>
+    /// The processor time of the frame thread in the frame, and in its update: what a busy machine adds to the times
+    /// above is not in these.
+    /// </summary>
+    public double CpuMilliseconds { get; init; }
+
+    /// <inheritdoc cref="CpuMilliseconds"/>
+    public double UpdateCpuMilliseconds { get; init; }
+
+    /// <summary>What the frame thread spent compiling code that ran for the first time.</summary>
+    public double CompilingMilliseconds { get; init; }
+
     /// <summary>The garbage collections during the frame.</summary>
     public int Collections { get; init; }
 
     public override string ToString() =>
-        $"{Milliseconds:0.#} ms ({UpdateMilliseconds:0.#} updating{(Collections > 0 ? $", {Collections} collections" : "")})"
-        + $" at {IntoScreen:0.00} s into its screen";
+        $"{Milliseconds:0.#} ms ({UpdateMilliseconds:0.#} updating{(Collections > 0 ? $", {Collections} collections" : "")};"
+        + $" {CpuMilliseconds:0.#} ms of the thread's time, {UpdateCpuMilliseconds:0.#} updating,"
+        + $" {CompilingMilliseconds:0.#} compiling) at {IntoScreen:0.00} s into its screen";
 }

@@ -21,11 +21,6 @@ public sealed class Screen : EngineModule
     /// <summary>The collection of the display list that was last surveyed, until a drawing has used the survey.</summary>
     int? surveyedAt;
 
-    bool hasDrawn;
-
-    /// <summary>Whether the first scene built since frames were first drawn is, once its frame ends, to settle.</summary>
-    bool? settles;
-
     public Screen() => Resize(540, 960);
 
     public static Screen Current => FrameLoop.Current.Module<Screen>();
@@ -88,12 +83,6 @@ public sealed class Screen : EngineModule
     {
         FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
         FrameLoop.Current.Module<PicturesAhead>().Prepare(PixelsPerUnit);
-        if (!hasDrawn)
-        {
-            hasDrawn = true;
-            Stage.SceneLoaded += _ => settles ??= true;
-        }
-
         var placed = Surveyed();
         surveyedAt = null;
 
@@ -137,23 +126,6 @@ public sealed class Screen : EngineModule
     }
 
     protected internal override void Shutdown() => textures.Release();
-
-    /// <summary>
-    /// Once the scene that follows the first drawn screen has been built, in a run that draws its frames, moves all
-    /// that lives on to the collector's oldest generation, in that frame. What that scene places and reads lasts for
-    /// the whole run, and otherwise stayed among the young objects until the first collections of play copied all of
-    /// it: 56 ms of the frame thread's time half a minute into a round at the table.
-    /// </summary>
-    protected internal override void EndFrame()
-    {
-        if (settles != true)
-            return;
-        settles = false;
-
-        // A collection moves what it keeps up by one generation only.
-        GC.Collect();
-        GC.Collect();
-    }
 
     /// <summary>The shown objects as last surveyed, when nothing has been collected since; else surveyed anew.</summary>
     ReadOnlySpan<Placed> Surveyed()

@@ -9,6 +9,8 @@ namespace Quorinhold.Tests.App;
 
 public sealed class StartupTests : GameTest
 {
+    static SceneObject Root(SceneObject item) => item.Parent is { } parent ? Root(parent) : item;
+
     [Theory]
     [InlineData("")]
     [InlineData("tlh")]
@@ -20,6 +22,32 @@ public sealed class StartupTests : GameTest
         Game.Until(SceneNames.MainMenu);
 
         Assert.Equal(Locale.English, Locales.Selected);
+    }
+
+    [Fact]
+    public void The_loading_screen_hands_over_to_the_menu_without_showing_its_emblem_over_the_menus()
+    {
+        Game.Start();
+        var handOver = 0;
+        while (!Game.Sees("MainMenu") || Stage.IsLoaded(SceneNames.Loading))
+        {
+            Game.Step();
+            var logos = Stage.FindAll<Image>().Where(logo => logo.Sprite?.Name == "art/ui/logo" && logo.Owner.IsShown);
+            var (loading, menu) = (logos.FirstOrDefault(IsLoading), logos.FirstOrDefault(logo => !IsLoading(logo)));
+            if (loading is null || menu is null)
+                continue;
+
+            handOver++;
+            var screen = Root(loading.Owner);
+            var seen = Seen(loading.Owner);
+            Assert.True(screen.Opacity == 1 || seen == 0, $"{seen} over {screen.Opacity}");
+        }
+
+        Assert.InRange(handOver, 2, int.MaxValue);
+
+        static bool IsLoading(Image logo) => Root(logo.Owner).Name == "LoadingScreen";
+
+        static float Seen(SceneObject item) => item.Opacity * (item.Parent is { } parent ? Seen(parent) : 1);
     }
 
     [Fact]

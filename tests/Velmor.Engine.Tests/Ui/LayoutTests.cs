@@ -54,6 +54,23 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(Middle + new Vector2(110, 0), cells[3].WorldPosition);
     }
 
+    [Theory]
+    [InlineData(7, "0,0 1,0 2,0 3,0 0.5,1 1.5,1 2.5,1")]
+    [InlineData(5, "0,0 1,0 2,0 0.5,1 1.5,1")]
+    [InlineData(3, "0,0 1,0 2,0")]
+    public void An_even_grid_balances_its_rows_and_centres_the_shorter(int count, string cells)
+    {
+        var grid = Box(500, 100);
+        grid.Add(new GridLayout { Columns = 4, CellSize = new Vector2(40), Spacing = 10, Evens = true });
+        var items = Enumerable.Range(0, count).Select(_ => Box(0, 0, grid)).ToList();
+        var first = items[0].WorldBounds.Min;
+
+        var places = items.Select(item => (item.WorldBounds.Min - first) / 50).Select(at => $"{at.X:0.#},{at.Y:0.#}");
+        Assert.Equal(cells, string.Join(' ', places));
+        var block = items.Aggregate(items[0].WorldBounds, (bounds, item) => bounds.Union(item.WorldBounds));
+        Assert.Equal(grid.WorldBounds.Center, block.Center);
+    }
+
     [Fact]
     public void Changing_parent_can_keep_the_place_on_the_screen()
     {

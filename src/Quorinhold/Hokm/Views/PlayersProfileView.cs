@@ -43,8 +43,6 @@ sealed class PlayersProfileView : HokmAnyView
 
     public void SetBackCard(string key) => Reveal(BackCard, key, _BakCard).Forget();
 
-    public void SetName(string value, bool isBot = false) => Name.ShowPlayerName(value, isBot);
-
     public void SetToDefault()
     {
         search++;

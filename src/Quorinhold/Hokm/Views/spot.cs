@@ -1,4 +1,3 @@
-using Quorinhold.App.Ui;
 using Quorinhold.Hokm.Views.Cards;
 
 namespace Quorinhold.Hokm.Views;
@@ -62,11 +61,16 @@ sealed class @spot
 
     public bool IsBot { get; private set; }
 
+    /// <summary>Whether a player or a bot sits here now.</summary>
+    public bool IsTaken => UserId.Length > 0;
+
+    /// <summary>The name as the table shows it, told apart from a seat of the same name.</summary>
+    public string ShownName => SeatNames.Of(this);
+
     public void SetName(string value, bool isBot = false)
     {
         (Name, IsBot) = (value, isBot);
-        InGameNickname.ShowPlayerName(value, isBot);
-        MatchMakingPlayersProfileView.SetName(value, isBot);
+        SeatNames.Refresh(this);
     }
 
     public void SetAvatar(string key)
@@ -93,5 +97,6 @@ sealed class @spot
     {
         (UserId, SpotId) = ("", 0);
         MatchMakingPlayersProfileView.SetToDefault();
+        SeatNames.Refresh(null);
     }
 }

@@ -1,21 +1,39 @@
 using Quorinhold.Hokm;
 using Quorinhold.Hokm.Input;
+using Quorinhold.Hokm.Online.Interruptions;
 using Quorinhold.Hokm.Views;
 using Quorinhold.Scenes.Kit;
 
 namespace Quorinhold.Scenes.Hokm;
 
 /// <summary>
-/// The card game's three notices about the connection. They have no category, so the screen below stays the one that
-/// the systems last saw. The two that start a return stay up until the table or the menu takes their place.
+/// The card game's notices about the connection and a match given up. They have no category, so the screen below
+/// stays the one that the systems last saw. The two that start a return stay up until the table or the menu takes
+/// their place.
 /// </summary>
 static class ConnectionPopups
 {
-    public static void Build(HokmInputService input)
+    public static void Build(HokmInputService input, Page menu)
     {
         BuildNoInternet();
         BuildReturnOffer(input);
         BuildConnectionProblem(input);
+        BuildGivenUp(menu);
+    }
+
+    /// <summary>The way back to the menu closes every popup, so this notice waits until the menu is up.</summary>
+    static void BuildGivenUp(Page menu)
+    {
+        var popup = Notice("MatchGivenUp", "givenUp", "clock", signal: null, closable: true);
+        popup.Body.Button("Ok", "Kit/ok", popup.Hide).Wide(0);
+        var owed = false;
+        Signals.Listen((HokmSignals.Category, PauseAndResumeHandlerSystem.GivenUpSignal), _ => owed = true, popup.Root);
+        menu.View.Shown += () =>
+        {
+            if (owed)
+                popup.Show();
+            owed = false;
+        };
     }
 
     static void BuildNoInternet()
@@ -41,9 +59,11 @@ static class ConnectionPopups
         HokmViewService.Required._ConnectionLostView = popup.Root.Add<ConnectionLostView>();
     }
 
-    static Popup Notice(string name, string texts, string icon, string signal, bool closable = false)
+    static Popup Notice(string name, string texts, string icon, string? signal, bool closable = false)
     {
-        var popup = new Popup("", name, $"Connection/{texts}Title", closable).ShowOn(HokmSignals.Category, signal);
+        var popup = new Popup("", name, $"Connection/{texts}Title", closable);
+        if (signal is not null)
+            popup.ShowOn(HokmSignals.Category, signal);
         popup.Body.Icon(icon, 170).Tinted(Palette.Saffron);
         popup.Body.Text($"Connection/{texts}Text");
         return popup;

@@ -63,7 +63,7 @@ static class HokmScreens
         var search = new MatchFoundScreen(input, online.Page.Show);
         var match = new TableScreen(input, table, search.Cards, MatchMenu.Build(input, help.Show).Show);
         FinalScreen.Build(input);
-        ConnectionPopups.Build(input);
+        ConnectionPopups.Build(input, menu.Page);
         BoosterScreen.Build(input);
 
         CardTable.BuildPreloader();

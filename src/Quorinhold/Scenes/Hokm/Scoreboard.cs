@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorinhold.Hokm.Views.Match;
 using Quorinhold.Scenes.Kit;
 
@@ -7,6 +8,7 @@ namespace Quorinhold.Scenes.Hokm;
 static class Scoreboard
 {
     const int MostPoints = 7;
+    const float StarSize = 34, StarGap = 6;
 
     /// <summary>The colours of a team, which its name plates share.</summary>
     public static PanelStyle Look(bool isOwnTeam, float radius) =>
@@ -38,19 +40,28 @@ static class Scoreboard
         });
     }
 
+    /// <summary>The team's name above its points; the tricks, large, beside them with their caption below.</summary>
     static Plate AddPlate(SceneObject board, string name)
     {
-        var plate = board.Box(name).Growing().AsColumn(2).Padded(new Insets(26, 4, 26, 10));
-        var top = plate.Row(10).Sized(0, 92);
-        var caption = top.Value("", TextStyle.Heading with { Size = 42 }).OneLine().Aligned(Anchor.Left).Growing();
-        top.Text("Hokm/tricks", TextStyle.Small with { Size = 28, Color = Palette.Ivory.WithAlpha(0.75f) }).OneLine();
-        var tricks = top.Value("0", TextStyle.Number with { Size = 76 }).Named("Tricks").OneLine().Sized(52, 120);
+        var plate = board.Box(name).Growing().AsRow(10).Padded(new Insets(24, 6, 20, 8));
+        var team = plate.Column(2).Growing();
+        var caption = team.Value("", TextStyle.Heading with { Size = 44 }).OneLine().Aligned(Anchor.Left).Wide(0);
 
-        var points = plate.Row(0).Named("Points").Tall(44);
+        // Up to seven stars, in two even rows when there are more than four.
+        var points = team.Box("Points").Wide(0).Tall(StarSize * 2 + StarGap);
+        points.Add(new GridLayout
+        {
+            Columns = 4, CellSize = new Vector2(StarSize), Spacing = StarGap, Evens = true, Alignment = Anchor.Left,
+        });
         var needed = Enumerable.Range(0, MostPoints)
-            .Select(_ => points.Icon("star_empty", 42).Tinted(Palette.Ivory.WithAlpha(0.5f)).Inactive().Owner)
+            .Select(_ => points.Icon("star_empty", StarSize).Tinted(Palette.Ivory.WithAlpha(0.5f)).Inactive().Owner)
             .ToList();
-        var won = needed.ConvertAll(slot => slot.Picture("art/ui/star_gold", 48).Named("Point").Inactive().Owner);
+        var won = needed.ConvertAll(slot => slot.Picture("art/ui/star_gold", StarSize + 6).Named("Point")
+            .Inactive().Owner);
+
+        var count = plate.Column(0).Wide(128);
+        var tricks = count.Value("0", TextStyle.Number with { Size = 76 }).Named("Tricks").OneLine().Sized(0, 92);
+        count.Text("Hokm/tricks", TextStyle.Body).OneLine().Sized(0, 50);
         return new Plate(plate, caption, tricks, won, needed);
     }
 

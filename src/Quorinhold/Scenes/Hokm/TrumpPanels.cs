@@ -42,7 +42,7 @@ static class TrumpPanels
 
     static void AddChoice(SceneObject hud, HokmInputService input)
     {
-        var panel = hud.Column(14).Named("SelectHokm").Wide(700).At(0, PanelY).On(Surface.Window with { Radius = 44 })
+        var panel = hud.Column(14).Named("SelectHokm").Wide(960).At(0, PanelY).On(Surface.Window with { Radius = 44 })
             .Padded(new Insets(28, 18, 28, 38)).With(new SelectHokmView());
         panel.AsNotice("ShowSelectHokmView", "HideSelectHokmView");
         panel.Text("Hokm/chooseTrump", TextStyle.Heading with { Size = 46 }).OneLine();
@@ -50,10 +50,10 @@ static class TrumpPanels
         foreach (var suit in Suits)
         {
             var button = row.Tappable($"Trump{suit.Name}", () => input.SelectHokm((int)suit.Type), Surface.Paper)
-                .Tall(186).Growing().AsColumn(0).Padded(new Insets(8, 8, 8, 12));
+                .Tall(200).Growing().AsColumn(0).Padded(new Insets(8, 8, 8, 12));
             button.Swell = 0.07f;
             button.Picture(suit.Picture, 108);
-            button.Text(suit.Caption, TextStyle.Ink with { Size = 30 }).OneLine().Sized(0, 46);
+            button.Text(suit.Caption, TextStyle.Ink).OneLine().Sized(0, 62);
             button.With(new SelectHokmBtnView { button = button });
         }
     }

@@ -10,17 +10,22 @@ namespace Quorinhold.Scenes.Leaderboards;
 static class BoardPanel
 {
     const float ListPadding = 16;
+    const float PrizeHeight = 150;
+
+    /// <summary>The chest of the best band is the largest; each of the next is smaller.</summary>
+    static readonly float[] ChestSizes = [112, 100, 90, 82];
 
     public static LeaderboardContainerView Build(
         SceneObject area, LeaderboardConfigInstance board, List<LeaderboardRewardDataEntry> rewards,
         LeaderboardHandler handler, Action retry)
     {
         var root = area.Box(board.StatisticsName).Stretched().AsColumn(0);
-        var bar = root.Box("Period").Sized(0, 104).AsRow(12);
+        var bar = root.Box("Period").Sized(0, PrizeHeight).AsRow(10);
         var countdown = board.HasFrequency ? Countdown(bar, board.StatisticsName) : null;
         if (countdown is null)
             bar.Text("LeaderboardTable/allTime", TextStyle.Overlay).OneLine().Growing();
-        rewards.ForEach(band => Prize(bar, band));
+        foreach (var (place, band) in rewards.Index())
+            Prize(bar, band, place);
 
         var podium = Podium.Build(root);
 
@@ -62,13 +67,17 @@ static class BoardPanel
         });
     }
 
-    static void Prize(SceneObject bar, LeaderboardRewardDataEntry band)
+    static void Prize(SceneObject bar, LeaderboardRewardDataEntry band, int place)
     {
-        var prize = bar.Tappable($"Prize{band.from}").Sized(116, 104);
-        prize.Picture("art/ui/chest_closed", 116).At(0, -10);
+        var prize = bar.Tappable($"Prize{band.from}").Sized(band.from == band.to ? 104 : 132, PrizeHeight)
+            .AsColumn(0);
+        var chest = prize.Box("Chest").Sized(0, 94);
+        chest.Picture("art/ui/chest_closed", ChestSizes[Math.Min(place, ChestSizes.Length - 1)]).At(0, 4);
+        if (band.from == band.to && band.from <= 3)
+            chest.Picture($"art/ui/medal_{band.from}", 50).At(Anchor.BottomRight, -2, 4);
         var ranks = band.from == band.to ? $"{band.from}" : $"{band.from}-{band.to}";
-        prize.Box("Ranks").At(Anchor.Bottom, 0, 10).Sized(band.from == band.to ? 56 : 108, 48).On(Surface.Pill)
-            .Value(ranks, TextStyle.Number with { Size = 34 }).OneLine().LeftToRight();
+        prize.Box("Ranks").Sized(0, 56).On(Surface.Pill)
+            .Value(ranks, TextStyle.Number with { Size = 44 }).OneLine().LeftToRight();
         prize.OnClick(prize.Owner
             .Add(new LeaderboardRewardToolTipView { rewardTransaction = band.transaction, rewardParent = prize.Owner })
             .ShowLeaderboardView);

@@ -9,6 +9,14 @@ static class ProgressWidgets
 {
     static readonly PanelStyle Medallion = Surface.Gold with { Radius = Surface.Round };
 
+    /// <summary>
+    /// Flat and framed, with no raised edge: news, which a player does not take for one of the gold buttons.
+    /// </summary>
+    static readonly PanelStyle News = new(Palette.Night.WithAlpha(0.5f), 28)
+    {
+        Border = Palette.Saffron.WithAlpha(0.8f), BorderWidth = 3,
+    };
+
     extension(INode column)
     {
         public SceneObject LevelBar()
@@ -41,11 +49,13 @@ static class ProgressWidgets
         /// <summary>A ribbon that says that the player has just reached a new level, hidden until then.</summary>
         public SceneObject LevelUpRibbon()
         {
-            var ribbon = column.Row(18).Named("LevelUp").Wide(0).Tall(110).On(Surface.Gold).Padded(30, 10);
-            ribbon.Picture("art/currency/xp", 64);
-            ribbon.Text("Progress/levelUp", TextStyle.Ink with { Size = 44 }).OneLine();
-            var level = ribbon.Value("", TextStyle.Ink with { Size = 56 }).Named("Level").OneLine();
-            ribbon.Spacer();
+            var ribbon = column.Box("LevelUp").Wide(0).Tall(110).On(News);
+            var line = ribbon.Row(16);
+            line.Picture("art/ui/sparkle", 56);
+            line.Text("Progress/levelUp", TextStyle.Heading with { Size = 46, Color = Palette.Saffron }).OneLine();
+            var level = line.Value("", TextStyle.Number with { Size = 60, Color = Palette.Saffron }).Named("Level")
+                .OneLine();
+            line.Picture("art/ui/sparkle", 56);
 
             // The view listens from the column, as a hidden ribbon's components would not start. The bar beside
             // the ribbon already shows the experience.

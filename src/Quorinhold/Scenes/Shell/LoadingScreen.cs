@@ -12,18 +12,27 @@ static class LoadingScreen
     const float HandOverDelay = 0.15f;
     const float BarGlide = 0.3f;
 
+    /// <summary>The first half takes the name and the bar away, the second the backdrop over the menu.</summary>
+    const float HandOverSeconds = 0.25f;
+
     /// <summary>Builds the screen and returns the object of its controller, which takes the start tasks.</summary>
     public static SceneObject Build()
     {
         var screen = Containers.Canvas("LoadingScreen", Layers.Busy).With(new HitArea());
         screen.Backdrop("art/ui/backdrop_menu");
-        screen.Picture("art/ui/logo", 520).At(0, -300);
-        screen.Text("Shell/title", TextStyle.Display with { Size = 136 }).OneLine().At(0, 70);
-        screen.Text("Shell/tagline", TextStyle.Overlay).At(0, 200);
-        var bar = screen.Progress(52).Sized(720, 52).At(0, 520);
-        screen.Text("Shell/loading", TextStyle.Overlay).At(0, 600);
+        var front = screen.Box("Front").Stretched();
+        front.Picture("art/ui/logo", 520).At(0, -300);
+        front.Text("Shell/title", TextStyle.Display with { Size = 136 }).OneLine().At(0, 70);
+        front.Text("Shell/tagline", TextStyle.Overlay).At(0, 200);
+        var bar = front.Progress(52).Sized(720, 52).At(0, 520);
+        front.Text("Shell/loading", TextStyle.Overlay).At(0, 600);
 
-        var view = screen.Add(new View { HideSeconds = 0.25f });
+        // The menu has a name and an emblem of its own, elsewhere: they never show through these.
+        var view = screen.Add(new View
+        {
+            HideSeconds = HandOverSeconds,
+            Transition = pose => (screen.Opacity, front.Opacity) = (Math.Min(2 * pose, 1), Math.Max(2 * pose - 1, 0)),
+        });
         view.InstantShow();
 
         var loader = Service.Add(new SceneLoader(SceneNames.MainMenu, LoadMode.Additive));

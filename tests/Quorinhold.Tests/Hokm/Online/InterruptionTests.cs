@@ -10,7 +10,7 @@ public sealed class InterruptionTests : RoomMatchTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void HalfAMinuteAwayChangesNothingAndSeventySecondsEndTheMatch(bool online)
+    public void HalfAMinuteAwayChangesNothingAndSeventySecondsEndTheMatchAndSaySo(bool online)
     {
         StartMatch(online);
         Player.PlayTricks(2);
@@ -20,9 +20,13 @@ public sealed class InterruptionTests : RoomMatchTest
         StayAway(30);
         Game.Wait(3);
         AssertSameMatch(before);
+        Assert.False(Game.Sees("MatchGivenUp"));
 
         StayAway(70);
+        Game.Until("MatchGivenUp");
+        Game.Tap("MatchGivenUp/Ok");
         AssertStaysIn("HokmMenu");
+        Assert.False(Game.Sees("MatchGivenUp"));
         Assert.Null(InterruptedMatch.RoomName);
         AssertANewMatchStartsCleanly(online);
     }

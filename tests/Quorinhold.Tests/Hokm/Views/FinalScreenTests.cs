@@ -43,6 +43,19 @@ public sealed class FinalScreenTests : GameTest
         Assert.Empty(Game.Sounds);
     }
 
+    [Fact]
+    public void TheNewsOfANewLevelIsNotDrawnAsAButton()
+    {
+        Game.Start();
+        OpenHokm();
+
+        var result = View.Find("Hokm", "GameScore")!.Owner;
+        var (news, back) = (result.Find("LevelUp")!, result.Find("BackToMenu")!);
+        var (ribbon, button) = (news.Require<Panel>().Style, back.GetBelow<Panel>(includeInactive: true)!.Style);
+        Assert.Null(news.GetAbove<Button>());
+        Assert.True(ribbon.Depth == 0 && ribbon.Fill != button.Fill, $"{ribbon} beside {button}");
+    }
+
     void OpenHokm()
     {
         Game.Until("Hokm");

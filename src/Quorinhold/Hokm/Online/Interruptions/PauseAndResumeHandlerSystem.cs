@@ -8,6 +8,9 @@ namespace Quorinhold.Hokm.Online.Interruptions;
 /// </summary>
 sealed class PauseAndResumeHandlerSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.Start)
 {
+    /// <summary>Tells the player, back in the menu, that the match was given up while the game was away.</summary>
+    public const string GivenUpSignal = "ShowMatchGivenUp";
+
     protected override void Execute(IReadOnlyList<GameEntity> entities)
     {
         var lifeCycle = MotrixLifeCycleService.Required;
@@ -46,6 +49,7 @@ sealed class PauseAndResumeHandlerSystem(Contexts contexts) : GameRoomSystem(con
         {
             InterruptedMatch.Forget();
             core.GoToMainMenu();
+            HokmSignals.Send(GivenUpSignal);
         }
         else if (InterruptedMatch.IsPaused && (core.isOnlineGame || InterruptedMatch.HasOfflineRoom))
         {

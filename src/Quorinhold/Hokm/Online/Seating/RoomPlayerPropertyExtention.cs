@@ -8,13 +8,11 @@ namespace Quorinhold.Hokm.Online.Seating;
 /// <summary>Builds seat records, and shows them in the seat views.</summary>
 static class RoomPlayerPropertyExtention
 {
-    static readonly JsonSerializerOptions Json = new() { RespectNullableAnnotations = true };
-
     static GameContext Game => Contexts.sharedInstance.game;
 
     /// <summary>The local player's record, as JSON.</summary>
     public static string GetPlayerPropertiesInRoomProperty(string userId) =>
-        JsonSerializer.Serialize(LocalRecord() with { userid = userId });
+        (LocalRecord() with { userid = userId }).ToJson();
 
     /// <summary>
     /// The record of a bot with a random identity. The name is spelled as in the database, so that every client at
@@ -40,7 +38,8 @@ static class RoomPlayerPropertyExtention
     }
 
     /// <summary>A seat's record as the room holds it.</summary>
-    public static string ToJson(this RoomPlayerPropertyData record) => JsonSerializer.Serialize(record);
+    public static string ToJson(this RoomPlayerPropertyData record) =>
+        JsonSerializer.Serialize(record, RoomJson.Default.RoomPlayerPropertyData);
 
     /// <summary>The names and faces of those whom the room has seated, but at the given seat.</summary>
     public static IEnumerable<string> SeatedLooks(int except) => Seats.All
@@ -109,7 +108,7 @@ static class RoomPlayerPropertyExtention
         try
         {
             var json = PhotonService.Client.CurrentRoom?[RoomPropertiesKeys.PlayerData(seat)] ?? "{}";
-            return JsonSerializer.Deserialize<RoomPlayerPropertyData>(json, Json) ?? new();
+            return JsonSerializer.Deserialize(json, RoomJson.Default.RoomPlayerPropertyData) ?? new();
         }
         catch (JsonException)
         {

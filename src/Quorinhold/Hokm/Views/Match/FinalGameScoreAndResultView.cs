@@ -81,7 +81,7 @@ sealed class FinalGameScoreAndResultView : HokmBaseView, IAnyShowFinalGameScoreA
         {
             avatars[index].Sprite = seat.InGameAvatar.Sprite;
             frames[index].Sprite = seat.InGameFrame.Sprite;
-            names[index].ShowPlayerName(seat.Name, seat.IsBot);
+            names[index].Source = () => seat.ShownName;
         }
     }
 
