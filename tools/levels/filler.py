@@ -1,0 +1,196 @@
+"""Lays words out as a crossword on a 15x15 board where each word's clue sits in the cell before it.
+
+Every run of two letters or more across or down is a word with its clue, every letter is in a word, and no word
+comes twice. The filler grows a grid word by word: each new word crosses the grid, and where it lies beside letters
+that are already there, the short runs that this makes down (or across) must be words too, which is what fills a grid
+densely rather than as a sparse tree."""
+import random
+
+SIZE = 15
+ACROSS, DOWN = "Across", "Down"
+STEPS = {ACROSS: (0, 1), DOWN: (1, 0)}
+OTHER = {ACROSS: DOWN, DOWN: ACROSS}
+
+
+class Grid:
+    def __init__(self):
+        self.letters = {}
+        self.directions = {}  # the directions in which each letter's cell is used
+        self.stops = set()  # the cells before and after words, which must stay free of letters
+        self.entries = []  # (clue row, clue column, direction, word)
+        self.words = set()
+        self.crossings = 0
+
+    def copy(self):
+        other = Grid()
+        other.letters, other.stops = dict(self.letters), set(self.stops)
+        other.directions = {cell: set(used) for cell, used in self.directions.items()}
+        other.entries, other.words, other.crossings = list(self.entries), set(self.words), self.crossings
+        return other
+
+    def run_through(self, cell, letter, direction):
+        """The run of letters in a direction that a new letter at a cell would join, as (first cell, word), or None
+        when it would lengthen a word that is there already. A letter alone makes no run."""
+        down, right = STEPS[direction]
+        letters, directions = self.letters, self.directions
+        first = cell
+        while (previous := (first[0] - down, first[1] - right)) in letters:
+            first = previous
+        last = cell
+        while (following := (last[0] + down, last[1] + right)) in letters:
+            last = following
+        if first == last:
+            return cell, letter
+        spelled = []
+        at = first
+        while True:
+            if at == cell:
+                spelled.append(letter)
+            elif direction in directions[at]:
+                return None
+            else:
+                spelled.append(letters[at])
+            if at == last:
+                break
+            at = (at[0] + down, at[1] + right)
+        return first, "".join(spelled)
+
+    def fit(self, word, row, column, direction, free):
+        """What laying the word here brings, as (shared letters, the runs that it makes across it), or None when it
+        does not fit. Words of the runs must be in `free`."""
+        down, right = STEPS[direction]
+        before = (row - down, column - right)
+        after = (row + down * len(word), column + right * len(word))
+        if before[0] < 0 or before[1] < 0 or row + down * (len(word) - 1) >= SIZE \
+                or column + right * (len(word) - 1) >= SIZE:
+            return None
+        letters, stops = self.letters, self.stops
+        if before in letters or after in letters or word in self.words:
+            return None
+        shared, runs = 0, []
+        across = OTHER[direction]
+        side_down, side_right = right, down  # the step across the word
+        for i, letter in enumerate(word):
+            cell = (row + down * i, column + right * i)
+            held = letters.get(cell)
+            if held is not None:
+                if held != letter or direction in self.directions[cell]:
+                    return None
+                shared += 1
+                continue
+            if cell in stops:
+                return None
+            if (cell[0] - side_down, cell[1] - side_right) in letters \
+                    or (cell[0] + side_down, cell[1] + side_right) in letters:
+                run = self.run_through(cell, letter, across)
+                if run is None:
+                    return None
+                first, spelled = run
+                if first[0] - side_down < 0 or first[1] - side_right < 0 or spelled not in free \
+                        or spelled in self.words or spelled == word or any(spelled == other for _, other in runs):
+                    return None
+                runs.append((first, spelled))
+        return shared, runs
+
+    def place(self, word, row, column, direction, runs):
+        self._add(word, (row, column), direction)
+        for first, spelled in runs:
+            self._add(spelled, first, OTHER[direction], laid=True)
+
+    def _add(self, word, first, direction, laid=False):
+        down, right = STEPS[direction]
+        for i, letter in enumerate(word):
+            cell = (first[0] + down * i, first[1] + right * i)
+            self.letters[cell] = letter
+            used = self.directions.setdefault(cell, set())
+            used.add(direction)
+            if len(used) == 2:
+                self.crossings += 1
+        self.stops.add((first[0] - down, first[1] - right))
+        self.stops.add((first[0] + down * len(word), first[1] + right * len(word)))
+        self.entries.append((first[0] - down, first[1] - right, direction, word))
+        self.words.add(word)
+
+    def options(self, index, free):
+        """Every way in which a free word can cross the grid: (shared letters, runs, word, row, column, direction)."""
+        for cell in sorted(self.directions):
+            used = self.directions[cell]
+            if len(used) != 1:
+                continue
+            direction = DOWN if ACROSS in used else ACROSS
+            down, right = STEPS[direction]
+            along = cell[0] if down else cell[1]
+            for word, i in index.get(self.letters[cell], ()):
+                # The clue cell must be on the grid, and so must the last letter.
+                if i < along and along - i + len(word) <= SIZE and word in free:
+                    row, column = cell[0] - down * i, cell[1] - right * i
+                    if fitted := self.fit(word, row, column, direction, free):
+                        yield fitted[0], fitted[1], word, row, column, direction
+
+
+class Plan:
+    """What one grid is made of: the word lengths that it may use, how it weighs length against density, how many of
+    its letters start in place, and the average word length that it must pass."""
+
+    def __init__(self, lengths, length_weight, share_given, least_length):
+        self.lengths, self.length_weight, self.share_given = lengths, length_weight, share_given
+        self.least_length = least_length
+
+
+# How a grid weighs the letters that a word checks against the letters that it adds; each attempt takes one, since
+# which grows the densest grid depends on the words.
+WEIGHTS = [(2, 1.5), (2, 1), (3, 1), (3, 0.5), (4, 1), (4, 1.5)]
+
+
+def grow(words, plan, seed):
+    """Grows one grid from a long word, each time laying the word that checks the most letters for the fewest new
+    ones."""
+    chance = random.Random(seed)
+    checked_weight, letter_weight = chance.choice(WEIGHTS)
+    free = set(words)
+    index = {}
+    for word in sorted(words):
+        for i, letter in enumerate(word):
+            index.setdefault(letter, []).append((word, i))
+    grid = Grid()
+    longest = max(len(word) for word in words)
+    first = chance.choice(sorted(word for word in words if len(word) >= min(7, longest)))
+    if chance.random() < 0.5:
+        grid.place(first, chance.randrange(1, 4), 1, ACROSS, [])
+    else:
+        grid.place(first, 1, chance.randrange(1, 4), DOWN, [])
+    free.discard(first)
+    while True:
+        best, choice = None, None
+        for shared, runs, word, row, column, direction in grid.options(index, free):
+            crossed = shared + sum(len(spelled) for _, spelled in runs)
+            new = len(word) - shared
+            score = checked_weight * crossed + letter_weight * new + plan.length_weight * len(word) + chance.random() * 1.5
+            if best is None or score > best:
+                best, choice = score, (word, row, column, direction, runs)
+        if choice is None:
+            return grid
+        grid.place(*choice)
+        free.discard(choice[0])
+        for _, spelled in choice[4]:
+            free.discard(spelled)
+
+
+class Figures:
+    def __init__(self, grid):
+        words = len(grid.entries)
+        self.letters = len(grid.letters)
+        self.crossings_a_word = 2 * grid.crossings / words
+        self.checked_share = grid.crossings / self.letters
+        self.average_length = sum(len(word) for *_, word in grid.entries) / words
+
+
+def measure(grid):
+    return Figures(grid)
+
+
+def density_deficit(figures, letters, crossings_a_word, checked_share):
+    """How far a grid falls short of the density wanted, 0 when it reaches it."""
+    return (max(0, letters - figures.letters) / letters
+            + max(0, crossings_a_word - figures.crossings_a_word) / crossings_a_word
+            + max(0, checked_share - figures.checked_share) / checked_share)
