@@ -111,30 +111,73 @@ class Grid:
         self.entries.append((first[0] - down, first[1] - right, direction, word))
         self.words.add(word)
 
-    def options(self, index, free):
-        """Every way in which a free word can cross the grid: (shared letters, runs, word, row, column, direction)."""
-        for cell in sorted(self.directions):
-            used = self.directions[cell]
-            if len(used) != 1:
+    def anchors(self):
+        """The letters that a word may still cross, each with the direction in which it would."""
+        return [(cell, DOWN if ACROSS in used else ACROSS) for cell, used in sorted(self.directions.items())
+                if len(used) == 1]
+
+    def options_at(self, cell, direction, index, free):
+        """Every way in which a free word can cross the grid at a letter: (word, row, column, direction, shared, runs).
+        It does what `fit` does for each word, with what the line of the letter holds worked out once."""
+        down, right = STEPS[direction]
+        along, line = (cell[0], cell[1]) if down else (cell[1], cell[0])
+        letters, directions, stops, words = self.letters, self.directions, self.stops, self.words
+        held, usable, side = [], [], []
+        for p in range(SIZE):
+            at = (p, line) if down else (line, p)
+            letter = letters.get(at)
+            held.append(letter)
+            usable.append(letter is not None and direction not in directions[at]
+                          or letter is None and at not in stops)
+            side.append(letter is None and ((at[0] - right, at[1] - down) in letters
+                                            or (at[0] + right, at[1] + down) in letters))
+        runs_at = {}  # (position, letter): the run across that the letter would make there, or False
+
+        def run_at(p, letter):
+            if (p, letter) not in runs_at:
+                at = (p, line) if down else (line, p)
+                run = self.run_through(at, letter, OTHER[direction])
+                runs_at[p, letter] = run is not None and run[0][0] - right >= 0 and run[0][1] - down >= 0 \
+                    and run[1] in free and run[1] not in words and run
+            return runs_at[p, letter]
+
+        found = []
+        for word, i in index.get(letters[cell], ()):
+            start, length = along - i, len(word)
+            # The clue cell must be on the grid and free of letters, and so must the cell after the word.
+            if start < 1 or start + length > SIZE or held[start - 1] is not None \
+                    or start + length < SIZE and held[start + length] is not None or word not in free:
                 continue
-            direction = DOWN if ACROSS in used else ACROSS
-            down, right = STEPS[direction]
-            along = cell[0] if down else cell[1]
-            for word, i in index.get(self.letters[cell], ()):
-                # The clue cell must be on the grid, and so must the last letter.
-                if i < along and along - i + len(word) <= SIZE and word in free:
-                    row, column = cell[0] - down * i, cell[1] - right * i
-                    if fitted := self.fit(word, row, column, direction, free):
-                        yield fitted[0], fitted[1], word, row, column, direction
+            shared, runs = 0, []
+            for p in range(start, start + length):
+                letter = word[p - start]
+                if not usable[p]:
+                    break
+                if held[p] is not None:
+                    if held[p] != letter:
+                        break
+                    shared += 1
+                elif side[p]:
+                    run = run_at(p, letter)
+                    if not run or run[1] == word or any(run[1] == other for _, other in runs):
+                        break
+                    runs.append(run)
+            else:
+                row, column = (start, line) if down else (line, start)
+                found.append((word, row, column, direction, shared, runs))
+        return found
 
 
 class Plan:
-    """What one grid is made of: the word lengths that it may use, how it weighs length against density, how many of
-    its letters start in place, and the average word length that it must pass."""
+    """What one grid is made of: the word length that it favours, how many of its letters start in place, and the
+    average word length that it must pass and may reach."""
 
-    def __init__(self, lengths, length_weight, share_given, least_length):
-        self.lengths, self.length_weight, self.share_given = lengths, length_weight, share_given
-        self.least_length = least_length
+    def __init__(self, length, share_given, least_length, most_length):
+        self.length, self.share_given = length, share_given
+        self.least_length, self.most_length = least_length, most_length
+
+    def shifted(self, by):
+        return Plan(self.length + by, self.share_given, self.least_length, self.most_length)
 
 
 # How a grid weighs the letters that a word checks against the letters that it adds; each attempt takes one, since
@@ -143,10 +186,11 @@ WEIGHTS = [(2, 1.5), (2, 1), (3, 1), (3, 0.5), (4, 1), (4, 1.5)]
 
 
 def grow(words, plan, seed):
-    """Grows one grid from a long word, each time laying the word that checks the most letters for the fewest new
-    ones."""
+    """Grows one grid from a long word, each time laying the word that checks the most letters, adds letters, and
+    is nearest the length that the plan favours, until no word fits."""
     chance = random.Random(seed)
     checked_weight, letter_weight = chance.choice(WEIGHTS)
+    length = plan.length + chance.uniform(-0.6, 0.6)
     free = set(words)
     index = {}
     for word in sorted(words):
@@ -160,20 +204,39 @@ def grow(words, plan, seed):
     else:
         grid.place(first, 1, chance.randrange(1, 4), DOWN, [])
     free.discard(first)
+    # The ways to cross each letter, kept from one word to the next: laying a word changes only those near it.
+    # What is kept is checked again before it is laid.
+    known = {}
     while True:
-        best, choice = None, None
-        for shared, runs, word, row, column, direction in grid.options(index, free):
-            crossed = shared + sum(len(spelled) for _, spelled in runs)
-            new = len(word) - shared
-            score = checked_weight * crossed + letter_weight * new + plan.length_weight * len(word) + chance.random() * 1.5
-            if best is None or score > best:
-                best, choice = score, (word, row, column, direction, runs)
-        if choice is None:
+        scored = []
+        for anchor in grid.anchors():
+            if anchor not in known:
+                known[anchor] = grid.options_at(*anchor, index, free)
+            for option in known[anchor]:
+                word, _, _, _, shared, runs = option
+                crossed = shared + sum(len(spelled) for _, spelled in runs)
+                score = checked_weight * crossed + letter_weight * (len(word) - shared) - abs(len(word) - length) \
+                    + chance.random() * 1.5
+                scored.append((-score, len(scored), option))
+        scored.sort()
+        for _, _, (word, row, column, direction, _, _) in scored:
+            fitted = word in free and grid.fit(word, row, column, direction, free)
+            if fitted:
+                break
+        else:
             return grid
-        grid.place(*choice)
-        free.discard(choice[0])
-        for _, spelled in choice[4]:
+        grid.place(word, row, column, direction, fitted[1])
+        free.discard(word)
+        changed = [(row, column), (row + STEPS[direction][0] * len(word), column + STEPS[direction][1] * len(word))]
+        for first, spelled in fitted[1]:
             free.discard(spelled)
+            changed.append(first)
+            changed.append((first[0] + STEPS[OTHER[direction]][0] * len(spelled),
+                            first[1] + STEPS[OTHER[direction]][1] * len(spelled)))
+        rows = min(r for r, _ in changed) - 2, max(r for r, _ in changed) + 2
+        columns = min(c for _, c in changed) - 2, max(c for _, c in changed) + 2
+        known = {(cell, way): options for (cell, way), options in known.items()
+                 if not (rows[0] <= cell[0] <= rows[1] if way == ACROSS else columns[0] <= cell[1] <= columns[1])}
 
 
 class Figures:

@@ -15,10 +15,11 @@ Run it from anywhere. The result depends only on the word lists and the kept lev
 import json
 import random
 import sys
+from collections import Counter
 from concurrent.futures import ProcessPoolExecutor
 
 import figures
-from filler import ACROSS, DOWN, SIZE, Plan, density_deficit, grow, measure
+from filler import DOWN, SIZE, Plan, density_deficit, grow, measure
 from wordlist import WordList
 
 LEVELS = figures.LEVELS
@@ -37,23 +38,24 @@ CROSSINGS_A_WORD = 3
 CHECKED_SHARE = 0.5
 # A grid with fewer letters than this is not worth a level: the list is too short for the grids that it must fill.
 LEAST_LETTERS = 90
-# The longest average word length that the last level aims for.
-LAST_LENGTH = {"en": 6.6, "fa": 5.6}
-# Two-letter words fill a Persian grid well, but a grid of them is easy.
-SHORTEST = {"en": 3, "fa": 2}
+# The average word length that the last level reaches. Longer words check fewer of their letters, so the rise is
+# gentle: a long word crosses as many others as a short one.
+LAST_LENGTH = {"en": 5.8, "fa": 5.0}
+DAILY_LENGTH = {"en": (4.8, 5.6), "fa": (4.2, 5.0)}
 
 
-def level_plan(language, number, floor):
-    """From level 4, where the kept levels leave off, to the last: longer words and fewer letters given. `floor` is
-    the average word length that the level must pass."""
+def level_plan(language, number, floor, first):
+    """From level 4, where the kept levels leave off, to the last: longer words and fewer letters given. Each level's
+    words are longer on average than the `floor` of the one before; `first` is where level 4 starts from."""
     rise = (number - KEPT_LEVELS - 1) / (LEVEL_COUNT - KEPT_LEVELS - 1)
-    shortest = SHORTEST[language] + (1 if rise > 0.1 or language == "fa" else 0) + (1 if rise > 0.75 else 0)
-    return Plan(lengths=range(shortest, SIZE), length_weight=0.2 + 1.6 * rise, share_given=0.24 - 0.14 * rise,
-                least_length=floor)
+    aim = first + (LAST_LENGTH[language] - first) * rise
+    return Plan(length=aim, share_given=0.3 - 0.1 * rise, least_length=floor,
+                most_length=max(aim + 0.1, floor + 0.08))
 
 
 def daily_plan(language):
-    return Plan(lengths=range(SHORTEST[language], 11), length_weight=0.6, share_given=0.2, least_length=0)
+    least, most = DAILY_LENGTH[language]
+    return Plan(length=(least + most) / 2, share_given=0.2, least_length=least, most_length=most)
 
 
 def read_kept(language, number, clues):
@@ -79,19 +81,18 @@ def attempt(words, plan, seed):
 def best_grid(pool, words, plan, name):
     """The best of several grids, each grown with a chance of its own, so that the result does not depend on the
     order in which the pool's workers finish: the densest of those whose words are long enough for the level."""
-    rounds = 0
-    while True:
+    for rounds in range(6):
         seeds = [f"{name}/{rounds}/{number}" for number in range(ATTEMPTS)]
         grids = list(pool.map(attempt, [words] * ATTEMPTS, [plan] * ATTEMPTS, seeds))
-        fit = [grid for grid in grids if measure(grid).average_length > plan.least_length]
-        if fit or rounds == 3:
+        lengths = [measure(grid).average_length for grid in grids]
+        fit = [grid for grid, length in zip(grids, lengths) if plan.least_length < length <= plan.most_length]
+        if fit:
             break
-        # Too short for the level: weigh length more and try again.
-        plan = Plan(plan.lengths, plan.length_weight + 0.8, plan.share_given, plan.least_length)
-        rounds += 1
-    if not fit:
-        raise SystemExit(f"{name}: no grid of words longer than {plan.least_length:.2f} letters on average; the list "
-                         f"needs more long words.")
+        # Weigh length more, or less, towards what the grid must reach, and try again.
+        plan = plan.shifted(0.4 if max(lengths) <= plan.least_length else -0.4)
+    else:
+        raise SystemExit(f"{name}: no grid of words between {plan.least_length:.2f} and {plan.most_length:.2f} letters "
+                         f"long on average; the list needs more words of the lengths between.")
     grid = min(fit, key=lambda g: (density_deficit(measure(g), FULL_LETTERS, CROSSINGS_A_WORD, CHECKED_SHARE),
                                    -len(g.letters)))
     if len(grid.letters) < LEAST_LETTERS:
@@ -100,20 +101,26 @@ def best_grid(pool, words, plan, name):
 
 
 def scramble(letters, share_given, least_swaps, chance):
-    """Moves all but a share of the letters to cells where they are wrong, more if the level must need more swaps
+    """Moves all but a share of the letters to cells where they are wrong, and more until the grid needs more swaps
     than `least_swaps`. Returns the start and the swaps that it needs."""
     cells = sorted(letters)
     moved = max(2, round(len(cells) * (1 - share_given)))
-    while True:
-        picked = chance.sample(cells, min(moved, len(cells)))
+    while moved <= len(cells):
+        picked = chance.sample(cells, moved)
         start = dict(letters)
         while right := [cell for cell in picked if start[cell] == letters[cell]]:
             one, other = right[0], chance.choice(picked)
             start[one], start[other] = start[other], start[one]
         swaps = figures.swaps_needed(rows(letters), rows(start))
-        if swaps > least_swaps or moved >= len(cells):
+        if swaps > least_swaps:
             return start, swaps
         moved += 1
+    # Letters moved at random fall into pairs and rings that few swaps mend. Handing each letter on to a cell of a
+    # later letter leaves only the rings that close at the end of the alphabet.
+    order = sorted(cells, key=lambda cell: (letters[cell], chance.random()))
+    most = max(Counter(letters.values()).values())
+    start = {cell: letters[order[(i + most) % len(order)]] for i, cell in enumerate(order)}
+    return start, figures.swaps_needed(rows(letters), rows(start))
 
 
 def rows(cells):
@@ -145,7 +152,7 @@ def make_language(pool, language):
         raise SystemExit(f"words.{language}.txt leans on templates; mend the clues above first.")
     clues = words.clues
     unused = set(clues)
-    floor = swaps = 0.0
+    floor = swaps = 0
     for number in range(1, KEPT_LEVELS + 1):
         level, kept = read_kept(language, number, clues)
         unused -= set(kept)
@@ -158,6 +165,7 @@ def make_language(pool, language):
         floor = sum(map(len, kept)) / len(kept)
         swaps = figures.swaps_needed(level["letters"], level["start"])
 
+    first = floor
     order = [("level", n) for n in range(KEPT_LEVELS + 1, LEVEL_COUNT + 1)]
     dailies = [("daily", n) for n in range(1, DAILY_COUNT + 1)]
     # Levels and dailies take turns at the words, so that neither set gets only what the other left.
@@ -166,9 +174,9 @@ def make_language(pool, language):
         turns += [order.pop(0)] if order else []
         turns += [dailies.pop(0)] if dailies else []
     for kind, number in turns:
-        plan = level_plan(language, number, floor) if kind == "level" else daily_plan(language)
+        plan = level_plan(language, number, floor, first) if kind == "level" else daily_plan(language)
         name = f"{language}/{kind}_{number}"
-        grid = best_grid(pool, sorted(word for word in unused if len(word) in plan.lengths), plan, name)
+        grid = best_grid(pool, sorted(unused), plan, name)
         unused -= grid.words
         start, needed = scramble(grid.letters, plan.share_given, swaps if kind == "level" else 0, random.Random(name))
         entries = [(row, column, direction, clues[word]) for row, column, direction, word in sorted(grid.entries)]

@@ -94,6 +94,16 @@ def stems(word, language):
     return {form for form in forms if len(form) >= SHORTEST_PART or form == word}
 
 
+# The plural ends, the only ones taken off a word of a clue before looking for it inside an answer: other ends leave
+# too short a piece (ترین less its ن is تری, which is inside مشتری).
+PLURALS = {"en": ["ES", "S"], "fa": ["های", "ها", "ان"]}
+
+
+def plain_forms(word, language):
+    """A word of a clue, and the word less a plural end."""
+    return [word] + [word[:-len(end)] for end in PLURALS[language] if word.endswith(end)]
+
+
 class Vocabulary:
     """The words that a language's list holds as answers, which tell a part of an answer that is a word of its own."""
 
@@ -117,7 +127,9 @@ class Vocabulary:
         roots = stems(answer, self.language)
         for word in words_of(clue, self.language):
             forms = stems(word, self.language)
-            if word.startswith(answer) or forms & parts or forms & roots or self.holds(word, answer) \
+            inside = any(len(form) >= SHORTEST_PART and form not in FUNCTION_WORDS[self.language] and form in answer
+                         for form in plain_forms(word, self.language))
+            if word.startswith(answer) or inside or forms & parts or forms & roots or self.holds(word, answer) \
                     or share_root(word, answer):
                 return word
         return None
