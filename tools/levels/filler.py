@@ -20,13 +20,7 @@ class Grid:
         self.entries = []  # (clue row, clue column, direction, word)
         self.words = set()
         self.crossings = 0
-
-    def copy(self):
-        other = Grid()
-        other.letters, other.stops = dict(self.letters), set(self.stops)
-        other.directions = {cell: set(used) for cell, used in self.directions.items()}
-        other.entries, other.words, other.crossings = list(self.entries), set(self.words), self.crossings
-        return other
+        self.laid = []  # the words as they were laid, each with the runs that it made: (word, row, column, direction)
 
     def run_through(self, cell, letter, direction):
         """The run of letters in a direction that a new letter at a cell would join, as (first cell, word), or None
@@ -93,11 +87,12 @@ class Grid:
         return shared, runs
 
     def place(self, word, row, column, direction, runs):
+        self.laid.append((word, row, column, direction))
         self._add(word, (row, column), direction)
         for first, spelled in runs:
-            self._add(spelled, first, OTHER[direction], laid=True)
+            self._add(spelled, first, OTHER[direction])
 
-    def _add(self, word, first, direction, laid=False):
+    def _add(self, word, first, direction):
         down, right = STEPS[direction]
         for i, letter in enumerate(word):
             cell = (first[0] + down * i, first[1] + right * i)
@@ -185,25 +180,32 @@ class Plan:
 WEIGHTS = [(2, 1.5), (2, 1), (3, 1), (3, 0.5), (4, 1), (4, 1.5)]
 
 
-def grow(words, plan, seed):
+def grow(words, plan, seed, begun=()):
     """Grows one grid from a long word, each time laying the word that checks the most letters, adds letters, and
-    is nearest the length that the plan favours, until no word fits."""
+    is nearest the length that the plan favours, until no word fits. `begun` are the first words of another grid,
+    (word, row, column, direction) in the order laid, to grow it differently from there."""
     chance = random.Random(seed)
     checked_weight, letter_weight = chance.choice(WEIGHTS)
-    length = plan.length + chance.uniform(-0.6, 0.6)
+    length = plan.length + chance.uniform(-0.8, 0.8)
     free = set(words)
     index = {}
     for word in sorted(words):
         for i, letter in enumerate(word):
             index.setdefault(letter, []).append((word, i))
     grid = Grid()
-    longest = max(len(word) for word in words)
-    first = chance.choice(sorted(word for word in words if len(word) >= min(7, longest)))
-    if chance.random() < 0.5:
-        grid.place(first, chance.randrange(1, 4), 1, ACROSS, [])
+    if begun:
+        for word, row, column, direction in begun:
+            runs = grid.fit(word, row, column, direction, free)[1] if grid.laid else []
+            grid.place(word, row, column, direction, runs)
+            free -= {word} | {spelled for _, spelled in runs}
     else:
-        grid.place(first, 1, chance.randrange(1, 4), DOWN, [])
-    free.discard(first)
+        longest = max(len(word) for word in words)
+        first = chance.choice(sorted(word for word in words if len(word) >= min(7, longest)))
+        if chance.random() < 0.5:
+            grid.place(first, chance.randrange(1, 4), 1, ACROSS, [])
+        else:
+            grid.place(first, 1, chance.randrange(1, 4), DOWN, [])
+        free.discard(first)
     # The ways to cross each letter, kept from one word to the next: laying a word changes only those near it.
     # What is kept is checked again before it is laid.
     known = {}

@@ -13,6 +13,7 @@ longer words on average, and needs more swaps, than the one before it. The daily
 Run it from anywhere. The result depends only on the word lists and the kept levels.
 """
 import json
+import math
 import random
 import sys
 from collections import Counter
@@ -24,7 +25,8 @@ from wordlist import WordList
 
 LEVELS = figures.LEVELS
 BLANK = "."
-ATTEMPTS = 24
+ATTEMPTS = 16
+REGROWN = 4
 WORKERS = 8
 
 LEVEL_COUNT = 30
@@ -36,12 +38,15 @@ DAILY_COUNT = 31  # one for every day of the longest month, so that no month sho
 FULL_LETTERS = 135
 CROSSINGS_A_WORD = 3
 CHECKED_SHARE = 0.5
+# Words this short are shared out among the grids; each may take this many times its share of those left.
+SHORT = 2
+SHORT_SHARE = 2
 # A grid with fewer letters than this is not worth a level: the list is too short for the grids that it must fill.
 LEAST_LETTERS = 90
 # The average word length that the last level reaches. Longer words check fewer of their letters, so the rise is
 # gentle: a long word crosses as many others as a short one.
-LAST_LENGTH = {"en": 5.8, "fa": 5.0}
-DAILY_LENGTH = {"en": (4.8, 5.6), "fa": (4.2, 5.0)}
+LAST_LENGTH = {"en": 5.6, "fa": 4.9}
+DAILY_LENGTH = {"en": (4.6, 5.4), "fa": (4.0, 4.8)}
 
 
 def level_plan(language, number, floor, first):
@@ -49,8 +54,7 @@ def level_plan(language, number, floor, first):
     words are longer on average than the `floor` of the one before; `first` is where level 4 starts from."""
     rise = (number - KEPT_LEVELS - 1) / (LEVEL_COUNT - KEPT_LEVELS - 1)
     aim = first + (LAST_LENGTH[language] - first) * rise
-    return Plan(length=aim, share_given=0.3 - 0.1 * rise, least_length=floor,
-                most_length=max(aim + 0.1, floor + 0.08))
+    return Plan(length=aim - 0.3, share_given=0.3 - 0.1 * rise, least_length=floor, most_length=aim + 0.2)
 
 
 def daily_plan(language):
@@ -74,30 +78,43 @@ def read_kept(language, number, clues):
     return level, words
 
 
-def attempt(words, plan, seed):
-    return grow(words, plan, seed)
+def attempt(words, plan, seed, begun=()):
+    return grow(words, plan, seed, begun)
 
 
 def best_grid(pool, words, plan, name):
     """The best of several grids, each grown with a chance of its own, so that the result does not depend on the
-    order in which the pool's workers finish: the densest of those whose words are long enough for the level."""
+    order in which the pool's workers finish: of those whose words are long enough for the level, the densest, with a
+    grid whose words run longer than the level aims at counted less dense, since every later level must pass it."""
     for rounds in range(6):
         seeds = [f"{name}/{rounds}/{number}" for number in range(ATTEMPTS)]
-        grids = list(pool.map(attempt, [words] * ATTEMPTS, [plan] * ATTEMPTS, seeds))
-        lengths = [measure(grid).average_length for grid in grids]
-        fit = [grid for grid, length in zip(grids, lengths) if plan.least_length < length <= plan.most_length]
-        if fit:
+        grids = [grid for grid in pool.map(attempt, [words] * ATTEMPTS, [plan] * ATTEMPTS, seeds)
+                 if measure(grid).average_length > plan.least_length]
+        if grids:
             break
-        # Weigh length more, or less, towards what the grid must reach, and try again.
-        plan = plan.shifted(0.4 if max(lengths) <= plan.least_length else -0.4)
+        plan = plan.shifted(0.4)
     else:
-        raise SystemExit(f"{name}: no grid of words between {plan.least_length:.2f} and {plan.most_length:.2f} letters "
-                         f"long on average; the list needs more words of the lengths between.")
-    grid = min(fit, key=lambda g: (density_deficit(measure(g), FULL_LETTERS, CROSSINGS_A_WORD, CHECKED_SHARE),
-                                   -len(g.letters)))
-    if len(grid.letters) < LEAST_LETTERS:
+        raise SystemExit(f"{name}: no grid of words longer than {plan.least_length:.2f} letters on average; the list "
+                         f"needs more long words.")
+
+    def cost(grid):
+        figure = measure(grid)
+        return (density_deficit(figure, FULL_LETTERS, CROSSINGS_A_WORD, CHECKED_SHARE)
+                + 1.5 * max(0, figure.average_length - plan.most_length), -figure.letters)
+
+    # The best few grow again from part of the way, each several times: a grid's last words, laid where little room
+    # was left, are where another choice gains most.
+    chance = random.Random(name)
+    starts = sorted(grids, key=cost)[:REGROWN]
+    begun = [grid.laid[:round(len(grid.laid) * chance.uniform(0.4, 0.85))] for grid in starts for _ in range(
+        ATTEMPTS // REGROWN)]
+    grids += list(pool.map(attempt, [words] * len(begun), [plan] * len(begun),
+                           [f"{name}/again/{number}" for number in range(len(begun))], begun))
+    grids = [grid for grid in grids
+             if measure(grid).average_length > plan.least_length and len(grid.letters) >= LEAST_LETTERS]
+    if not grids:
         raise SystemExit(f"{name}: the words left make no grid of {LEAST_LETTERS} letters; the list needs more.")
-    return grid
+    return min(grids, key=cost)
 
 
 def scramble(letters, share_given, least_swaps, chance):
@@ -143,6 +160,16 @@ def write(language, kind, number, text):
     return path
 
 
+def rationed(unused, grids_left, chance):
+    """The words that a grid may use: all the longer ones, and its share of the short ones, which fill a grid best and
+    are few, so that the grids made first do not take them all."""
+    words = [word for word in sorted(unused) if len(word) > SHORT]
+    for length in range(2, SHORT + 1):
+        short = sorted(word for word in unused if len(word) == length)
+        words += chance.sample(short, min(len(short), math.ceil(SHORT_SHARE * len(short) / grids_left)))
+    return sorted(words)
+
+
 def make_language(pool, language):
     """Writes a language's grids: the kept levels with the list's clues, then the levels and the dailies in turn,
     each from the words that no grid has used yet."""
@@ -173,16 +200,18 @@ def make_language(pool, language):
     while order or dailies:
         turns += [order.pop(0)] if order else []
         turns += [dailies.pop(0)] if dailies else []
-    for kind, number in turns:
+    for left, (kind, number) in zip(range(len(turns), 0, -1), turns):
         plan = level_plan(language, number, floor, first) if kind == "level" else daily_plan(language)
         name = f"{language}/{kind}_{number}"
-        grid = best_grid(pool, sorted(unused), plan, name)
+        grid = best_grid(pool, rationed(unused, left, random.Random(name)), plan, name)
         unused -= grid.words
         start, needed = scramble(grid.letters, plan.share_given, swaps if kind == "level" else 0, random.Random(name))
         entries = [(row, column, direction, clues[word]) for row, column, direction, word in sorted(grid.entries)]
         path = write(language, kind, number, as_text(grid.letters, start, entries))
         figure = measure(grid)
         if kind == "level":
+            if needed <= swaps:
+                raise SystemExit(f"{name}: {len(grid.letters)} letters are too few to need more than {swaps} swaps.")
             floor, swaps = figure.average_length, needed
         print(f"{path.name} ({language}): {len(grid.entries)} words of {figure.average_length:.2f} letters, "
               f"{figure.letters} letters, {figure.crossings_a_word:.2f} crossings a word, "
