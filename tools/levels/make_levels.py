@@ -41,8 +41,10 @@ CHECKED_SHARE = 0.5
 # Words this short are shared out among the grids; each may take this many times its share of those left.
 SHORT = 2
 SHORT_SHARE = 2
-# A grid with fewer letters than this is not worth a level: the list is too short for the grids that it must fill.
-LEAST_LETTERS = 90
+# What every such grid holds at least, whatever the words left allow; LevelTests checks the same figures.
+LEAST_LETTERS = 105
+LEAST_CROSSINGS_A_WORD = 2.5
+LEAST_CHECKED_SHARE = 0.25
 # The average word length that the last level reaches. Longer words check fewer of their letters, so the rise is
 # gentle: a long word crosses as many others as a short one.
 LAST_LENGTH = {"en": 5.6, "fa": 4.9}
@@ -50,11 +52,12 @@ DAILY_LENGTH = {"en": (4.6, 5.4), "fa": (4.0, 4.8)}
 
 
 def level_plan(language, number, floor, first):
-    """From level 4, where the kept levels leave off, to the last: longer words and fewer letters given. Each level's
-    words are longer on average than the `floor` of the one before; `first` is where level 4 starts from."""
+    """From level 4, where the kept levels leave off, to the last: longer words. Each level's words are longer on
+    average than the `floor` of the one before; `first` is where level 4 starts from. No level gives more of its letters
+    in place than the third; each needs more swaps than the one before (see `scramble`)."""
     rise = (number - KEPT_LEVELS - 1) / (LEVEL_COUNT - KEPT_LEVELS - 1)
     aim = first + (LAST_LENGTH[language] - first) * rise
-    return Plan(length=aim - 0.3, share_given=0.3 - 0.1 * rise, least_length=floor, most_length=aim + 0.2)
+    return Plan(length=aim - 0.3, share_given=0.3, least_length=floor, most_length=aim + 0.2)
 
 
 def daily_plan(language):
@@ -100,7 +103,8 @@ def best_grid(pool, words, plan, name):
     def cost(grid):
         figure = measure(grid)
         return (density_deficit(figure, FULL_LETTERS, CROSSINGS_A_WORD, CHECKED_SHARE)
-                + 1.5 * max(0, figure.average_length - plan.most_length), -figure.letters)
+                + 10 * max(0, figure.average_length - max(plan.most_length, plan.least_length + 0.05)),
+                -figure.letters)
 
     # The best few grow again from part of the way, each several times: a grid's last words, laid where little room
     # was left, are where another choice gains most.
@@ -110,34 +114,52 @@ def best_grid(pool, words, plan, name):
         ATTEMPTS // REGROWN)]
     grids += list(pool.map(attempt, [words] * len(begun), [plan] * len(begun),
                            [f"{name}/again/{number}" for number in range(len(begun))], begun))
-    grids = [grid for grid in grids
-             if measure(grid).average_length > plan.least_length and len(grid.letters) >= LEAST_LETTERS]
+    grids = [grid for grid in grids if measure(grid).average_length > plan.least_length and holds(measure(grid))]
     if not grids:
-        raise SystemExit(f"{name}: the words left make no grid of {LEAST_LETTERS} letters; the list needs more.")
+        raise SystemExit(f"{name}: the words left make no grid of {LEAST_LETTERS} letters, {LEAST_CROSSINGS_A_WORD} "
+                         f"crossings a word and {LEAST_CHECKED_SHARE:.0%} of letters in two words; the list needs more.")
     return min(grids, key=cost)
+
+
+def holds(figure):
+    return figure.letters >= LEAST_LETTERS and figure.crossings_a_word >= LEAST_CROSSINGS_A_WORD \
+        and figure.checked_share >= LEAST_CHECKED_SHARE
 
 
 def scramble(letters, share_given, least_swaps, chance):
     """Moves all but a share of the letters to cells where they are wrong, and more until the grid needs more swaps
     than `least_swaps`. Returns the start and the swaps that it needs."""
     cells = sorted(letters)
-    moved = max(2, round(len(cells) * (1 - share_given)))
-    while moved <= len(cells):
-        picked = chance.sample(cells, moved)
-        start = dict(letters)
-        while right := [cell for cell in picked if start[cell] == letters[cell]]:
-            one, other = right[0], chance.choice(picked)
-            start[one], start[other] = start[other], start[one]
-        swaps = figures.swaps_needed(rows(letters), rows(start))
-        if swaps > least_swaps:
-            return start, swaps
-        moved += 1
-    # Letters moved at random fall into pairs and rings that few swaps mend. Handing each letter on to a cell of a
-    # later letter leaves only the rings that close at the end of the alphabet.
-    order = sorted(cells, key=lambda cell: (letters[cell], chance.random()))
-    most = max(Counter(letters.values()).values())
-    start = {cell: letters[order[(i + most) % len(order)]] for i, cell in enumerate(order)}
-    return start, figures.swaps_needed(rows(letters), rows(start))
+    # A swap mends at most two letters, so fewer than twice the swaps wanted could not need them.
+    for handing_on in (False, True):
+        for moved in range(max(2, round(len(cells) * (1 - share_given)), least_swaps + 2), len(cells) + 1):
+            start = (handed_on if handing_on else shuffled)(letters, chance.sample(cells, moved), chance)
+            if start and (swaps := figures.swaps_needed(rows(letters), rows(start))) > least_swaps:
+                return start, swaps
+    return start, swaps
+
+
+def shuffled(letters, picked, chance):
+    """The letters of the picked cells, each swapped at random until none is in its place."""
+    start = dict(letters)
+    if len({letters[cell] for cell in picked}) < 2:
+        return None
+    while right := [cell for cell in picked if start[cell] == letters[cell]]:
+        one, other = right[0], chance.choice(picked)
+        start[one], start[other] = start[other], start[one]
+    return start
+
+
+def handed_on(letters, picked, chance):
+    """Letters moved at random fall into pairs and rings that few swaps mend. Each picked cell here takes the letter of
+    a cell of a later letter, which leaves only the rings that close at the end of the alphabet."""
+    order = sorted(picked, key=lambda cell: (letters[cell], chance.random()))
+    most = max(Counter(letters[cell] for cell in picked).values())
+    if 2 * most > len(order):
+        return None
+    start = dict(letters)
+    start.update({cell: letters[order[(i + most) % len(order)]] for i, cell in enumerate(order)})
+    return start
 
 
 def rows(cells):
