@@ -27,6 +27,7 @@ LEVELS = figures.LEVELS
 BLANK = "."
 ATTEMPTS = 16
 REGROWN = 4
+TRIES = 6  # starts tried for each number of letters moved
 WORKERS = 8
 
 LEVEL_COUNT = 30
@@ -115,6 +116,15 @@ def best_grid(pool, words, plan, name):
     grids += list(pool.map(attempt, [words] * len(begun), [plan] * len(begun),
                            [f"{name}/again/{number}" for number in range(len(begun))], begun))
     grids = [grid for grid in grids if measure(grid).average_length > plan.least_length and holds(measure(grid))]
+    # Words much longer than the level aims at would raise every later level's: look again with shorter ones.
+    top = max(plan.most_length, plan.least_length + 0.05)
+    for again in range(2):
+        if any(measure(grid).average_length <= top + 0.25 for grid in grids):
+            break
+        seeds = [f"{name}/shorter/{again}/{number}" for number in range(ATTEMPTS)]
+        shorter = plan.shifted(-0.5 * (again + 1))
+        grids += [grid for grid in pool.map(attempt, [words] * ATTEMPTS, [shorter] * ATTEMPTS, seeds)
+                  if measure(grid).average_length > plan.least_length and holds(measure(grid))]
     if not grids:
         raise SystemExit(f"{name}: the words left make no grid of {LEAST_LETTERS} letters, {LEAST_CROSSINGS_A_WORD} "
                          f"crossings a word and {LEAST_CHECKED_SHARE:.0%} of letters in two words; the list needs more.")
@@ -128,15 +138,19 @@ def holds(figure):
 
 def scramble(letters, share_given, least_swaps, chance):
     """Moves all but a share of the letters to cells where they are wrong, and more until the grid needs more swaps
-    than `least_swaps`. Returns the start and the swaps that it needs."""
+    than `least_swaps`, but not many more, since every later level must need more again. Returns the start and the
+    swaps that it needs."""
     cells = sorted(letters)
     # A swap mends at most two letters, so fewer than twice the swaps wanted could not need them.
     for handing_on in (False, True):
         for moved in range(max(2, round(len(cells) * (1 - share_given)), least_swaps + 2), len(cells) + 1):
-            start = (handed_on if handing_on else shuffled)(letters, chance.sample(cells, moved), chance)
-            if start and (swaps := figures.swaps_needed(rows(letters), rows(start))) > least_swaps:
-                return start, swaps
-    return start, swaps
+            starts = [(handed_on if handing_on else shuffled)(letters, chance.sample(cells, moved), chance)
+                      for _ in range(TRIES)]
+            needing = sorted((swaps, number, start) for number, start in enumerate(starts) if start
+                             if (swaps := figures.swaps_needed(rows(letters), rows(start))) > least_swaps)
+            if needing:
+                return needing[0][2], needing[0][0]
+    return None, least_swaps
 
 
 def shuffled(letters, picked, chance):
@@ -228,12 +242,12 @@ def make_language(pool, language):
         grid = best_grid(pool, rationed(unused, left, random.Random(name)), plan, name)
         unused -= grid.words
         start, needed = scramble(grid.letters, plan.share_given, swaps if kind == "level" else 0, random.Random(name))
+        if start is None:
+            raise SystemExit(f"{name}: {len(grid.letters)} letters are too few to need more than {swaps} swaps.")
         entries = [(row, column, direction, clues[word]) for row, column, direction, word in sorted(grid.entries)]
         path = write(language, kind, number, as_text(grid.letters, start, entries))
         figure = measure(grid)
         if kind == "level":
-            if needed <= swaps:
-                raise SystemExit(f"{name}: {len(grid.letters)} letters are too few to need more than {swaps} swaps.")
             floor, swaps = figure.average_length, needed
         print(f"{path.name} ({language}): {len(grid.entries)} words of {figure.average_length:.2f} letters, "
               f"{figure.letters} letters, {figure.crossings_a_word:.2f} crossings a word, "
