@@ -9,6 +9,7 @@ longer words on average, and needs more swaps, than the one before it. The daily
 
     make_levels.py [en] [fa]           writes the grids of the languages named (both by default)
     make_levels.py --report [en] [fa]  tells what the lists must mend, and measures the shipped grids
+    make_levels.py --clues [en] [fa]   words the shipped grids' clues as the lists now word them, moving no letter
 
 Run it from anywhere. The result depends only on the word lists and the kept levels.
 """
@@ -66,9 +67,9 @@ def daily_plan(language):
     return Plan(length=(least + most) / 2, share_given=0.2, least_length=least, most_length=most)
 
 
-def read_kept(language, number, clues):
-    """A level that was shipped before, with its words, its clues worded as the list now words them."""
-    level = json.loads((LEVELS / language / f"level_{number}.json").read_text(encoding="utf-8"))
+def read_kept(language, number, clues, kind="level"):
+    """A grid that was shipped before, with its words, its clues worded as the list now words them."""
+    level = json.loads((LEVELS / language / f"{kind}_{number}.json").read_text(encoding="utf-8"))
     rows = level["letters"]
     words = []
     for clue in level["clues"]:
@@ -254,7 +255,28 @@ def make_language(pool, language):
               f"{figure.checked_share:.0%} in two words, {needed} swaps, {len(unused)} words left", flush=True)
 
 
+def reword(language):
+    """Gives every shipped grid the list's wording of its clues. The grids are what the generator would make again
+    as long as the list holds the same words, since their words alone decide where letters go."""
+    words = WordList(language)
+    words.tell()
+    if words.notes:
+        raise SystemExit(f"words.{language}.txt leans on templates; mend the clues above first.")
+    for kind, count in (("level", LEVEL_COUNT), ("daily", DAILY_COUNT)):
+        for number in range(1, count + 1):
+            level, spelled = read_kept(language, number, words.clues, kind)
+            cells, start = (
+                {(r, c): letter for r, row in enumerate(level[rows_of]) for c, letter in enumerate(row) if letter != BLANK}
+                for rows_of in ("letters", "start"))
+            entries = [(clue["row"], clue["column"], clue["direction"], clue["text"]) for clue in level["clues"]]
+            write(language, kind, number, as_text(cells, start, entries))
+
+
 def main(arguments):
+    if arguments and arguments[0] == "--clues":
+        for language in arguments[1:] or ["en", "fa"]:
+            reword(language)
+        return
     if arguments and arguments[0] == "--report":
         for language in arguments[1:] or ["en", "fa"]:
             words = figures.list_report(language, sys.stdout)
