@@ -2,246 +2,291 @@
 """Lays the words of words.LANGUAGE.txt out as crosswords and writes them to content/levels.
 
 Each language gets two sets: the numbered levels (level_N.json) and the daily grids (daily_N.json). No word comes
-twice within a set. The first levels are kept as they were first shipped, since players' progress is stored against
-their letters: they are read back, and their words are left out of the later levels. The levels grow harder: the first
-keep more letters in their places and are made of shorter words, the last of fewer and longer ones. The daily grids
-sit in the middle.
+twice in a language's grids, so that a player who plays both sets never meets a word twice. The first levels are kept
+as they were first shipped, since players' progress is stored against their letters: they are read back, their clues
+take the list's wording, and their words are left out of the other grids. From there the levels grow harder: each has
+longer words on average, and needs more swaps, than the one before it. The daily grids sit in the middle.
+
+    make_levels.py [en] [fa]           writes the grids of the languages named (both by default)
+    make_levels.py --report [en] [fa]  tells what the lists must mend, and measures the shipped grids
+    make_levels.py --clues [en] [fa]   words the shipped grids' clues as the lists now word them, moving no letter
 
 Run it from anywhere. The result depends only on the word lists and the kept levels.
 """
 import json
+import math
 import random
-import re
 import sys
+from collections import Counter
 from concurrent.futures import ProcessPoolExecutor
-from pathlib import Path
 
-HERE = Path(__file__).resolve().parent
-LEVELS = HERE.parent.parent / "content" / "levels"
-SIZE = 15
-ATTEMPTS = 16
-WORKERS = 8
-MIN_LETTERS = 80
-STEPS = {"Across": (0, 1), "Down": (1, 0)}
+import figures
+from filler import DOWN, SIZE, Plan, density_deficit, grow, measure
+from wordlist import WordList
+
+LEVELS = figures.LEVELS
 BLANK = "."
-ALPHABETS = {"en": "ABCDEFGHIJKLMNOPQRSTUVWXYZ", "fa": "ابپتثجچحخدذرزژسشصضطظعغفقکگلمنوهی"}
+ATTEMPTS = 16
+REGROWN = 4
+TRIES = 6  # starts tried for each number of letters moved
+WORKERS = 8
 
 LEVEL_COUNT = 30
 KEPT_LEVELS = 3
 DAILY_COUNT = 31  # one for every day of the longest month, so that no month shows a grid twice
 
+# What a grid from level 4 on, and every daily grid, should reach: letters in this many of the 225 cells, this many
+# crossings a word on average, and this share of its letters checked by a second word.
+FULL_LETTERS = 135
+CROSSINGS_A_WORD = 3
+CHECKED_SHARE = 0.5
+# Words this short are shared out among the grids; each may take this many times its share of those left.
+SHORT = 2
+SHORT_SHARE = 2
+# What every such grid holds at least, whatever the words left allow; LevelTests checks the same figures.
+LEAST_LETTERS = 105
+LEAST_CROSSINGS_A_WORD = 2.5
+LEAST_CHECKED_SHARE = 0.25
+# The average word length that the last level reaches. Longer words check fewer of their letters, so the rise is
+# gentle: a long word crosses as many others as a short one.
+LAST_LENGTH = {"en": 5.6, "fa": 4.9}
+DAILY_LENGTH = {"en": (4.6, 5.4), "fa": (4.0, 4.8)}
 
-class Plan:
-    """What one grid is made of: how many of its letters start in place, and which word lengths it favours."""
 
-    def __init__(self, share_given, length_weight, lengths):
-        self.share_given, self.length_weight, self.lengths = share_given, length_weight, lengths
-
-
-def level_plan(number):
-    """From level 4, where three kept levels leave off, to the last: fewer letters given, longer words."""
+def level_plan(language, number, floor, first):
+    """From level 4, where the kept levels leave off, to the last: longer words. Each level's words are longer on
+    average than the `floor` of the one before; `first` is where level 4 starts from. No level gives more of its letters
+    in place than the third; each needs more swaps than the one before (see `scramble`)."""
     rise = (number - KEPT_LEVELS - 1) / (LEVEL_COUNT - KEPT_LEVELS - 1)
-    # The longest words are kept for the last levels, which would otherwise get what the others left.
-    # Words of two letters, and many of three, end the grid where they cross: nothing more can cross beside them.
-    lengths = range(3 + round(rise), 6 + round(5 * rise))
-    return Plan(share_given=0.30 - 0.18 * rise, length_weight=-0.25 + 0.85 * rise, lengths=lengths)
+    aim = first + (LAST_LENGTH[language] - first) * rise
+    return Plan(length=aim - 0.3, share_given=0.3, least_length=floor, most_length=aim + 0.2)
 
 
-DAILY_PLAN = Plan(share_given=0.24, length_weight=0.15, lengths=range(3, 10))
+def daily_plan(language):
+    least, most = DAILY_LENGTH[language]
+    return Plan(length=(least + most) / 2, share_given=0.2, least_length=least, most_length=most)
 
 
-def read_words(language):
-    """The word list as {word: clue}, leaving out, with a note, what cannot go into a grid."""
-    clues = {}
-    for number, line in enumerate((HERE / f"words.{language}.txt").read_text(encoding="utf-8").splitlines(), 1):
-        if not line.strip():
-            continue
-        word, separator, clue = line.partition(": ")
-        # Persian crosswords write a plain alef for an alef with madda.
-        word, clue = word.strip().replace("آ", "ا"), clue.strip()
-        problem = (
-            "has no clue" if not separator or not clue
-            else "has letters that no tile shows" if any(letter not in ALPHABETS[language] for letter in word)
-            else "is too short" if len(word) < 2
-            else "is too long" if len(word) > SIZE - 1
-            else "is given away by its clue" if gives_away(word, clue, language)
-            else "comes twice" if word in clues
-            else None)
-        if problem:
-            print(f"words.{language}.txt:{number}: '{word}' {problem}; left out", file=sys.stderr)
-        else:
-            clues[word] = clue
-    return clues
-
-
-def gives_away(word, clue, language):
-    if language == "en":
-        return re.search(rf"\b{word}", clue.upper()) is not None
-    words_of_clue = re.split(r"[\s\u200c،.,:;!?«»()]+", clue.replace("آ", "ا"))
-    return any(part.startswith(word) for part in words_of_clue if len(part) >= 2)
-
-
-def read_kept(language, number):
-    """The words and clues of a level that was shipped before, spelled from its file."""
-    level = json.loads((LEVELS / language / f"level_{number}.json").read_text(encoding="utf-8"))
+def read_kept(language, number, clues, kind="level"):
+    """A grid that was shipped before, with its words, its clues worded as the list now words them."""
+    level = json.loads((LEVELS / language / f"{kind}_{number}.json").read_text(encoding="utf-8"))
     rows = level["letters"]
-    words = {}
+    words = []
     for clue in level["clues"]:
-        down, right = STEPS[clue["direction"]]
+        down, right = (1, 0) if clue["direction"] == DOWN else (0, 1)
         row, column, word = clue["row"] + down, clue["column"] + right, ""
         while row < SIZE and column < SIZE and rows[row][column] != BLANK:
             word += rows[row][column]
             row, column = row + down, column + right
-        words[word] = clue["text"]
-    return words
+        clue["text"] = clues.get(word, clue["text"])
+        words.append(word)
+    return level, words
 
 
-class Grid:
-    def __init__(self):
-        self.letters = {}
-        self.directions = {}  # the directions in which each letter's cell is used
-        self.stops = set()  # the cells before and after words, which must stay free of letters
-        self.entries = []
-        self.crossings = 0
-
-    def crossings_of(self, word, row, column, direction):
-        """How many letters the word would share, or None when it does not fit with its clue cell before it."""
-        down, right = STEPS[direction]
-        before, after = (row - down, column - right), (row + down * len(word), column + right * len(word))
-        end = (row + down * (len(word) - 1), column + right * (len(word) - 1))
-        if min(before) < 0 or max(end) >= SIZE or before in self.letters or after in self.letters:
-            return None
-        shared = 0
-        letters, stops = self.letters, self.stops
-        for i, letter in enumerate(word):
-            cell = (row + down * i, column + right * i)
-            held = letters.get(cell)
-            if held is not None:
-                if held != letter or direction in self.directions[cell]:
-                    return None
-                shared += 1
-            elif cell in stops or (cell[0] + right, cell[1] + down) in letters \
-                    or (cell[0] - right, cell[1] - down) in letters:
-                return None
-        return shared
-
-    def place(self, word, row, column, direction):
-        down, right = STEPS[direction]
-        self.crossings += self.crossings_of(word, row, column, direction)
-        for i, letter in enumerate(word):
-            cell = (row + down * i, column + right * i)
-            self.letters[cell] = letter
-            self.directions.setdefault(cell, set()).add(direction)
-        self.stops |= {(row - down, column - right), (row + down * len(word), column + right * len(word))}
-        self.entries.append((row - down, column - right, direction, word))
-
-    def options(self, index, left):
-        """Every way in which a word that is left can cross the grid, with the letters that it would share."""
-        for cell in sorted(self.directions):
-            used = self.directions[cell]
-            if len(used) != 1:
-                continue
-            direction = "Down" if "Across" in used else "Across"
-            down, right = STEPS[direction]
-            along = cell[0] if down else cell[1]
-            for word, i in index.get(self.letters[cell], ()):
-                # The clue cell must be on the grid, and so must the last letter.
-                if i < along and along - i + len(word) <= SIZE and word in left:
-                    place = (word, cell[0] - down * i, cell[1] - right * i, direction)
-                    if shared := self.crossings_of(*place):
-                        yield shared, place
-
-
-def fill(words, index, plan, chance):
-    """Grows a grid from one long word, always adding a word that crosses as many others as possible."""
-    grid, left = Grid(), set(words)
-    first = chance.choice([word for word in words if 5 <= len(word) <= 9] or words)
-    place = (first, chance.randrange(1, 4), 1, "Across") if chance.random() < 0.5 \
-        else (first, 1, chance.randrange(1, 4), "Down")
-    while place:
-        grid.place(*place)
-        left.discard(place[0])
-        best, place = None, None
-        for shared, option in grid.options(index, left):
-            score = 3 * shared + plan.length_weight * len(option[0]) + chance.random() * 1.5
-            if best is None or score > best:
-                best, place = score, option
-    return grid
-
-
-def density(grid):
-    return len(grid.letters) + 2 * grid.crossings
-
-
-def attempt(words, plan, seed):
-    index = {}
-    for word in words:
-        for i, letter in enumerate(word):
-            index.setdefault(letter, []).append((word, i))
-    return fill(words, index, plan, random.Random(seed))
+def attempt(words, plan, seed, begun=()):
+    return grow(words, plan, seed, begun)
 
 
 def best_grid(pool, words, plan, name):
-    """The densest of several grids, each grown with a chance of its own, so that the result does not depend on the
-    order in which the pool's workers finish."""
-    grids = pool.map(attempt, *zip(*[(words, plan, f"{name}/{number}") for number in range(ATTEMPTS)]))
-    grid = max(grids, key=density)
-    if len(grid.letters) < MIN_LETTERS:
-        raise SystemExit(f"{name}: the words left make no grid of {MIN_LETTERS} letters; the word list needs more.")
-    return grid
+    """The best of several grids, each grown with a chance of its own, so that the result does not depend on the
+    order in which the pool's workers finish: of those whose words are long enough for the level, the densest, with a
+    grid whose words run longer than the level aims at counted less dense, since every later level must pass it."""
+    for rounds in range(6):
+        seeds = [f"{name}/{rounds}/{number}" for number in range(ATTEMPTS)]
+        grids = [grid for grid in pool.map(attempt, [words] * ATTEMPTS, [plan] * ATTEMPTS, seeds)
+                 if measure(grid).average_length > plan.least_length]
+        if grids:
+            break
+        plan = plan.shifted(0.4)
+    else:
+        raise SystemExit(f"{name}: no grid of words longer than {plan.least_length:.2f} letters on average; the list "
+                         f"needs more long words.")
+
+    def cost(grid):
+        figure = measure(grid)
+        return (density_deficit(figure, FULL_LETTERS, CROSSINGS_A_WORD, CHECKED_SHARE)
+                + 10 * max(0, figure.average_length - max(plan.most_length, plan.least_length + 0.05)),
+                -figure.letters)
+
+    # The best few grow again from part of the way, each several times: a grid's last words, laid where little room
+    # was left, are where another choice gains most.
+    chance = random.Random(name)
+    starts = sorted(grids, key=cost)[:REGROWN]
+    begun = [grid.laid[:round(len(grid.laid) * chance.uniform(0.4, 0.85))] for grid in starts for _ in range(
+        ATTEMPTS // REGROWN)]
+    grids += list(pool.map(attempt, [words] * len(begun), [plan] * len(begun),
+                           [f"{name}/again/{number}" for number in range(len(begun))], begun))
+    grids = [grid for grid in grids if measure(grid).average_length > plan.least_length and holds(measure(grid))]
+    # Words much longer than the level aims at would raise every later level's: look again with shorter ones.
+    top = max(plan.most_length, plan.least_length + 0.05)
+    for again in range(2):
+        if any(measure(grid).average_length <= top + 0.25 for grid in grids):
+            break
+        seeds = [f"{name}/shorter/{again}/{number}" for number in range(ATTEMPTS)]
+        shorter = plan.shifted(-0.5 * (again + 1))
+        grids += [grid for grid in pool.map(attempt, [words] * ATTEMPTS, [shorter] * ATTEMPTS, seeds)
+                  if measure(grid).average_length > plan.least_length and holds(measure(grid))]
+    if not grids:
+        raise SystemExit(f"{name}: the words left make no grid of {LEAST_LETTERS} letters, {LEAST_CROSSINGS_A_WORD} "
+                         f"crossings a word and {LEAST_CHECKED_SHARE:.0%} of letters in two words; the list needs more.")
+    return min(grids, key=cost)
 
 
-def scramble(letters, share_given, chance):
-    """Moves all but a share of the letters to cells where they are wrong."""
-    moved = chance.sample(sorted(letters), max(2, round(len(letters) * (1 - share_given))))
+def holds(figure):
+    return figure.letters >= LEAST_LETTERS and figure.crossings_a_word >= LEAST_CROSSINGS_A_WORD \
+        and figure.checked_share >= LEAST_CHECKED_SHARE
+
+
+def scramble(letters, share_given, least_swaps, chance):
+    """Moves all but a share of the letters to cells where they are wrong, and more until the grid needs more swaps
+    than `least_swaps`, but not many more, since every later level must need more again. Returns the start and the
+    swaps that it needs."""
+    cells = sorted(letters)
+    # A swap mends at most two letters, so fewer than twice the swaps wanted could not need them.
+    for handing_on in (False, True):
+        for moved in range(max(2, round(len(cells) * (1 - share_given)), least_swaps + 2), len(cells) + 1):
+            starts = [(handed_on if handing_on else shuffled)(letters, chance.sample(cells, moved), chance)
+                      for _ in range(TRIES)]
+            needing = sorted((swaps, number, start) for number, start in enumerate(starts) if start
+                             if (swaps := figures.swaps_needed(rows(letters), rows(start))) > least_swaps)
+            if needing:
+                return needing[0][2], needing[0][0]
+    return None, least_swaps
+
+
+def shuffled(letters, picked, chance):
+    """The letters of the picked cells, each swapped at random until none is in its place."""
     start = dict(letters)
-    while right := [cell for cell in moved if start[cell] == letters[cell]]:
-        one, other = right[0], chance.choice(moved)
+    if len({letters[cell] for cell in picked}) < 2:
+        return None
+    while right := [cell for cell in picked if start[cell] == letters[cell]]:
+        one, other = right[0], chance.choice(picked)
         start[one], start[other] = start[other], start[one]
     return start
 
 
-def as_text(grid, start, clues):
-    def rows(cells):
-        return [f'"{"".join(cells.get((r, c), BLANK) for c in range(SIZE))}"' for r in range(SIZE)]
+def handed_on(letters, picked, chance):
+    """Letters moved at random fall into pairs and rings that few swaps mend. Each picked cell here takes the letter of
+    a cell of a later letter, which leaves only the rings that close at the end of the alphabet."""
+    order = sorted(picked, key=lambda cell: (letters[cell], chance.random()))
+    most = max(Counter(letters[cell] for cell in picked).values())
+    if 2 * most > len(order):
+        return None
+    start = dict(letters)
+    start.update({cell: letters[order[(i + most) % len(order)]] for i, cell in enumerate(order)})
+    return start
 
-    entries = [json.dumps({"row": row, "column": column, "direction": direction, "text": clues[word]}, ensure_ascii=False)
-               for row, column, direction, word in sorted(grid.entries)]
-    sections = {"letters": rows(grid.letters), "start": rows(start), "clues": entries}
+
+def rows(cells):
+    return ["".join(cells.get((r, c), BLANK) for c in range(SIZE)) for r in range(SIZE)]
+
+
+def as_text(letters, start, entries):
+    quoted = [f'"{row}"' for row in rows(letters)], [f'"{row}"' for row in rows(start)]
+    clues = [json.dumps({"row": row, "column": column, "direction": direction, "text": text}, ensure_ascii=False)
+             for row, column, direction, text in entries]
+    sections = {"letters": quoted[0], "start": quoted[1], "clues": clues}
     return "{\n" + ",\n".join(
         f'  "{name}": [\n    ' + ",\n    ".join(lines) + "\n  ]" for name, lines in sections.items()) + "\n}\n"
 
 
-def make_set(pool, language, kind):
-    """Writes one set of grids, each from the words that the set has not used yet."""
-    clues = read_words(language)
-    unused = sorted(clues)
-    first = 1
-    if kind == "level":
-        for number in range(1, KEPT_LEVELS + 1):
-            unused = [word for word in unused if word not in read_kept(language, number)]
-        first = KEPT_LEVELS + 1
-    for number in range(first, (LEVEL_COUNT if kind == "level" else DAILY_COUNT) + 1):
-        plan = level_plan(number) if kind == "level" else DAILY_PLAN
+def write(language, kind, number, text):
+    path = LEVELS / language / f"{kind}_{number}.json"
+    path.parent.mkdir(parents=True, exist_ok=True)
+    path.write_text(text, encoding="utf-8")
+    return path
+
+
+def rationed(unused, grids_left, chance):
+    """The words that a grid may use: all the longer ones, and its share of the short ones, which fill a grid best and
+    are few, so that the grids made first do not take them all."""
+    words = [word for word in sorted(unused) if len(word) > SHORT]
+    for length in range(2, SHORT + 1):
+        short = sorted(word for word in unused if len(word) == length)
+        words += chance.sample(short, min(len(short), math.ceil(SHORT_SHARE * len(short) / grids_left)))
+    return sorted(words)
+
+
+def make_language(pool, language):
+    """Writes a language's grids: the kept levels with the list's clues, then the levels and the dailies in turn,
+    each from the words that no grid has used yet."""
+    words = WordList(language)
+    words.tell()
+    if words.notes:
+        raise SystemExit(f"words.{language}.txt leans on templates; mend the clues above first.")
+    clues = words.clues
+    unused = set(clues)
+    floor = swaps = 0
+    for number in range(1, KEPT_LEVELS + 1):
+        level, kept = read_kept(language, number, clues)
+        unused -= set(kept)
+        cells = {(r, c): letter for r, row in enumerate(level["letters"]) for c, letter in enumerate(row)
+                 if letter != BLANK}
+        start = {(r, c): letter for r, row in enumerate(level["start"]) for c, letter in enumerate(row)
+                 if letter != BLANK}
+        entries = [(clue["row"], clue["column"], clue["direction"], clue["text"]) for clue in level["clues"]]
+        write(language, "level", number, as_text(cells, start, entries))
+        floor = sum(map(len, kept)) / len(kept)
+        swaps = figures.swaps_needed(level["letters"], level["start"])
+
+    first = floor
+    order = [("level", n) for n in range(KEPT_LEVELS + 1, LEVEL_COUNT + 1)]
+    dailies = [("daily", n) for n in range(1, DAILY_COUNT + 1)]
+    # Levels and dailies take turns at the words, so that neither set gets only what the other left.
+    turns = []
+    while order or dailies:
+        turns += [order.pop(0)] if order else []
+        turns += [dailies.pop(0)] if dailies else []
+    for left, (kind, number) in zip(range(len(turns), 0, -1), turns):
+        plan = level_plan(language, number, floor, first) if kind == "level" else daily_plan(language)
         name = f"{language}/{kind}_{number}"
-        grid = best_grid(pool, [word for word in unused if len(word) in plan.lengths], plan, name)
-        used = {word for *_, word in grid.entries}
-        unused = [word for word in unused if word not in used]
-        path = LEVELS / language / f"{kind}_{number}.json"
-        path.parent.mkdir(parents=True, exist_ok=True)
-        start = scramble(grid.letters, plan.share_given, random.Random(name))
-        path.write_text(as_text(grid, start, clues), encoding="utf-8")
-        lengths = sorted(len(word) for word in used)
-        print(f"{path.name} ({language}): {len(grid.entries)} words of {lengths[0]}-{lengths[-1]} letters, "
-              f"{len(grid.letters)} letters, {grid.crossings} crossings, {len(unused)} words left", flush=True)
+        grid = best_grid(pool, rationed(unused, left, random.Random(name)), plan, name)
+        unused -= grid.words
+        start, needed = scramble(grid.letters, plan.share_given, swaps if kind == "level" else 0, random.Random(name))
+        if start is None:
+            raise SystemExit(f"{name}: {len(grid.letters)} letters are too few to need more than {swaps} swaps.")
+        entries = [(row, column, direction, clues[word]) for row, column, direction, word in sorted(grid.entries)]
+        path = write(language, kind, number, as_text(grid.letters, start, entries))
+        figure = measure(grid)
+        if kind == "level":
+            floor, swaps = figure.average_length, needed
+        print(f"{path.name} ({language}): {len(grid.entries)} words of {figure.average_length:.2f} letters, "
+              f"{figure.letters} letters, {figure.crossings_a_word:.2f} crossings a word, "
+              f"{figure.checked_share:.0%} in two words, {needed} swaps, {len(unused)} words left", flush=True)
 
 
-def main():
+def reword(language):
+    """Gives every shipped grid the list's wording of its clues. The grids are what the generator would make again
+    as long as the list holds the same words, since their words alone decide where letters go."""
+    words = WordList(language)
+    words.tell()
+    if words.notes:
+        raise SystemExit(f"words.{language}.txt leans on templates; mend the clues above first.")
+    for kind, count in (("level", LEVEL_COUNT), ("daily", DAILY_COUNT)):
+        for number in range(1, count + 1):
+            level, spelled = read_kept(language, number, words.clues, kind)
+            cells, start = (
+                {(r, c): letter for r, row in enumerate(level[rows_of]) for c, letter in enumerate(row) if letter != BLANK}
+                for rows_of in ("letters", "start"))
+            entries = [(clue["row"], clue["column"], clue["direction"], clue["text"]) for clue in level["clues"]]
+            write(language, kind, number, as_text(cells, start, entries))
+
+
+def main(arguments):
+    if arguments and arguments[0] == "--clues":
+        for language in arguments[1:] or ["en", "fa"]:
+            reword(language)
+        return
+    if arguments and arguments[0] == "--report":
+        for language in arguments[1:] or ["en", "fa"]:
+            words = figures.list_report(language, sys.stdout)
+            words.tell(sys.stdout)
+            figures.report(language, sys.stdout)
+        return
     with ProcessPoolExecutor(WORKERS) as pool:
-        for language in sys.argv[1:] or ["en", "fa"]:
-            for kind in ("level", "daily"):
-                make_set(pool, language, kind)
+        for language in arguments or ["en", "fa"]:
+            make_language(pool, language)
 
 
 if __name__ == "__main__":
-    main()
+    main(sys.argv[1:])

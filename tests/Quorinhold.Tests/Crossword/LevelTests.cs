@@ -30,7 +30,6 @@ public sealed class LevelTests : GameTest
             Assert.All(level.AnswerCells, cell => Assert.Contains(level.Solution[cell.Index], alphabet));
             Assert.All(level.Words, word => Assert.Contains(
                 level.Words, other => other != word && other.Cells.Intersect(word.Cells).Any()));
-            Assert.All(level.Words, word => Assert.DoesNotContain(Spell(level, word), WordsOf(word.Clue.Text)));
 
             // Letters that touch must be neighbours in a word, or the grid would spell things that have no clue.
             var touching = level.AnswerCells.Sum(cell =>
@@ -38,13 +37,98 @@ public sealed class LevelTests : GameTest
             Assert.Equal(level.Words.Sum(word => word.Cells.Count - 1), touching);
         }
 
-        static string Spell(CrosswordLevel level, Word word) =>
-            string.Concat(word.Cells.Select(cell => level.Solution[cell.Index]));
-
-        static string[] WordsOf(string clue) =>
-            clue.ToUpperInvariant().Replace('آ', 'ا').Split(
-                [.. clue.Where(letter => !char.IsLetter(letter)).Distinct()], StringSplitOptions.RemoveEmptyEntries);
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void A_language_meets_each_word_once_and_no_clue_gives_its_answer_away(string language)
+    {
+        var grids = Grids(language, CrosswordLevels.Numbered).Concat(Grids(language, CrosswordLevels.Daily)).ToList();
+        var words = grids.SelectMany(level => level.Words.Select(word => (level, word))).ToList();
+
+        Assert.Distinct(words.Select(pair => Spell(pair.level, pair.word)));
+        Assert.Distinct(words.Select(pair => pair.word.Clue.Text.Trim().ToUpperInvariant()));
+        Assert.All(words, pair => Assert.Null(GridCheck.GiveAway(Spell(pair.level, pair.word), pair.word.Clue.Text)));
+    }
+
+    [Theory]
+    [InlineData("BEDROOM", "Room for sleeping", "ROOM")]
+    [InlineData("NOTEBOOK", "Pad for writing notes", "NOTES")]
+    [InlineData("EARRING", "Jewel for the ear", "EAR")]
+    [InlineData("ISLE", "Small island", "ISLAND")]
+    [InlineData("TEAM", "Teammates together", "TEAMMATES")]
+    [InlineData("هفت", "شمار روزهای هفته", "هفته")]
+    [InlineData("جستن", "جست‌وجو کردن", "جست")]
+    [InlineData("آب", "نوشیدنی بی‌رنگ، ابی", "ابی")]
+    [InlineData("THEME", "The main idea of a story", null)]
+    [InlineData("BEDROOM", "Where you sleep", null)]
+    [InlineData("مشتری", "بزرگ‌ترین سیاره", null)]
+    public void A_clue_gives_its_answer_away_by_a_word_inside_it_or_of_its_root(
+        string answer, string clue, string? giveAway)
+    {
+        Assert.Equal(giveAway, GridCheck.GiveAway(answer, clue));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void Grids_from_the_fourth_level_on_and_every_daily_are_full_and_well_crossed(string language)
+    {
+        var grids = Grids(language, CrosswordLevels.Numbered).Skip(KeptLevels)
+            .Concat(Grids(language, CrosswordLevels.Daily));
+
+        Assert.All(grids, level =>
+        {
+            var crossings = GridCheck.Crossings(level);
+            Assert.InRange(level.AnswerCells.Count, FullLetters, CrosswordLevel.Size * CrosswordLevel.Size);
+            Assert.InRange(2.0 * crossings / level.Words.Count, CrossingsAWord, double.MaxValue);
+            Assert.InRange((double)crossings / level.AnswerCells.Count, CheckedShare, 1);
+        });
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void From_the_third_level_each_has_longer_words_and_needs_more_swaps_than_the_one_before(string language)
+    {
+        var levels = Grids(language, CrosswordLevels.Numbered).Skip(KeptLevels - 1).ToList();
+
+        Assert.All(levels.Zip(levels.Skip(1)), pair =>
+        {
+            Assert.True(GridCheck.AverageLength(pair.Second) > GridCheck.AverageLength(pair.First));
+            Assert.True(GridCheck.SwapsNeeded(pair.Second) > GridCheck.SwapsNeeded(pair.First));
+        });
+    }
+
+    [Fact]
+    public void The_swaps_needed_count_each_ring_of_letters_once()
+    {
+        // A pair that one swap mends, and a ring of three (C wants A's place, and so on) that two swaps mend.
+        var level = new CrosswordLevel(new LevelFile(Grid(".ABCDE"), Grid(".BAECD"),
+            [new Clue(0, 0, Direction.Across, "Clue")]));
+
+        Assert.Equal(3, GridCheck.SwapsNeeded(level));
+
+        static string[] Grid(string firstRow) =>
+            [firstRow.PadRight(CrosswordLevel.Size, '.'), .. Enumerable.Repeat(new string('.', CrosswordLevel.Size), 14)];
+    }
+
+    const int KeptLevels = 3;
+
+    // What every grid from the fourth level on holds at least: letters in this many of the 225 cells, crossings a word
+    // on average (each crossing counted for both of its words), and the share of letters that two words check.
+    const int FullLetters = 105;
+    const double CrossingsAWord = 2.5;
+    const double CheckedShare = 0.25;
+
+    static IEnumerable<CrosswordLevel> Grids(string language, CrosswordLevels set)
+    {
+        Locales.Selected = Locales.Find(language)!;
+        return Enumerable.Range(0, set.Count).Select(set.Load).ToList();
+    }
+
+    static string Spell(CrosswordLevel level, Word word) => GridCheck.Spell(level, word);
 
     [Theory]
     [InlineData("en")]

@@ -1,0 +1,166 @@
+using System.Text;
+using Quorinhold.Crossword.Model;
+
+namespace Quorinhold.Tests.Crossword;
+
+/// <summary>What a puzzle editor checks of a grid: its clues, how full it is and how hard.</summary>
+static class GridCheck
+{
+    const int ShortestPart = 3;
+    const char Zwnj = '\u200c';
+
+    // Words that carry no meaning of their own, so that an answer holding one (THE in THEME) is not given away by it.
+    static readonly HashSet<string> FunctionWords =
+    [
+        .. """
+           THE AND FOR BUT NOT YOU ARE WAS WERE HAS HAD HAVE HER HIS HIM ITS ONE WHO WHAT WHEN WHERE WHICH THAT THIS
+           THESE THOSE THEY THEM THEIR THERE THEN THAN WITH FROM INTO ONTO UPON OVER UNDER OUT OFF OFTEN SOME ANY ALL EACH
+           CAN MAY MUST WILL SHALL USE USED MADE MAKE KIND SORT TYPE PART
+           برای است این ان که از با بر تا در را به یا هم نه اما چون اگر هر همه چند چه کسی کس چیزی چیز جای جایی
+           نوعی یکی ها های ای ی شود شده کرد کند کردن بود باشد دارد
+           """.Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries),
+    ];
+
+    static readonly string[] Plurals = ["ES", "S", "های", "ها", "ان"];
+
+    /// <summary>The word of a clue that holds its answer, lies inside it, or shares its root; null when none does.</summary>
+    public static string? GiveAway(string answer, string clue)
+    {
+        answer = Normal(answer);
+        foreach (var word in WordsOf(clue))
+        {
+            var inside = Plurals.Where(word.EndsWith).Select(end => word[..^end.Length]).Prepend(word)
+                .Any(form => form.Length >= ShortestPart && !FunctionWords.Contains(form) && answer.Contains(form));
+            if (word.StartsWith(answer, StringComparison.Ordinal) || inside || ShareRoot(word, answer))
+                return word;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether two words differ only past a shared beginning that is nearly all of the shorter (ISLE and
+    /// ISLAND).</summary>
+    static bool ShareRoot(string word, string answer)
+    {
+        var (shorter, longer) = (Math.Min(word.Length, answer.Length), Math.Max(word.Length, answer.Length));
+        var shared = 0;
+        while (shared < shorter && word[shared] == answer[shared])
+            shared++;
+        return shared >= Math.Max(ShortestPart + 1, shorter - 1)
+               || shared >= ShortestPart && shared == shorter - 1 && longer - shared <= 3;
+    }
+
+    /// <summary>The words of a clue as the grid spells them, each Persian compound also in its pieces.</summary>
+    static IEnumerable<string> WordsOf(string clue)
+    {
+        var words = new StringBuilder();
+        foreach (var letter in Normal(clue))
+            words.Append(char.IsLetterOrDigit(letter) || letter is '_' or Zwnj ? letter : ' ');
+        foreach (var word in words.ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var pieces = word.Split(Zwnj, StringSplitOptions.RemoveEmptyEntries);
+            foreach (var piece in pieces.Length > 1 ? [.. pieces, string.Concat(pieces)] : pieces)
+                if (!piece.All(char.IsDigit))
+                    yield return piece;
+        }
+    }
+
+    /// <summary>Capitals, and the plain forms of Persian letters without the marks written over them.</summary>
+    static string Normal(string text)
+    {
+        var plain = new StringBuilder();
+        foreach (var letter in text.ToUpperInvariant())
+        {
+            if (letter is >= '\u064b' and <= '\u0655' or '\u0670')
+                continue;
+            plain.Append(letter switch
+            {
+                'آ' or 'أ' or 'إ' => 'ا',
+                'ي' or 'ئ' => 'ی',
+                'ك' => 'ک',
+                'ة' or 'ۀ' => 'ه',
+                'ؤ' => 'و',
+                _ => letter,
+            });
+        }
+
+        return plain.ToString();
+    }
+
+    public static string Spell(CrosswordLevel level, Word word) =>
+        string.Concat(word.Cells.Select(cell => level.Solution[cell.Index]));
+
+    /// <summary>The cells that two words share.</summary>
+    public static int Crossings(CrosswordLevel level) =>
+        level.Words.SelectMany(word => word.Cells).GroupBy(cell => cell).Count(uses => uses.Count() > 1);
+
+    public static double AverageLength(CrosswordLevel level) => level.Words.Average(word => word.Cells.Count);
+
+    /// <summary>
+    /// The swaps that put the start right: one for each letter out of place, less one for each ring of letters that
+    /// can be put right among themselves, taken shortest first.
+    /// </summary>
+    public static int SwapsNeeded(CrosswordLevel level)
+    {
+        var arcs = new Dictionary<(char Wanted, char Held), int>();
+        foreach (var (wanted, held) in level.Solution.Zip(level.Start).Where(pair => pair.First != pair.Second))
+            arcs[(wanted, held)] = arcs.GetValueOrDefault((wanted, held)) + 1;
+        int outOfPlace = arcs.Values.Sum(), rings = 0;
+        while (arcs.Count > 0)
+        {
+            var ring = ShortestRing(arcs);
+            rings++;
+            for (var i = 0; i < ring.Count; i++)
+            {
+                var arc = (ring[i], ring[(i + 1) % ring.Count]);
+                if (--arcs[arc] == 0)
+                    arcs.Remove(arc);
+            }
+        }
+
+        return outOfPlace - rings;
+    }
+
+    static List<char> ShortestRing(Dictionary<(char Wanted, char Held), int> arcs)
+    {
+        var following = arcs.Keys.Order().GroupBy(arc => arc.Wanted)
+            .ToDictionary(arcsOf => arcsOf.Key, arcsOf => arcsOf.Select(arc => arc.Held).ToList());
+        List<char>? best = null;
+        foreach (var first in following.Keys.Order())
+        {
+            var paths = new Dictionary<char, List<char>> { [first] = [first] };
+            List<char> frontier = [first];
+            List<char>? found = null;
+            while (frontier.Count > 0 && found is null && (best is null || paths[frontier[0]].Count < best.Count))
+            {
+                List<char> step = [];
+                foreach (var letter in frontier)
+                {
+                    foreach (var held in following.GetValueOrDefault(letter, []))
+                    {
+                        if (held == first)
+                        {
+                            found = paths[letter];
+                            break;
+                        }
+
+                        if (paths.TryAdd(held, [.. paths[letter], held]))
+                            step.Add(held);
+                    }
+
+                    if (found is not null)
+                        break;
+                }
+
+                frontier = step;
+            }
+
+            if (found is not null && (best is null || found.Count < best.Count))
+                best = found;
+            if (best is { Count: 2 })
+                break;
+        }
+
+        return best!;
+    }
+}

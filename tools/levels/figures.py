@@ -1,0 +1,149 @@
+"""What a puzzle editor measures of the shipped grids: how full they are, how well their letters are checked, how hard
+each level is, and whether the dailies repeat the levels."""
+import json
+from collections import Counter
+from pathlib import Path
+
+from wordlist import SIZE, WordList, normal
+
+LEVELS = Path(__file__).resolve().parent.parent.parent / "content" / "levels"
+STEPS = {"Across": (0, 1), "Down": (1, 0)}
+BLANK = "."
+BANDS = [("levels 1-3", range(1, 4)), ("levels 4-11", range(4, 12)), ("levels 12-20", range(12, 21)),
+         ("levels 21-30", range(21, 31))]
+
+
+class Shipped:
+    """One grid as its file holds it, with the words that its clues lead to."""
+
+    def __init__(self, path):
+        level = json.loads(path.read_text(encoding="utf-8"))
+        self.rows, self.start = level["letters"], level["start"]
+        self.words = []  # (word, clue text, cells)
+        for clue in level["clues"]:
+            down, right = STEPS[clue["direction"]]
+            row, column, cells = clue["row"] + down, clue["column"] + right, []
+            while row < SIZE and column < SIZE and self.rows[row][column] != BLANK:
+                cells.append((row, column))
+                row, column = row + down, column + right
+            self.words.append(("".join(self.rows[r][c] for r, c in cells), clue["text"], cells))
+        uses = Counter(cell for *_, cells in self.words for cell in cells)
+        self.letters = len(uses)
+        self.crossings = sum(1 for count in uses.values() if count > 1)
+
+    @property
+    def crossings_a_word(self):
+        return 2 * self.crossings / len(self.words)
+
+    @property
+    def checked_share(self):
+        return self.crossings / self.letters
+
+    @property
+    def average_length(self):
+        return sum(len(word) for word, *_ in self.words) / len(self.words)
+
+    @property
+    def swaps(self):
+        return swaps_needed(self.rows, self.start)
+
+
+def swaps_needed(rows, start):
+    """The swaps that put the start right: one for each letter out of place, less one for each ring of letters that
+    can be put right among themselves. Rings are taken shortest first (a pair that one swap mends, then threes), which
+    is how a player who reads the clues mends them."""
+    arcs = Counter()
+    for solved, scrambled in zip("".join(rows), "".join(start)):
+        if solved != scrambled:
+            arcs[solved, scrambled] += 1
+    out_of_place, rings = sum(arcs.values()), 0
+    while arcs:
+        ring = shortest_ring(arcs)
+        rings += 1
+        for arc in zip(ring, ring[1:] + ring[:1]):
+            arcs[arc] -= 1
+            if not arcs[arc]:
+                del arcs[arc]
+    return out_of_place - rings
+
+
+def shortest_ring(arcs):
+    """The shortest ring of letters, each wanting the next, looked for from each letter in order."""
+    following = {}
+    for wanted, held in sorted(arcs):
+        following.setdefault(wanted, []).append(held)
+    best = None
+    for first in sorted(following):
+        paths, frontier, found = {first: [first]}, [first], None
+        while frontier and found is None and (best is None or len(paths[frontier[0]]) < len(best)):
+            step = []
+            for letter in frontier:
+                for held in following.get(letter, []):
+                    if held == first:
+                        found = paths[letter]
+                        break
+                    if held not in paths:
+                        paths[held] = paths[letter] + [held]
+                        step.append(held)
+                if found:
+                    break
+            frontier = step
+        if found and (best is None or len(found) < len(best)):
+            best = found
+        if best and len(best) == 2:
+            break
+    return best
+
+
+def shipped(language, kind):
+    """The grids of a set, by number."""
+    grids, number = {}, 1
+    while (path := LEVELS / language / f"{kind}_{number}.json").exists():
+        grids[number] = Shipped(path)
+        number += 1
+    return grids
+
+
+def summary(grids):
+    words = sum(len(grid.words) for grid in grids)
+    letters = sum(grid.letters for grid in grids)
+    crossings = sum(grid.crossings for grid in grids)
+    return (f"cells {letters / len(grids) / SIZE ** 2:.0%} ({min(g.letters for g in grids)}-"
+            f"{max(g.letters for g in grids)} letters), {2 * crossings / words:.2f} crossings a word "
+            f"(least {min(g.crossings_a_word for g in grids):.2f}), {crossings / letters:.0%} of letters in two words "
+            f"(least {min(g.checked_share for g in grids):.0%}), words {sum(len(w) for g in grids for w, *_ in g.words) / words:.2f} "
+            f"letters long, {words / len(grids):.0f} words a grid")
+
+
+def report(language, out):
+    levels, dailies = shipped(language, "level"), shipped(language, "daily")
+    print(f"== {language}: {len(levels)} levels, {len(dailies)} daily grids", file=out)
+    for name, numbers in BANDS:
+        band = [levels[n] for n in numbers if n in levels]
+        if band:
+            print(f"  {name}: {summary(band)}", file=out)
+    print(f"  dailies: {summary(list(dailies.values()))}", file=out)
+    print(f"  all: {summary(list(levels.values()) + list(dailies.values()))}", file=out)
+    print("  level by level (letters, crossings a word, in two words, word length, swaps):", file=out)
+    for number, grid in levels.items():
+        print(f"    {number:2}: {grid.letters:3} {grid.crossings_a_word:.2f} {grid.checked_share:.0%} "
+              f"{grid.average_length:.2f} {grid.swaps}", file=out)
+    level_words = {word for grid in levels.values() for word, *_ in grid.words}
+    daily_words = [word for grid in dailies.values() for word, *_ in grid.words]
+    again = [word for word in daily_words if word in level_words]
+    print(f"  daily words also in the levels: {len(again)} of {len(daily_words)} ({len(again) / len(daily_words):.0%})",
+          file=out)
+    clues = [clue for grid in list(levels.values()) + list(dailies.values()) for _, clue, _ in grid.words]
+    print(f"  clues in the grids: {len(clues)}; shared by two answers: "
+          f"{sum(n - 1 for n in Counter(normal(c, language).casefold() for c in clues).values() if n > 1)}", file=out)
+
+
+def list_report(language, out, text=None):
+    words = WordList(language, text)
+    lengths = Counter(len(word) for word in words.clues)
+    print(f"== words.{language}.txt: {len(words.clues)} words usable, {len(words.problems)} left out; by length: "
+          + ", ".join(f"{n}: {lengths[n]}" for n in sorted(lengths)), file=out)
+    shares = sorted(words.templates.items(), key=lambda item: -len(item[1]))
+    print("  templates and openings: " + ", ".join(
+        f"{name} {len(found)} ({len(found) / len(words.clues):.1%})" for name, found in shares[:12]), file=out)
+    return words
