@@ -93,4 +93,11 @@ static class CallLimiter
             HttpStatusCode.TooManyRequests,
             $"Too many calls or connections from this address or account. Try again in {seconds} s.");
     }
+
+    /// <summary>
+    /// The address under which <see cref="RoomConnectionsPolicy"/> counts the caller, and the rooms that it makes are
+    /// counted too; null for a caller that is not counted.
+    /// </summary>
+    internal static IPAddress? RoomAddressOf(HttpContext context) =>
+        IsLocal(context) ? null : context.Connection.RemoteIpAddress;
 }
