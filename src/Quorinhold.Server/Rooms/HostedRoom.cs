@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quorinhold.Protocol.Rooms;
 
 namespace Quorinhold.Server.Rooms;
@@ -70,13 +71,11 @@ sealed class HostedRoom
 
     /// <summary>
     /// The listed keys with the values that the table now holds for them, in one text that two rooms share exactly
-    /// when a search would tell them apart by nothing.
+    /// when they list the same values.
     /// </summary>
-    public string Listing => listing ??= string.Join(
-        '\u001f',
-        options.LobbyKeys.Distinct().Order(StringComparer.Ordinal).Select(key => table[key] is { } value
-            ? $"{key}\u001e{(value.Text is null ? "#" : "$")}{value}"
-            : key));
+    public string Listing => listing ??= JsonSerializer.Serialize(
+        Listed().OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => new RoomProperty(entry.Key, entry.Value)),
+        RoomWire.Json);
 
     /// <summary>The listed keys with their values; a listed key that the table lacks is left out.</summary>
     public IReadOnlyDictionary<string, PropertyValue> Listed() => options.LobbyKeys
