@@ -1,13 +1,14 @@
 using Quorinhold.Hokm;
 using Quorinhold.Hokm.Input;
+using Quorinhold.Hokm.Online.Interruptions;
 using Quorinhold.Hokm.Views;
 using Quorinhold.Scenes.Kit;
 
 namespace Quorinhold.Scenes.Hokm;
 
 /// <summary>
-/// The card game's three notices about the connection. They have no category, so the screen below stays the one that
-/// the systems last saw. The two that start a return stay up until the table or the menu takes their place.
+/// The card game's notices about the connection and the return. They have no category, so the screen below stays the
+/// one that the systems last saw. The two that start a return stay up until the table or the menu takes their place.
 /// </summary>
 static class ConnectionPopups
 {
@@ -16,6 +17,7 @@ static class ConnectionPopups
         BuildNoInternet();
         BuildReturnOffer(input);
         BuildConnectionProblem(input);
+        BuildMatchGone();
     }
 
     static void BuildNoInternet()
@@ -39,6 +41,12 @@ static class ConnectionPopups
         AddReturnButtons(
             popup, input, "Kit/retry", ConnectionLostView.Signal, static () => ConnectionLostView.CanReturn);
         HokmViewService.Required._ConnectionLostView = popup.Root.Add<ConnectionLostView>();
+    }
+
+    static void BuildMatchGone()
+    {
+        var popup = Notice("MatchGone", "matchGone", "cards", RejoinRefusedSystem.MatchGoneSignal, closable: true);
+        popup.Body.Button("Ok", "Kit/ok", popup.Hide).Wide(0);
     }
 
     static Popup Notice(string name, string texts, string icon, string signal, bool closable = false)

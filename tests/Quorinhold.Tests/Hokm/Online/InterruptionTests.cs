@@ -137,18 +137,29 @@ public sealed class InterruptionTests : RoomMatchTest
         AssertANewMatchStartsCleanly(online: false);
     }
 
+    /// <summary>The match was never played out, so it costs nothing, and that is said once.</summary>
     [Fact]
-    public void AReturnToARoomThatIsGoneEndsInTheMenu()
+    public void AReturnToARoomThatIsGoneEndsInTheMenuAndGivesTheEntryBack()
     {
+        var gems = Table.Gems;
         StartMatch(online: true);
         Player.PlayTricks(1);
+        Assert.Equal(gems - 25, Table.Gems);
         StopServer();
         Game.Skip(TimeSpan.FromSeconds(61));
         Game.Server!.Start();
         Game.Tap("ReturnToMatch");
 
+        Game.Until("MatchGone");
+        Game.Tap("MatchGone/Ok");
         AssertStaysIn("HokmMenu");
         Assert.Null(InterruptedMatch.RoomName);
+        Assert.Equal(gems, Table.Gems);
+        Game.Restart();
+        OpenHokm();
+        Game.Wait(3);
+        Assert.Equal(gems, Table.Gems);
+        Assert.False(Game.Sees("MatchGone"));
         AssertANewMatchStartsCleanly(online: true);
     }
 

@@ -1,3 +1,5 @@
+using Quorinhold.Hokm.Rules.Maps;
+
 namespace Quorinhold.Hokm.Online.Interruptions;
 
 /// <summary>Offers a return when the card game opens within a minute of a pause.</summary>
@@ -79,12 +81,28 @@ sealed class CreateStartAfterRejoinRoomSystem(Contexts contexts) : GameRoomSyste
     }
 }
 
-/// <summary>Gives the match up when its room is gone or no longer keeps a place.</summary>
+/// <summary>
+/// Gives the match up when its room is gone or no longer keeps a place, and tells the player. A match that ends so
+/// was never played out, so its entry is given back.
+/// </summary>
 sealed class RejoinRefusedSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.JoinedRoomFailed)
 {
+    public const string MatchGoneSignal = "MatchGone";
+
     protected override void Execute(IReadOnlyList<GameEntity> entities)
     {
+        if (InterruptedMatch.RoomName is { } room && InterruptedMatch.WasOnline && Core.hasSelectedMap)
+            Contexts.sharedInstance.GiveBackEntry(Core.selectedMap.Value, room);
+
         InterruptedMatch.Forget();
         Core.GoToMainMenu();
+        TellOverTheMenu().Forget();
+    }
+
+    /// <summary>The menu shows in this frame, and would close a notice that came before it.</summary>
+    static async Task TellOverTheMenu()
+    {
+        await Wait.NextFrame();
+        HokmSignals.Send(MatchGoneSignal);
     }
 }
