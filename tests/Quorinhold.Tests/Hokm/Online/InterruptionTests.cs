@@ -107,6 +107,25 @@ public sealed class InterruptionTests : RoomMatchTest
         Player.PlayTricks(1);
     }
 
+    /// <summary>Long after the entry was paid, the way back is as recent as the match.</summary>
+    [Fact]
+    public void AGameThatCrashedMinutesIntoAnOnlineMatchOffersTheReturn()
+    {
+        StartMatch(online: true);
+        var started = Game.WallClock.GetUtcNow();
+        Player.PlayUntil(() => Game.WallClock.GetUtcNow() - started > TimeSpan.FromMinutes(2));
+        Player.AwaitMove();
+        var before = Table;
+
+        Game.Crash(TimeSpan.FromSeconds(10));
+        OpenHokm();
+        Game.Until(() => Game.CanTap("ReturnToMatch"));
+        Game.Tap("ReturnToMatch");
+        Game.Wait(4);
+        AssertSameMatch(before);
+        Player.PlayTricks(1);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
