@@ -69,13 +69,23 @@ sealed class ReconnectGameSystem(Contexts contexts) : GameRoomSystem(contexts, G
     }
 }
 
-/// <summary>Starts the round without the usual delay once the room is entered again.</summary>
+/// <summary>
+/// Starts the round without the usual delay once the room is entered again. A room whose table says that no match has
+/// started holds the search that came before it, as a server that died can bring it back: the match is gone.
+/// </summary>
 sealed class CreateStartAfterRejoinRoomSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.JoinedRoom)
 {
     protected override bool Applies(GameEntity entity) => Game.isReconnectGame;
 
     protected override void Execute(IReadOnlyList<GameEntity> entities)
     {
+        if (Core.isOnlineGame && Room is { HasStarted: false })
+        {
+            Game.isReconnectGame = false;
+            RejoinRefusedSystem.GiveUpGoneMatch(Core);
+            return;
+        }
+
         Game.isStart = true;
         if (Core.isFakeOnline) Core.isBotLevel3 = true;
     }
@@ -89,13 +99,15 @@ sealed class RejoinRefusedSystem(Contexts contexts) : GameRoomSystem(contexts, G
 {
     public const string MatchGoneSignal = "MatchGone";
 
-    protected override void Execute(IReadOnlyList<GameEntity> entities)
+    protected override void Execute(IReadOnlyList<GameEntity> entities) => GiveUpGoneMatch(Core);
+
+    public static void GiveUpGoneMatch(CoreContext core)
     {
-        if (InterruptedMatch.RoomName is { } room && InterruptedMatch.WasOnline && Core.hasSelectedMap)
-            Contexts.sharedInstance.GiveBackEntry(Core.selectedMap.Value, room);
+        if (InterruptedMatch.RoomName is { } room && InterruptedMatch.WasOnline && core.hasSelectedMap)
+            Contexts.sharedInstance.GiveBackEntry(core.selectedMap.Value, room);
 
         InterruptedMatch.Forget();
-        Core.GoToMainMenu();
+        core.GoToMainMenu();
         TellOverTheMenu().Forget();
     }
 

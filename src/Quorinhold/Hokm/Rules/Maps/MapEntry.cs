@@ -22,14 +22,15 @@ static class MapEntry
     }
 
     /// <summary>
-    /// Gives back the currencies that the entry of the match in that room cost, once, if they were taken. The mark and
-    /// the balances change in one frame, so that every flush holds both or neither.
+    /// Gives back the currencies that the entry of the match in that room cost, once, if they were taken and the match
+    /// paid no prize. The mark and the balances change in one frame, so that every flush holds both or neither.
     /// </summary>
     /// <returns>Whether anything was given back.</returns>
     public static bool GiveBackEntry(this Contexts contexts, int mapId, string roomName)
     {
         if (contexts.EntryOf(mapId) is not { } entry
             || !new OncePerMatch(FeeMark).IsDoneFor(roomName)
+            || new OncePerMatch(PrizeMark).IsDoneFor(roomName)
             || !new OncePerMatch("refund").Claim(roomName))
             return false;
 
@@ -43,8 +44,8 @@ static class MapEntry
         return true;
     }
 
-    /// <summary>What the save notes of a match whose entry was taken.</summary>
-    public const string FeeMark = "fee";
+    /// <summary>What the save notes of a match whose entry was taken, and of one whose prize was paid.</summary>
+    public const string FeeMark = "fee", PrizeMark = "prize";
 
     static Orvane.VirtualTransaction? EntryOf(this Contexts contexts, int mapId)
     {
