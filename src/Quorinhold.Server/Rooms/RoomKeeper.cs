@@ -1,15 +1,19 @@
 namespace Quorinhold.Server.Rooms;
 
 /// <summary>
-/// Writes what changed in the rooms to the disk once a second, off the path of room traffic, and the last of it when
-/// the server closes. A server that dies loses at most the last second or so of its rooms.
+/// Writes what changed in the rooms to the disk four times a second, off the path of room traffic, and the last of it
+/// when the server closes. A server that dies loses at most the last moment or so of its rooms. While nothing changes,
+/// a note of the clock once a second tells the next start until when the members were here.
 /// </summary>
 sealed class RoomKeeper(RoomService rooms, RoomArchive archive, TimeProvider time, ILogger<RoomKeeper> log)
     : BackgroundService
 {
-    public static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
+    public static readonly TimeSpan Interval = TimeSpan.FromSeconds(0.25);
+
+    static readonly TimeSpan ClockInterval = TimeSpan.FromSeconds(1);
 
     bool isFailing;
+    long lastWrite;
 
     public override void Dispose()
     {
@@ -34,8 +38,9 @@ sealed class RoomKeeper(RoomService rooms, RoomArchive archive, TimeProvider tim
     async Task KeepAsync()
     {
         var changes = rooms.TakeChanges();
-        if (changes.IsEmpty && !rooms.HoldsRooms) return;
+        if (changes.IsEmpty && (!rooms.HoldsRooms || time.GetElapsedTime(lastWrite) < ClockInterval)) return;
 
+        lastWrite = time.GetTimestamp();
         try
         {
             await archive.WriteAsync(changes).ConfigureAwait(false);

@@ -103,14 +103,16 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         cable?.PlugIn();
         var returned = Read(await second.Do("table 3"));
         var isOffered = returned.Views.Contains("Reconnect");
-        Assert.True(isOffered || step == Step.End || host != Host.Spared, $"No return was offered: {returned}");
         if (isOffered)
         {
             await second.Do("tap ReturnToMatch");
             returned = await PlayUntil(second, state => state.Views.Contains("MatchGone") || state.IsRunning, false);
         }
 
+        // A room that reached the disk before the kill is there to go back to.
         var isGone = returned.Views.Contains("MatchGone");
+        var isKept = host == Host.Spared || after >= 1 || step == Step.MidRound;
+        Assert.False(isKept && (isGone || !isOffered) && step != Step.End, $"The match was lost: {returned}");
         if (isGone)
         {
             await second.Do("tap MatchGone/Ok");
