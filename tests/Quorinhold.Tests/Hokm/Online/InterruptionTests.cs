@@ -1,4 +1,5 @@
 using Quorinhold.Hokm.Online;
+using Quorinhold.Hosting;
 using Quorinhold.Pilot.Headless;
 
 namespace Quorinhold.Tests.Hokm.Online;
@@ -182,6 +183,37 @@ public sealed class InterruptionTests : RoomMatchTest
         AssertANewMatchStartsCleanly(online: true);
     }
 
+    /// <summary>
+    /// A server that dies keeps its rooms as they were a moment before, which can be the search before the match.
+    /// </summary>
+    [Fact]
+    public void AReturnToARoomThatTheServerBroughtBackBeforeTheMatchGivesTheEntryBack()
+    {
+        var gems = Table.Gems;
+        Search();
+        var server = Path.Combine(Game.DataPath, EmbeddedServer.FolderName);
+        UntilARoomIsKept(server);
+        var beforeTheMatch = Directory.GetFiles(server).Where(path => !path.EndsWith("-shm", StringComparison.Ordinal))
+            .ToDictionary(path => path, File.ReadAllBytes);
+        Game.Until(() => Match.isStart);
+        Player.PlayTricks(1);
+        Assert.Equal(gems - 25, Table.Gems);
+
+        Game.Server!.Stop();
+        Array.ForEach(Directory.GetFiles(server), File.Delete);
+        foreach (var (path, bytes) in beforeTheMatch) File.WriteAllBytes(path, bytes);
+        Game.Server.Start();
+        Game.Crash(TimeSpan.FromSeconds(10));
+        OpenHokm();
+        Game.Until(() => Game.CanTap("ReturnToMatch"));
+        Game.Tap("ReturnToMatch");
+
+        Game.Until("MatchGone");
+        Game.Tap("MatchGone/Ok");
+        AssertStaysIn("HokmMenu");
+        Assert.Equal(gems, Table.Gems);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -197,6 +229,22 @@ public sealed class InterruptionTests : RoomMatchTest
         Game.Tap("GiveUpMatch");
         AssertStaysIn("HokmMenu");
         Assert.Equal((gems, played), (Table.Gems, Table.TotalGames));
+    }
+
+    static void UntilARoomIsKept(string serverFolder)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var connection = $"Data Source={Path.Combine(serverFolder, "server.db")};Mode=ReadOnly;Pooling=False";
+        while (true)
+        {
+            using var sql = new Microsoft.Data.Sqlite.SqliteConnection(connection);
+            sql.Open();
+            using var count = sql.CreateCommand();
+            count.CommandText = "SELECT COUNT(*) FROM rooms";
+            if ((long)count.ExecuteScalar()! > 0) return;
+            Assert.True(DateTime.UtcNow < deadline, "No room was kept.");
+            Thread.Sleep(20);
+        }
     }
 
     void StayAway(int seconds)
