@@ -46,7 +46,9 @@ sealed class RoomLoad : Scenario
     async Task RunAsync()
     {
         var folder = Directory.CreateTempSubdirectory("quorinhold-");
-        await using (var server = await QuorinholdServer.StartAsync(new ServerOptions { DataFolder = folder.FullName }))
+        // Every client comes from this machine, which is one address to the server.
+        var options = new ServerOptions { DataFolder = folder.FullName, Limits = new() { RoomsPerAddress = Rooms } };
+        await using (var server = await QuorinholdServer.StartAsync(options))
         {
             var tables = new RoomConnection[Rooms][];
             await Parallel.ForAsync(0, Rooms, async (room, _) => tables[room] = await SeatAsync(server.Address, room));
