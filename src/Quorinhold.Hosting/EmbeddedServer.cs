@@ -20,6 +20,9 @@ public sealed class EmbeddedServer : IDisposable
 
             // A link within one process does not fall silent; only a busy machine can make it seem so.
             RoomSilenceLimit = TimeSpan.FromMinutes(2),
+
+            // Only this machine's player plays on it, and counting that player's calls would protect nothing.
+            Limits = ServerLimits.Unmetered,
         };
         this.log = log;
         var first = running = Launch(options);

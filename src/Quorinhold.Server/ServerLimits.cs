@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 
 namespace Quorinhold.Server;
@@ -10,17 +11,67 @@ public sealed record ServerLimits
 {
     const string FileName = "limits.json";
 
+    /// <summary>A rate that is never reached: the limiter counts nothing.</summary>
+    public const int Unlimited = int.MaxValue;
+
+    // As the web server believes by default: this machine.
+    static readonly string[] DefaultProxies = ["::1"];
+    static readonly string[] DefaultNetworks = ["127.0.0.0/8"];
+
     /// <summary>
-    /// Requests that one address may make at once, and again each minute. The server's own machine is not counted,
-    /// unless it is a proxy that names the address that it forwards for.
+    /// For a server that only its own machine's game plays on, such as the one that a game embeds: callers are not
+    /// counted, and what each account keeps is bounded as on any other server.
     /// </summary>
+    public static ServerLimits Unmetered { get; } = new()
+    {
+        CallsPerAddressPerMinute = Unlimited,
+        CallsPerAccountPerMinute = Unlimited,
+        AccountsPerAddressPerHour = Unlimited,
+        RoomConnectionsPerAddressPerMinute = Unlimited,
+        OpenRoomConnectionsPerAddress = Unlimited,
+        RoomsPerAddress = Unlimited,
+    };
+
+    /// <summary>Requests that one address may make at once, and again each minute.</summary>
     public int CallsPerAddressPerMinute { get; init; } = 1200;
 
-    /// <summary>Requests that one signed-in account may make at once, and again each minute.</summary>
+    /// <summary>
+    /// Requests that one signed-in account may make at once, and again each minute. Each service has accounts of its
+    /// own, so this counts the calls of one service.
+    /// </summary>
     public int CallsPerAccountPerMinute { get; init; } = 600;
 
-    /// <summary>The text that one account may keep: saves, statistics, purchases, user data and events.</summary>
+    /// <summary>
+    /// Accounts that one address may create at once, and again each hour, of both services together. A game's first
+    /// start creates two.
+    /// </summary>
+    public int AccountsPerAddressPerHour { get; init; } = 40;
+
+    /// <summary>
+    /// The text that one account may keep: saves, statistics, purchases, report ids, user data and events.
+    /// </summary>
     public int StorageCharactersPerAccount { get; init; } = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// The size that the database may grow to, in megabytes. Beyond it writes are refused, as on a full disk, and
+    /// reads are still answered.
+    /// </summary>
+    public int DatabaseMegabytes { get; init; } = 8 * 1024;
+
+    /// <summary>
+    /// How many leading bits of an IPv6 address make an address here. One subscriber is given a whole /64, so all
+    /// of its addresses count as one.
+    /// </summary>
+    public int Ipv6PrefixLength { get; init; } = 64;
+
+    /// <summary>
+    /// The proxies whose <c>X-Forwarded-For</c> is believed, by address. Any other caller counts under its own
+    /// address, whatever it sends.
+    /// </summary>
+    public IReadOnlyList<string> KnownProxies { get; init; } = DefaultProxies;
+
+    /// <summary>The networks whose every address is a proxy that is believed, as "10.0.0.0/8".</summary>
+    public IReadOnlyList<string> KnownNetworks { get; init; } = DefaultNetworks;
 
     /// <summary>
     /// Room sessions and room connections that one address may open at once, and again each minute. A game opens one
@@ -77,13 +128,36 @@ public sealed record ServerLimits
         {
             var limits = JsonSerializer.Deserialize<ServerLimits>(File.ReadAllBytes(path), FileJson)
                 ?? throw new JsonException("The file holds no limits.");
-            return limits.IsPositive() ? limits : throw new IOException($"{path} holds a limit that is not positive.");
+            if (!limits.IsPositive())
+                throw new IOException($"{path} holds a limit that is not positive.");
+            if (limits.Ipv6PrefixLength > 128)
+                throw new IOException($"{path} holds an IPv6 prefix longer than 128 bits.");
+            if (limits.KnownProxies is null || limits.KnownNetworks is null)
+                throw new IOException($"{path} gives no list of known proxies or networks.");
+            _ = (limits.Proxies, limits.ProxyNetworks);
+            return limits;
         }
-        catch (JsonException mistake)
+        catch (Exception mistake) when (mistake is JsonException or FormatException)
         {
             throw new IOException($"{path} is not a set of limits: {mistake.Message}", mistake);
         }
     }
+
+    /// <exception cref="FormatException">An entry is not an IP address.</exception>
+    internal IPAddress[] Proxies =>
+    [
+        .. KnownProxies.Select(address => IPAddress.TryParse(address, out var ip)
+            ? ip
+            : throw new FormatException($"'{address}' in knownProxies is not an IP address.")),
+    ];
+
+    /// <exception cref="FormatException">An entry is not a network.</exception>
+    internal IPNetwork[] ProxyNetworks =>
+    [
+        .. KnownNetworks.Select(network => IPNetwork.TryParse(network, out var parsed)
+            ? parsed
+            : throw new FormatException($"'{network}' in knownNetworks is not a network such as 10.0.0.0/8.")),
+    ];
 
     static readonly JsonSerializerOptions FileJson = new(JsonSerializerDefaults.Web)
     {
@@ -95,9 +169,9 @@ public sealed record ServerLimits
     bool IsPositive() =>
         new long[]
         {
-            CallsPerAddressPerMinute, CallsPerAccountPerMinute, StorageCharactersPerAccount,
-            RoomConnectionsPerAddressPerMinute, OpenRoomConnectionsPerAddress, Rooms, RoomTableCharacters, PlayerTableCharacters, LongestAbsence.Ticks,
-            LongestEmptyRoom.Ticks, RoomsPerAddress, RoomsPerUser, RoomCommandsPerPacket,
-            RoomCommandsPerConnectionPerMinute,
+            CallsPerAddressPerMinute, CallsPerAccountPerMinute, AccountsPerAddressPerHour, StorageCharactersPerAccount,
+            DatabaseMegabytes, Ipv6PrefixLength, RoomConnectionsPerAddressPerMinute, OpenRoomConnectionsPerAddress,
+            Rooms, RoomTableCharacters, PlayerTableCharacters, LongestAbsence.Ticks, LongestEmptyRoom.Ticks,
+            RoomsPerAddress, RoomsPerUser, RoomCommandsPerPacket, RoomCommandsPerConnectionPerMinute,
         }.All(limit => limit > 0);
 }

@@ -14,7 +14,8 @@ public sealed class ProfileJourney : IDisposable
     [Fact]
     public async Task ASubmittedNameStandsOnTheLeaderboardOfALaterInstall()
     {
-        await using var server = await QuorinholdServer.StartAsync(new() { DataFolder = serverData.FullName });
+        await using var server = await QuorinholdServer.StartAsync(
+            new() { DataFolder = serverData.FullName, Limits = ServerLimits.Unmetered });
         string[] options = ["--server", $"{server.Address}", "--locale", "en", "--daily", "off"];
         using var first = new PilotProcess(options);
         await first.Do(ToMenu);

@@ -12,7 +12,8 @@ public sealed class ReferralJourney : IDisposable
     [Fact]
     public async Task AValidCodePaysBothPlayersOnceAndTheOthersAreExplained()
     {
-        await using var server = await QuorinholdServer.StartAsync(new() { DataFolder = serverData.FullName });
+        await using var server = await QuorinholdServer.StartAsync(
+            new() { DataFolder = serverData.FullName, Limits = ServerLimits.Unmetered });
         using var host = new PilotProcess("--server", $"{server.Address}", "--locale", "fa");
         using var guest = new PilotProcess("--server", $"{server.Address}", "--locale", "en");
         var (hostCode, guestCode) = (await OpenReferralPage(host), await OpenReferralPage(guest));

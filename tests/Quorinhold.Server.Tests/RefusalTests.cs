@@ -60,7 +60,7 @@ public class RefusalTests
         await client.WriteStorageObjectsAsync(session, [save]);
 
         Assert.Equal(
-            ["Error The disk is full", "Information There is space on the disk again"],
+            ["Error The database is full, on its disk or at its ceiling", "Information The database has room again"],
             log.Server.Select(line => line.Split(':')[0]));
     }
 
@@ -77,7 +77,7 @@ public class RefusalTests
             3, () => Post(RoomWire.SessionPath, RoomLogin.CreateNew(), from: "203.0.113.9"));
         Assert.Equal([200, 200, 200, 200, 429], stranger);
         Assert.Equal(200, another);
-        Assert.Equal([200, 200, 200, 200, 200], local);
+        Assert.Equal([200, 200, 200, 200, 429], local);
         Assert.Equal([200, 200, 429], rooms);
 
         using var socket = new ClientWebSocket { Options = { Proxy = null } };
@@ -237,16 +237,25 @@ public class RefusalTests
     {
         var options = new ServerOptions { DataFolder = Directory.CreateTempSubdirectory("quorinhold-").FullName };
         var file = Path.Combine(options.DataFolder, "limits.json");
-        await File.WriteAllTextAsync(file, """{"rooms": 3, "longestEmptyRoom": "00:01:00"}""");
+        await File.WriteAllTextAsync(
+            file, """{"rooms": 3, "longestEmptyRoom": "00:01:00", "knownNetworks": ["10.0.0.0/8"]}""");
         await using (var server = await QuorinholdServer.StartAsync(options))
         {
             var limits = server.Services.GetRequiredService<ServerOptions>().Limits;
-            Assert.Equal(new ServerLimits { Rooms = 3, LongestEmptyRoom = TimeSpan.FromMinutes(1) }, limits);
+            Assert.Equal(["10.0.0.0/8"], limits.KnownNetworks);
+            Assert.Equal(
+                new ServerLimits { Rooms = 3, LongestEmptyRoom = TimeSpan.FromMinutes(1) },
+                limits with { KnownNetworks = new ServerLimits().KnownNetworks });
         }
 
-        foreach (var bad in new[] { """{"rooms": 0}""", """{"room": 3}""", "rooms = 3" })
+        string[] bad =
+        [
+            """{"rooms": 0}""", """{"room": 3}""", "rooms = 3", """{"ipv6PrefixLength": 129}""",
+            """{"knownProxies": ["proxy.example"]}""", """{"knownNetworks": ["10.0.0.0"]}""", """{"knownProxies": null}""",
+        ];
+        foreach (var limits in bad)
         {
-            await File.WriteAllTextAsync(file, bad);
+            await File.WriteAllTextAsync(file, limits);
             await Assert.ThrowsAsync<IOException>(() => QuorinholdServer.StartAsync(options));
         }
 

@@ -2,7 +2,10 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Quorinhold.Server.Tests;
 
-/// <summary>A real server on loopback, with a folder and a clock of its own.</summary>
+/// <summary>
+/// A real server on loopback, with a folder and a clock of its own. Its callers are not counted unless a test sets
+/// limits of its own.
+/// </summary>
 sealed class TestServer : IAsyncDisposable
 {
     ServerOptions options;
@@ -10,7 +13,12 @@ sealed class TestServer : IAsyncDisposable
 
     TestServer(Func<ServerOptions, ServerOptions>? adjust)
     {
-        options = new() { DataFolder = Directory.CreateTempSubdirectory("quorinhold-").FullName, Time = Time };
+        options = new()
+        {
+            DataFolder = Directory.CreateTempSubdirectory("quorinhold-").FullName,
+            Time = Time,
+            Limits = ServerLimits.Unmetered,
+        };
         options = adjust?.Invoke(options) ?? options;
     }
 

@@ -23,7 +23,8 @@ abstract class GameServerScenario : Scenario
     async Task RunWithServerAsync()
     {
         var folder = Directory.CreateTempSubdirectory("quorinhold-");
-        await using (var server = await QuorinholdServer.StartAsync(new() { DataFolder = folder.FullName }))
+        var options = new ServerOptions { DataFolder = folder.FullName, Limits = ServerLimits.Unmetered };
+        await using (var server = await QuorinholdServer.StartAsync(options))
             await RunAsync(server);
         folder.Delete(recursive: true);
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Quorinhold.Server.Data;
 
@@ -21,6 +22,10 @@ sealed class Database : IDisposable
             PRAGMA synchronous = NORMAL;
             CREATE TABLE IF NOT EXISTS schema_versions (feature TEXT PRIMARY KEY, version INTEGER NOT NULL);
             """);
+        // Beyond the ceiling SQLite refuses to grow the file, just as when the disk is full.
+        var pageSize = sql.First($"PRAGMA page_size", row => row.GetInt64(0));
+        var pages = Math.Max(options.Limits.DatabaseMegabytes * 1024L * 1024 / pageSize, 1);
+        sql.Script(string.Create(CultureInfo.InvariantCulture, $"PRAGMA max_page_count = {pages}"));
         writer = new WriteQueue(sql, log);
     }
 

@@ -66,7 +66,10 @@ sealed class WriteQueue : IDisposable
         }
     }
 
-    /// <summary>Says once that the disk is full, and once that writes go through again.</summary>
+    /// <summary>
+    /// Says once that the database is full, because its disk is or because it has reached its ceiling, and once
+    /// that writes go through again.
+    /// </summary>
     void NoteDisk(bool full)
     {
         if (full == isDiskFull)
@@ -74,9 +77,9 @@ sealed class WriteQueue : IDisposable
 
         isDiskFull = full;
         if (full)
-            log.LogError("The disk is full: writes are refused until there is space again.");
+            log.LogError("The database is full, on its disk or at its ceiling: writes are refused until there is room");
         else
-            log.LogInformation("There is space on the disk again: writes go through.");
+            log.LogInformation("The database has room again: writes go through.");
     }
 
     sealed record Change(Action<Sql> Apply, TaskCompletionSource Committed)

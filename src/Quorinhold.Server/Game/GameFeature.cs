@@ -17,7 +17,7 @@ sealed class GameFeature : IServerFeature
     public IReadOnlyList<string> Schema =>
     [
         AccountApi.Schema, StorageApi.Schema, RecordStore.Schema, StatisticsApi.Schema, InboxApi.Schema,
-        PurchaseApi.Schema, RecordStore.Counts, RecordStore.Reports,
+        PurchaseApi.Schema, RecordStore.Counts, RecordStore.Reports, RecordStore.ReportsInOrder, StorageQuota.Schema,
     ];
 
     public void AddServices(IServiceCollection services) => services
@@ -46,7 +46,7 @@ sealed class GameFeature : IServerFeature
         api.MapPost("/storage", router.SignedIn(storage.ReadAsync));
         api.MapPut("/storage", router.SignedIn(storage.WriteAsync));
         api.MapGet("/leaderboard/{id}", router.SignedIn(boards.ListRecords));
-        api.MapGet("/leaderboard/{id}/owner/{owner}", router.SignedIn(boards.ListOwnRecord));
+        api.MapGet("/leaderboard/{id}/owner/{owner}", router.SignedIn(boards.ListAroundOwner));
         api.MapPost("/leaderboard/{id}", router.SignedIn(boards.WriteRecordAsync));
         api.MapGet("/tournament", router.SignedIn(boards.ListTournaments));
         api.MapGet("/tournament/{id}", router.SignedIn(boards.ListRecords));

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.RateLimiting;
 using Quorinhold.Protocol.Players;
 using Quorinhold.Server.Sessions;
@@ -9,8 +8,8 @@ namespace Quorinhold.Server.Hosting;
 
 /// <summary>
 /// How often an address and an account may call: each has a bucket of <see cref="ServerLimits"/> calls that refills
-/// over a minute. A call beyond either is answered 429 with the time to wait. Calls from the server's own machine are
-/// not counted: that is the embedded game's player, or a proxy, which names the address that it forwards for.
+/// at that many a minute. A call beyond either is answered 429 with the time to wait. Every caller counts, the
+/// server's own machine too, under the address that <see cref="CallerAddress"/> gives.
 /// </summary>
 static class CallLimiter
 {
@@ -20,44 +19,67 @@ static class CallLimiter
     /// </summary>
     public const string RoomConnectionsPolicy = "room-connections";
 
-    static readonly TimeSpan Refill = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// The shortest time between two refills. The limiter looks at its buckets ten times a second, so a refill comes
+    /// up to a tenth of a second late; over ten seconds that stays within 1 % of the rate.
+    /// </summary>
+    static readonly TimeSpan ShortestRefill = TimeSpan.FromSeconds(10);
 
     public static IServiceCollection AddCallLimiter(this IServiceCollection services, ServerLimits limits) => services
-        .Configure<ForwardedHeadersOptions>(forwarded => forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor)
+        .Configure<ForwardedHeadersOptions>(forwarded => CallerAddress.Configure(forwarded, limits))
+        .AddSingleton(_ => new AccountCreations(limits.AccountsPerAddressPerHour))
         .AddRateLimiter(limiter =>
         {
             limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
-                PartitionedRateLimiter.Create<HttpContext, IPAddress>(
+                PartitionedRateLimiter.Create<HttpContext, IPNetwork>(
                     context => ByAddress(context, limits.CallsPerAddressPerMinute)),
                 PartitionedRateLimiter.Create<HttpContext, string>(context => ByAccount(context, limits)));
             limiter.AddPolicy(RoomConnectionsPolicy, context => RoomConnectionsOf(context, limits));
             limiter.OnRejected = AnswerAsync;
         });
 
-    static RateLimitPartition<IPAddress> ByAddress(HttpContext context, int perMinute) =>
-        IsLocal(context)
-            ? RateLimitPartition.GetNoLimiter(IPAddress.Loopback)
-            : RateLimitPartition.GetTokenBucketLimiter(context.Connection.RemoteIpAddress!, _ => Bucket(perMinute));
+    /// <summary>A bucket that holds <paramref name="perWindow"/> calls and refills at that many a window.</summary>
+    /// <remarks>
+    /// Refills come in whole calls, so the window is cut into as many equal steps as divide the calls evenly, each
+    /// no shorter than <see cref="ShortestRefill"/>: 1,200 a minute refill by 200 every 10 s, and 61 by 61 once a
+    /// minute.
+    /// </remarks>
+    public static TokenBucketRateLimiterOptions Bucket(int perWindow, TimeSpan window)
+    {
+        var steps = Enumerable.Range(1, Math.Max((int)(window / ShortestRefill), 1))
+            .Last(steps => perWindow % steps == 0);
+        return new()
+        {
+            TokenLimit = perWindow,
+            TokensPerPeriod = perWindow / steps,
+            ReplenishmentPeriod = window / steps,
+            QueueLimit = 0,
+        };
+    }
+
+    static RateLimitPartition<IPNetwork> ByAddress(HttpContext context, int perMinute) =>
+        perMinute == ServerLimits.Unlimited
+            ? RateLimitPartition.GetNoLimiter(default(IPNetwork))
+            : RateLimitPartition.GetTokenBucketLimiter(CallerAddress.Of(context), _ => Bucket(perMinute, Minute));
 
     /// <summary>
     /// A room connection's request lasts as long as the connection, so the lease of its second limiter is held for
     /// as long as the connection is open.
     /// </summary>
-    static RateLimitPartition<IPAddress> RoomConnectionsOf(HttpContext context, ServerLimits limits) =>
-        IsLocal(context)
-            ? RateLimitPartition.GetNoLimiter(IPAddress.Loopback)
-            : RateLimitPartition.Get(context.Connection.RemoteIpAddress!, _ => RateLimiter.CreateChained(
-                new TokenBucketRateLimiter(Bucket(limits.RoomConnectionsPerAddressPerMinute)),
-                new ConcurrencyLimiter(new ConcurrencyLimiterOptions
-                {
-                    PermitLimit = limits.OpenRoomConnectionsPerAddress,
-                    QueueLimit = 0,
-                })));
+    static RateLimitPartition<IPNetwork> RoomConnectionsOf(HttpContext context, ServerLimits limits) =>
+        RateLimitPartition.Get(CallerAddress.Of(context), _ => RateLimiter.CreateChained(
+            Limiter(limits.RoomConnectionsPerAddressPerMinute, perMinute =>
+                new TokenBucketRateLimiter(Bucket(perMinute, Minute))),
+            Limiter(limits.OpenRoomConnectionsPerAddress, open =>
+                new ConcurrencyLimiter(new ConcurrencyLimiterOptions { PermitLimit = open, QueueLimit = 0 }))));
 
-    /// <summary>Sessions of every service count, each under the user whom it names.</summary>
+    /// <summary>Each service has accounts of its own, so a session counts under its service and user.</summary>
     static RateLimitPartition<string> ByAccount(HttpContext context, ServerLimits limits)
     {
-        if (IsLocal(context))
+        if (limits.CallsPerAccountPerMinute == ServerLimits.Unlimited)
             return RateLimitPartition.GetNoLimiter("");
 
         var tokens = context.RequestServices.GetRequiredService<SessionTokens>();
@@ -67,37 +89,41 @@ static class CallLimiter
         return session is null
             ? RateLimitPartition.GetNoLimiter("")
             : RateLimitPartition.GetTokenBucketLimiter(
-                $"{session.Audience} {session.UserId}", _ => Bucket(limits.CallsPerAccountPerMinute));
+                $"{session.Audience} {session.UserId}", _ => Bucket(limits.CallsPerAccountPerMinute, Minute));
     }
 
-    /// <summary>Whether the call comes from this machine, with no proxy that says for whom.</summary>
-    static bool IsLocal(HttpContext context) =>
-        context.Connection.RemoteIpAddress is not { } address || IPAddress.IsLoopback(address);
+    static RateLimiter Limiter(int limit, Func<int, RateLimiter> create) =>
+        limit == ServerLimits.Unlimited ? RateLimitPartition.GetNoLimiter(0).Factory(0) : create(limit);
 
-    /// <summary>A bucket that holds a minute's calls, and refills at most once a second, as its timer runs.</summary>
-    static TokenBucketRateLimiterOptions Bucket(int perMinute) => new()
-    {
-        TokenLimit = perMinute,
-        TokensPerPeriod = Math.Max(perMinute / 60, 1),
-        ReplenishmentPeriod = perMinute >= 60 ? Refill : TimeSpan.FromMinutes(1) / perMinute,
-        QueueLimit = 0,
-    };
-
-    static async ValueTask AnswerAsync(OnRejectedContext rejected, CancellationToken cancel)
-    {
-        var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : Refill;
-        var seconds = (int)Math.Ceiling(wait.TotalSeconds);
-        rejected.HttpContext.Response.Headers.RetryAfter = $"{seconds}";
-        await RequestRefusedException.WriteAsync(
-            rejected.HttpContext,
-            HttpStatusCode.TooManyRequests,
-            $"Too many calls or connections from this address or account. Try again in {seconds} s.");
-    }
+    static ValueTask AnswerAsync(OnRejectedContext rejected, CancellationToken cancel) =>
+        new(RequestRefusedException.TooMany(
+                "Too many calls or connections from this address or account.",
+                rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : TimeSpan.FromSeconds(1))
+            .AnswerAsync(rejected.HttpContext));
 
     /// <summary>
-    /// The address under which <see cref="RoomConnectionsPolicy"/> counts the caller, and the rooms that it makes are
-    /// counted too; null for a caller that is not counted.
+    /// New accounts, by the address that asks for them. An account costs a stranger nothing but a made-up device
+    /// id, and each may keep its whole quota.
     /// </summary>
-    internal static IPAddress? RoomAddressOf(HttpContext context) =>
-        IsLocal(context) ? null : context.Connection.RemoteIpAddress;
+    public sealed class AccountCreations(int perHour) : IDisposable
+    {
+        readonly PartitionedRateLimiter<IPNetwork> limiter = PartitionedRateLimiter.Create<IPNetwork, IPNetwork>(
+            address => perHour == ServerLimits.Unlimited
+                ? RateLimitPartition.GetNoLimiter(address)
+                : RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(perHour, Hour)));
+
+        /// <summary>Takes one creation from the caller's address, or refuses the request with 429.</summary>
+        public void Take(HttpContext context)
+        {
+            using var lease = limiter.AttemptAcquire(CallerAddress.Of(context));
+            if (!lease.IsAcquired)
+            {
+                var wait = lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : Hour;
+                throw RequestRefusedException.TooMany(
+                    "This address has created as many accounts as it may for now.", wait);
+            }
+        }
+
+        public void Dispose() => limiter.Dispose();
+    }
 }

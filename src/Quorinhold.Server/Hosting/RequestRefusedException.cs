@@ -17,6 +17,9 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
 
     public HttpStatusCode Status { get; } = status;
 
+    /// <summary>How long a refused caller should wait before it asks again, when that is known.</summary>
+    public TimeSpan? RetryAfter { get; private init; }
+
     public static RequestRefusedException BadInput(string reason) => new(HttpStatusCode.BadRequest, reason);
 
     public static RequestRefusedException Unauthenticated(string reason) => new(HttpStatusCode.Unauthorized, reason);
@@ -26,9 +29,29 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
     public static RequestRefusedException StorageFull(string reason) =>
         new(HttpStatusCode.RequestEntityTooLarge, reason);
 
+    public static RequestRefusedException Forbidden(string reason) => new(HttpStatusCode.Forbidden, reason);
+
+    /// <summary>A limit of calls or accounts, which the caller meets until <paramref name="wait"/> is over.</summary>
+    public static RequestRefusedException TooMany(string reason, TimeSpan wait)
+    {
+        var seconds = Math.Max((int)Math.Ceiling(wait.TotalSeconds), 1);
+        return new(HttpStatusCode.TooManyRequests, $"{reason} Try again in {seconds} s.")
+        {
+            RetryAfter = TimeSpan.FromSeconds(seconds),
+        };
+    }
+
+    /// <summary>Answers the request with this refusal.</summary>
+    public Task AnswerAsync(HttpContext context)
+    {
+        if (RetryAfter is { } wait)
+            context.Response.Headers.RetryAfter = $"{(int)wait.TotalSeconds}";
+        return WriteAsync(context, Status, Message);
+    }
+
     /// <summary>
-    /// Middleware that turns refusals, unreadable bodies and a full disk into answers with a reason. The database
-    /// reports a full disk once, so the answer logs nothing.
+    /// Middleware that turns refusals, unreadable bodies and a full database into answers with a reason. The
+    /// database reports that it is full once, so the answer logs nothing.
     /// </summary>
     public static async Task AnswerRefusals(HttpContext context, RequestDelegate next)
     {
@@ -39,7 +62,7 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
         catch (Exception error) when (!context.Response.HasStarted && AsRefusal(error) is { } refusal)
         {
             context.Response.Clear();
-            await WriteAsync(context, refusal.Status, refusal.Message);
+            await refusal.AnswerAsync(context);
         }
     }
 
@@ -110,7 +133,8 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
         BadHttpRequestException bad => new((HttpStatusCode)bad.StatusCode, bad.Message),
         JsonException json => BadInput($"The body is not the expected JSON (at {json.Path ?? "$"})."),
         _ when IsDiskFull(error) =>
-            new(HttpStatusCode.ServiceUnavailable, "The server's disk is full. Try again later; nothing was written."),
+            new(HttpStatusCode.ServiceUnavailable, "The server has no room for more data. Try again later; nothing was "
+                + "written."),
         _ => null,
     };
 

@@ -36,18 +36,55 @@ sealed record Player(string Id, Sql Sql, Title Title, DateTimeOffset Now, int St
         return new();
     }
 
+    /// <summary>
+    /// The characters that each player keeps, added up by triggers in the transaction of every change, so that a
+    /// write never has to read the rest of the player's records.
+    /// </summary>
+    public const string UsageSchema = """
+        CREATE TABLE player_usage (player TEXT PRIMARY KEY, characters INTEGER NOT NULL) WITHOUT ROWID;
+        INSERT INTO player_usage
+            SELECT player, sum(characters) FROM (
+                SELECT player, length(key) + length(value) AS characters FROM player_data
+                UNION ALL SELECT player, length(name) + coalesce(length(body), 0) FROM player_events
+                UNION ALL SELECT player, length(name) + 8 FROM player_statistics)
+            GROUP BY player;
+
+        CREATE TRIGGER player_data_used AFTER INSERT ON player_data BEGIN
+            INSERT INTO player_usage VALUES (new.player, length(new.key) + length(new.value))
+            ON CONFLICT DO UPDATE SET characters = characters + excluded.characters;
+        END;
+        CREATE TRIGGER player_data_reused AFTER UPDATE ON player_data BEGIN
+            INSERT INTO player_usage VALUES
+                (old.player, -(length(old.key) + length(old.value))), (new.player, length(new.key) + length(new.value))
+            ON CONFLICT DO UPDATE SET characters = characters + excluded.characters;
+        END;
+        CREATE TRIGGER player_data_freed AFTER DELETE ON player_data BEGIN
+            UPDATE player_usage SET characters = characters - (length(old.key) + length(old.value))
+            WHERE player = old.player;
+        END;
+
+        CREATE TRIGGER player_events_used AFTER INSERT ON player_events BEGIN
+            INSERT INTO player_usage VALUES (new.player, length(new.name) + coalesce(length(new.body), 0))
+            ON CONFLICT DO UPDATE SET characters = characters + excluded.characters;
+        END;
+        CREATE TRIGGER player_events_freed AFTER DELETE ON player_events BEGIN
+            UPDATE player_usage SET characters = characters - (length(old.name) + coalesce(length(old.body), 0))
+            WHERE player = old.player;
+        END;
+
+        CREATE TRIGGER player_statistics_used AFTER INSERT ON player_statistics BEGIN
+            INSERT INTO player_usage VALUES (new.player, length(new.name) + 8)
+            ON CONFLICT DO UPDATE SET characters = characters + excluded.characters;
+        END;
+        CREATE TRIGGER player_statistics_freed AFTER DELETE ON player_statistics BEGIN
+            UPDATE player_usage SET characters = characters - (length(old.name) + 8) WHERE player = old.player;
+        END;
+        """;
+
     /// <summary>Call after a write that adds text: one that takes the player over the quota is undone.</summary>
     public void RequireStorageRoom()
     {
-        var used = Sql.First(
-            $"""
-            SELECT
-                (SELECT COALESCE(SUM(length(key) + length(value)), 0) FROM player_data WHERE player = {Id})
-              + (SELECT COALESCE(SUM(length(name) + COALESCE(length(body), 0)), 0)
-                 FROM player_events WHERE player = {Id})
-              + (SELECT COALESCE(SUM(length(name) + 8), 0) FROM player_statistics WHERE player = {Id})
-            """,
-            row => row.GetInt64(0));
+        var used = Sql.First($"SELECT characters FROM player_usage WHERE player = {Id}", row => row.GetInt64(0));
         if (used > StorageCharacters)
         {
             throw new CallRefusedException(

@@ -2,12 +2,14 @@ using System.Security.Cryptography;
 using System.Text;
 using Quorinhold.Protocol.Players;
 using Quorinhold.Server.Data;
+using Quorinhold.Server.Hosting;
 using Quorinhold.Server.Sessions;
 
 namespace Quorinhold.Server.Players;
 
 /// <summary>Finds or creates the account of a device. Only a hash of the device id is stored.</summary>
-sealed class PlayerLogin(Database database, SessionTokens tokens, Title title, TimeProvider time)
+sealed class PlayerLogin(
+    Database database, SessionTokens tokens, Title title, TimeProvider time, CallLimiter.AccountCreations creations)
 {
     public const string Audience = "players";
 
@@ -16,7 +18,7 @@ sealed class PlayerLogin(Database database, SessionTokens tokens, Title title, T
     const int IdLength = 10;
     static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(30);
 
-    public Task<LoginResult> LogInAsync(LoginWithAndroidDeviceIDRequest call)
+    public Task<LoginResult> LogInAsync(HttpContext context, LoginWithAndroidDeviceIDRequest call)
     {
         if (call.TitleId != title.TitleId)
             throw new CallRefusedException(PlayerErrorCode.UnknownTitle, "This server serves another title.");
@@ -29,6 +31,8 @@ sealed class PlayerLogin(Database database, SessionTokens tokens, Title title, T
                 $"SELECT id FROM player_accounts WHERE device_hash = {device}", row => row.GetString(0));
             if (known is null && !call.CreateAccount)
                 throw new CallRefusedException(PlayerErrorCode.UnknownAccount, "This device has no account.");
+            if (known is null)
+                creations.Take(context);
 
             var player = new Player(known ?? CreateAccount(sql, device), sql, title, time.GetUtcNow());
             return new LoginResult(

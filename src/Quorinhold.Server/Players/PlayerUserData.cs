@@ -30,7 +30,10 @@ sealed class PlayerUserData(Player player)
             CallRefusedException.Require(value is not null, nameof(call.Data), "Every key needs a value.");
             if (!PlayerKeys.Contains(key))
                 throw new CallRefusedException(PlayerErrorCode.ReadOnlyKey, $"Only support writes '{key}'.", "Data");
-            player.Sql.Execute($"INSERT OR REPLACE INTO player_data VALUES ({player.Id}, {key}, {value}, {now})");
+            player.Sql.Execute($"""
+                INSERT INTO player_data VALUES ({player.Id}, {key}, {value}, {now})
+                ON CONFLICT DO UPDATE SET value = excluded.value, updated = excluded.updated
+                """);
         }
 
         player.RequireStorageRoom();

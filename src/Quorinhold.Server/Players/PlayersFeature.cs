@@ -34,6 +34,7 @@ sealed class PlayersFeature : IServerFeature
             player TEXT NOT NULL REFERENCES player_accounts, currency TEXT NOT NULL, amount INTEGER NOT NULL,
             since INTEGER NOT NULL, PRIMARY KEY (player, currency));
         """,
+        Player.UsageSchema,
     ];
 
     public void AddServices(IServiceCollection services) => services
@@ -49,7 +50,8 @@ sealed class PlayersFeature : IServerFeature
         var login = routes.ServiceProvider.GetRequiredService<PlayerLogin>();
         var quota = routes.ServiceProvider.GetRequiredService<ServerOptions>().Limits.StorageCharactersPerAccount;
 
-        Post<LoginWithAndroidDeviceIDRequest, LoginResult>((_, call) => login.LogInAsync(call));
+        Post<LoginWithAndroidDeviceIDRequest, LoginResult>(
+            (request, call) => login.LogInAsync(request.HttpContext, call));
 
         Read((Player player, GetTimeRequest _) => new GetTimeResult(player.Now.UtcDateTime));
         Read((Player _, GetTitleNewsRequest _) => new GetTitleNewsResult(title.News));

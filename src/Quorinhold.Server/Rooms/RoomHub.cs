@@ -35,7 +35,8 @@ sealed class RoomHub(RoomService service, SessionTokens tokens, ServerOptions op
         var http = Context.GetHttpContext();
         if (Session is null && http is not null && tokens.VerifyBearer(Audience, http.Request) is { } signed)
         {
-            var address = Hosting.CallLimiter.RoomAddressOf(http)?.ToString();
+            // Counted under the address, or the network, that room connections are counted under.
+            var address = Hosting.CallerAddress.Of(http).ToString();
             return (Session = service.Open(signed.UserId, address, Context.Abort)).Outbox;
         }
 

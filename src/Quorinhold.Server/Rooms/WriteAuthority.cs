@@ -24,7 +24,8 @@ static class WriteAuthority
         {
             Hokm => IsDealtHakem(room, seat) && IsEmpty(room, Hokm),
             MustSetHokm or dealOrder => IsDealtHakem(room, seat),
-            _ when key == Hand(seat) || key == Ground(seat) => MayPlay(room, seat),
+            _ when key == Hand(seat) => MayPlay(room, seat) && CardsOf(value).IsSubsetOf(CardsOf(room[key])),
+            _ when key == Ground(seat) => MayPlay(room, seat) && IsPlayableBy(room, seat, value),
             _ => key == PlayerData(seat) || (key == Spot(seat) && value == writer.UserId),
         };
     }
@@ -34,6 +35,24 @@ static class WriteAuthority
 
     // A move can cross with the one that the master makes for a seat that was idle or away. The master's holds.
     static bool MayPlay(HostedRoom room, int seat) => room[turn] == $"{seat}" && IsEmpty(room, Ground(seat));
+
+    /// <summary>
+    /// A seat plays one card that it holds, or that it has just taken out of its hand: one that lies in no pile.
+    /// </summary>
+    static bool IsPlayableBy(HostedRoom room, int seat, PropertyValue value)
+    {
+        if (CardsOf(value) is not { Count: 1 } played) return false;
+
+        var elsewhere = Piles.Where(pile => pile != Hand(seat)).SelectMany(pile => CardsOf(room[pile]));
+        return !played.Overlaps(elsewhere);
+    }
+
+    static IEnumerable<string> Piles =>
+        [deckCard, .. Seats.All.SelectMany(seat => (string[])[Hand(seat), Ground(seat), Out(seat)])];
+
+    /// <summary>The card ids of a list, whatever else it holds.</summary>
+    static HashSet<string> CardsOf(PropertyValue? list) =>
+        [.. (list?.Text ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
 
     static bool IsEmpty(HostedRoom room, string key) => room[key] is null or { Text: "" };
 

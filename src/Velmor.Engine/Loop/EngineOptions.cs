@@ -18,6 +18,12 @@ public sealed record EngineOptions
     /// <summary>The server's address once it is known, or null when there is no server.</summary>
     public Task<Uri?> Server { get; init; } = Task.FromResult<Uri?>(null);
 
+    /// <summary>
+    /// Where the saves are written off the frame. A host that must end a run between two writes, as a kill would,
+    /// hands in one that holds them until it lets them run.
+    /// </summary>
+    public TaskScheduler SaveWriter { get; init; } = TaskScheduler.Default;
+
     /// <summary>Receives the log. It may be called on any thread.</summary>
     public Action<LogEntry> LogSink { get; init; } = _ => { };
 

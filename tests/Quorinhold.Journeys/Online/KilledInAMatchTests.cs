@@ -138,7 +138,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         {
             spared = await QuorinholdServer.StartAsync(new ServerOptions
             {
-                DataFolder = ServerFolder, RoomSilenceLimit = TimeSpan.FromMinutes(10),
+                DataFolder = ServerFolder, RoomSilenceLimit = TimeSpan.FromMinutes(10), Limits = ServerLimits.Unmetered,
             });
         }
         else if (host == Host.Killed)

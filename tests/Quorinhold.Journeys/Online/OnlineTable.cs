@@ -35,7 +35,10 @@ sealed class OnlineTable : IAsyncDisposable
     {
         server = await QuorinholdServer.StartAsync(new ServerOptions
         {
-            DataFolder = folder.FullName, Time = clock, RoomSilenceLimit = TimeSpan.FromMinutes(10),
+            DataFolder = folder.FullName,
+            Time = clock,
+            RoomSilenceLimit = TimeSpan.FromMinutes(10),
+            Limits = ServerLimits.Unmetered,
         });
         guests.AddRange(Enumerable.Range(1, players).Select(seed => new Guest(server.Address, seed, Content.FullName)));
         await Task.WhenAll(guests.Select(guest => guest.Prepare(

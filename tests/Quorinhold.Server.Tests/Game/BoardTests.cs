@@ -41,6 +41,27 @@ public class BoardTests : GameServerTest
         Assert.Empty(Rows(await Client.ListLeaderboardRecordsAroundOwnerAsync(sara, Weekly, sara.UserId)));
     }
 
+    [Theory]
+    [InlineData("owner-2", 1, new[] { 3 })]
+    [InlineData("owner-2", 3, new[] { 2, 3, 4 })]
+    [InlineData("owner-4", 3, new[] { 1, 2, 3 })]
+    [InlineData("owner-0", 4, new[] { 2, 3, 4, 5 })]
+    [InlineData("owner-2", 9, new[] { 1, 2, 3, 4, 5 })]
+    public async Task A_listing_around_an_owner_is_of_that_owners_neighbours_whoever_asks(
+        string owner, int limit, int[] ranks)
+    {
+        var week = new Ranking(Weekly, Board.Find(Weekly)!.PeriodAt(Server.Time.GetUtcNow()).End);
+        for (var i = 0; i < 5; i++)
+            await Records.AddAsync(week, $"owner-{i}", 10 * i);
+        var mina = await SignIn("mina");
+
+        var listed = await Client.ListLeaderboardRecordsAroundOwnerAsync(mina, Weekly, owner, limit: limit);
+
+        Assert.Equal(ranks.Select(rank => $"{rank}"), listed.Records.Select(record => record.Rank));
+        Assert.Equal(ranks.Select(rank => $"owner-{5 - rank}"), listed.Records.Select(record => record.OwnerId));
+        Assert.Equal([owner], listed.OwnerRecords.Select(record => record.OwnerId));
+    }
+
     [Fact]
     public async Task A_write_sent_again_under_its_report_id_is_taken_once_also_in_a_later_period()
     {
@@ -140,6 +161,14 @@ public class BoardTests : GameServerTest
             DROP TRIGGER game_records_uncounted;
             DROP TABLE game_record_counts;
             DROP TABLE game_record_reports;
+            DROP TABLE game_usage;
+            DROP TRIGGER game_objects_used;
+            DROP TRIGGER game_objects_reused;
+            DROP TRIGGER game_objects_freed;
+            DROP TRIGGER game_statistics_used;
+            DROP TRIGGER game_statistics_freed;
+            DROP TRIGGER game_purchases_used;
+            DROP TRIGGER game_purchases_freed;
             UPDATE schema_versions SET version = {before} WHERE feature = 'game';
             """));
 

@@ -25,14 +25,34 @@ public class StorageTests : GameServerTest
     }
 
     [Fact]
-    public async Task Nobody_reads_or_overwrites_the_objects_of_another()
+    public async Task A_read_that_names_another_user_is_refused_rather_than_answered_with_the_callers_own()
     {
         var (mina, reza) = (await SignIn("mina"), await SignIn("reza"));
         await Write(mina, Object("save", """{"of":"mina"}"""));
-
-        Assert.Null(await Read(reza, "save", owner: mina.UserId));
         await Write(reza, Object("save", """{"of":"reza"}"""));
+
+        await AssertRefused(HttpStatusCode.Forbidden, () => Read(reza, "save", owner: mina.UserId));
+        await AssertRefused(HttpStatusCode.Forbidden, () => Client.ReadStorageObjectsAsync(reza, [
+            new StorageObjectId { Collection = "saves", Key = "save", UserId = reza.UserId },
+            new StorageObjectId { Collection = "saves", Key = "save", UserId = mina.UserId },
+        ]));
         Assert.Equal("""{"of":"mina"}""", await Read(mina, "save"));
+        Assert.Equal("""{"of":"reza"}""", await Read(reza, "save"));
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public async Task Permissions_other_than_the_owners_alone_are_refused_not_dropped(int read, int write)
+    {
+        var mina = await SignIn("mina");
+        var shared = Object("save", """{"n":1}""");
+        shared.PermissionRead = read;
+        shared.PermissionWrite = write;
+
+        await AssertRefused(HttpStatusCode.BadRequest, () => Write(mina, Object("wallet", "{}"), shared));
+        Assert.Null(await Read(mina, "wallet"));
     }
 
     [Fact]
@@ -78,7 +98,7 @@ public class StorageTests : GameServerTest
     }
 
     static WriteStorageObject Object(string key, string value, string? version = null) =>
-        new() { Collection = "saves", Key = key, Value = value, Version = version, PermissionRead = 2 };
+        new() { Collection = "saves", Key = key, Value = value, Version = version };
 
     Task<IApiStorageObjectAcks> Write(ISession session, params IApiWriteStorageObject[] objects) =>
         Client.WriteStorageObjectsAsync(session, objects);

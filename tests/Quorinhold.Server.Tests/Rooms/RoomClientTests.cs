@@ -167,6 +167,24 @@ public class RoomClientTests : RoomTest
         Assert.Equal(["37=only this"], Answer(table[0], client => client.SetRoomProperty("37", "only this")));
     }
 
+    [Theory]
+    [InlineData("13", "5,6,9")]
+    [InlineData("13", "40")]
+    [InlineData("18", "9")]
+    [InlineData("18", "41")]
+    [InlineData("18", "5,6")]
+    [InlineData("18", "")]
+    public void A_seat_neither_takes_a_card_that_it_was_not_dealt_nor_plays_one(string key, string cards)
+    {
+        var table = Table(2);
+        Publish(table, new("5", "3"), new("11", "9,10"), new("13", "5,6"), new("20", "40,41"), new("25", "3"));
+
+        table[1].Client.SetRoomProperty(key, cards);
+        table[1].Client.SetRoomProperty("36", "");
+
+        Assert.Equal(["36="], Hear(table[0]));
+    }
+
     /// <summary>Has the master write these, and everybody hear of it.</summary>
     void Publish(Player[] table, params RoomProperty[] writes)
     {

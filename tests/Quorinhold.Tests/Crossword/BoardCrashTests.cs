@@ -1,4 +1,5 @@
 using Quorinhold.Crossword.Board;
+using Quorinhold.Pilot.Headless;
 
 namespace Quorinhold.Tests.Crossword;
 
@@ -36,7 +37,7 @@ public sealed class BoardCrashTests : BoardTest
         var (after, paid) = (Puzzle.Grid, Coins - coins);
         Assert.NotEqual(before, after);
         Game.Step(frames);
-        Game.Crash();
+        Game.Crash(mode: CrashMode.HardWithServer);
         OpenBoard();
 
         var kept = (Puzzle.Grid, Coins);

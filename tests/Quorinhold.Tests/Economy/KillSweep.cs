@@ -14,6 +14,9 @@ public abstract class KillSweep(HeadlessOptions options) : GameTest(options)
     /// </summary>
     static readonly int[] KillFrames = [0, 1, 2, .. Enumerable.Range(1, 20).Select(step => 3 * step)];
 
+    /// <summary>How the game ends: by default as a kill of its process, which takes the embedded server too.</summary>
+    protected virtual CrashMode Ending => CrashMode.HardWithServer;
+
     /// <param name="gives">What the step gives, from what was there before; by default, what it has just made.</param>
     /// <param name="reopen">Brings the game, after the start that follows the end, to where it can be observed.</param>
     /// <param name="checkedAs">Told what was found after each end.</param>
@@ -40,7 +43,7 @@ public abstract class KillSweep(HeadlessOptions options) : GameTest(options)
             Assert.NotEqual(before, after);
             Game.Step(frames);
 
-            Game.Crash();
+            Game.Crash(mode: Ending);
             Game.Server!.Start();
             reopen();
             var found = observe();

@@ -1,5 +1,6 @@
 using Quorinhold.Economy;
 using Quorinhold.Meta.Daily;
+using Quorinhold.Pilot.Headless;
 using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Tests.Economy;
@@ -8,6 +9,8 @@ namespace Quorinhold.Tests.Economy;
 public sealed class WheelKillSweepTests() : KillSweep(Online with { ShowsDaily = true })
 {
     static WheelOfFortune Wheel => PlayFabConnection.Required.dailyReward;
+
+    protected override CrashMode Ending => CrashMode.Soft;
 
     [Theory]
     [InlineData(false)]

@@ -1,5 +1,6 @@
 using Quorinhold.Economy;
 using Quorinhold.Meta.Invites;
+using Quorinhold.Pilot.Headless;
 using Quorinhold.Services.PlayFab;
 
 namespace Quorinhold.Tests.Services;
@@ -50,7 +51,7 @@ public sealed class RewardCrashTests : PlayerServiceTest
 
         // The answer is lost with the game, and at the next start the inventory cannot be read.
         Game.Server!.Stop();
-        Game.Crash();
+        Game.Crash(mode: CrashMode.HardWithServer);
         Game.Until(() => Game.CanTap("Help"));
         Game.Server.Start();
         Game.Until(() => Game.CanTap("GiftButton"));
@@ -121,7 +122,7 @@ public sealed class RewardCrashTests : PlayerServiceTest
     {
         if (stopsServer)
             Game.Server!.Stop();
-        Game.Crash();
+        Game.Crash(mode: CrashMode.HardWithServer);
         if (stopsServer)
             Game.Server!.Start();
         Game.Until(() => PlayFabConnection.Instance is { inventoryCallback: true });
@@ -147,7 +148,7 @@ public sealed class InvitationBehindTheWheelTests() : PlayerServiceTest(Online w
         Game.Wait(2);
         Assert.Equal(before, ZYVService.CurrencyService.GetCurrencyBalance("coin"));
 
-        Game.Crash();
+        Game.Crash(mode: CrashMode.HardWithServer);
         Game.Until(() => PlayFabConnection.Instance is { inventoryCallback: true });
         PlayFabConnection.Required.dailyReward.parentUiElement.InstantHide();
         Game.Wait(1);

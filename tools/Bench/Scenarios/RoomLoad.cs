@@ -46,8 +46,7 @@ sealed class RoomLoad : Scenario
     async Task RunAsync()
     {
         var folder = Directory.CreateTempSubdirectory("quorinhold-");
-        // Every client comes from this machine, which is one address to the server.
-        var options = new ServerOptions { DataFolder = folder.FullName, Limits = new() { RoomsPerAddress = Rooms } };
+        var options = new ServerOptions { DataFolder = folder.FullName, Limits = ServerLimits.Unmetered };
         await using (var server = await QuorinholdServer.StartAsync(options))
         {
             var tables = new RoomConnection[Rooms][];

@@ -21,6 +21,35 @@ sealed class ServerWrites : GameServerScenario
 
         Report("each twice a second", await WriteAsync(players, rounds: 20, TimeSpan.FromSeconds(0.5)), Target);
         Report("each without a pause", await WriteAsync(players, rounds: 60, TimeSpan.Zero), Target);
+        Report("beside 3.8 million characters", await WriteBesideAsync(await SignInAsync(server)), Target);
+    }
+
+    /// <summary>Has one player, whose account holds nearly its quota, write a save after another.</summary>
+    static async Task<Samples> WriteBesideAsync((IClient Client, ISession Session) player)
+    {
+        var (client, session) = player;
+        foreach (var key in new[] { "archive-1", "archive-2" })
+        {
+            var value = JsonSerializer.Serialize(new { payload = new string('x', 1_900_000) });
+            await client.WriteStorageObjectsAsync(session, [new WriteStorageObject
+            {
+                Collection = "saves", Key = key, Value = value,
+            }]);
+        }
+
+        var milliseconds = new ConcurrentQueue<double>();
+        for (var round = 0; round < 500; round++)
+        {
+            var value = JsonSerializer.Serialize(new { payload = Random.Shared.GetHexString(SaveLength) });
+            var start = Stopwatch.GetTimestamp();
+            await client.WriteStorageObjectsAsync(session, [new WriteStorageObject
+            {
+                Collection = "saves", Key = "save", Value = value,
+            }]);
+            milliseconds.Enqueue(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return new Samples(milliseconds);
     }
 
     /// <summary>Has every player write a score and then a save, round after round.</summary>

@@ -9,6 +9,8 @@ static class DeviceCommands
 
     enum AdNetwork { AdMob, Tapsell }
 
+    enum CrashWord { Soft, Hard, Server }
+
     [Command("wait TIME", "Runs frames for that long.")]
     public static void Wait(HeadlessGame game, Words words) => game.Wait(words.Time().TotalSeconds);
 
@@ -49,8 +51,20 @@ static class DeviceCommands
     [Command("restart [TIME]", "Closes the game and, that much later, starts it again on the same data.")]
     public static void Restart(HeadlessGame game, Words words) => game.Restart(words.IsEmpty ? default : words.Time());
 
-    [Command("crash [TIME]", "As restart, but the game gets no chance to save.")]
-    public static void Crash(HeadlessGame game, Words words) => game.Crash(words.IsEmpty ? default : words.Time());
+    [Command(
+        "crash [soft|hard|server] [TIME]",
+        "As restart, but the game gets no chance to save. Soft, the default, lets the writes asked for reach the disk;"
+        + " hard loses those of the last frame, as a kill does; server also kills the embedded server with the game.")]
+    public static void Crash(HeadlessGame game, Words words)
+    {
+        var mode = !words.TryChoice<CrashWord>(out var word) ? CrashMode.Soft : word switch
+        {
+            CrashWord.Hard => CrashMode.Hard,
+            CrashWord.Server => CrashMode.HardWithServer,
+            _ => CrashMode.Soft,
+        };
+        game.Crash(words.IsEmpty ? default : words.Time(), mode);
+    }
 
     [Command("kill", "Ends the process on the spot, saving nothing.")]
     public static void Kill(HeadlessGame game, Words words)

@@ -18,6 +18,14 @@ static class RoomCommands
         Console.WriteLine(TableState.Of(game));
     }
 
+    [Command("write KEY VALUE", "Writes one key of the room's table straight to the room, as a peer may that keeps no rules.")]
+    public static void Write(HeadlessGame game, Words words)
+    {
+        var (key, value) = (words.Next("a key"), words.Next("a value"));
+        words.End();
+        PhotonService.Client.SetRoomProperty(key, value);
+    }
+
     [Command("move", "Names a trump or plays a card, if either can be done now.")]
     public static void Move(HeadlessGame game, Words words)
     {

@@ -44,6 +44,18 @@ sealed partial class Words(string line)
             : throw new PilotException($"Expected one of {choices}.");
     }
 
+    /// <summary>Takes the next word if it is one of the choices, and leaves it otherwise.</summary>
+    public bool TryChoice<T>(out T choice) where T : struct, Enum
+    {
+        choice = default;
+        if (!rest.TryPeek(out var word) || !Enum.TryParse(word.Text, ignoreCase: true, out choice)
+            || !Enum.IsDefined(choice) || IsNumber(word.Text, out _))
+            return false;
+
+        rest.Dequeue();
+        return true;
+    }
+
     public TimeSpan Time()
     {
         var word = Next("a time");

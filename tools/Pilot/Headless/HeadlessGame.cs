@@ -25,6 +25,7 @@ public sealed partial class HeadlessGame : IDisposable
     readonly DataFolder data;
     readonly Stopwatch sinceFrame = new();
     Func<IGame> createGame = static () => new QuorinholdGame();
+    HeldWrites writes = new();
     double unplayedSeconds;
 
     /// <summary>Makes the engine ready. Nothing of the game runs before <see cref="Start"/>.</summary>
@@ -156,6 +157,7 @@ public sealed partial class HeadlessGame : IDisposable
         Loop.Quit();
 
         // As the process would before it ends.
+        writes.Release();
         SaveFile.WaitForAllWrites();
         Log.ThrowIfFaulty();
     }
@@ -168,16 +170,42 @@ public sealed partial class HeadlessGame : IDisposable
         Relaunch(away);
     }
 
-    /// <summary>As <see cref="Restart"/>, but the game gets no chance to save.</summary>
-    public void Crash(TimeSpan away = default)
+    /// <summary>As <see cref="Restart"/>, but the game gets no chance to save. See <see cref="CrashMode"/>.</summary>
+    public void Crash(TimeSpan away = default, CrashMode mode = CrashMode.Soft)
     {
-        AwaitOutside();
+        FolderSnapshot files;
+        if (mode is CrashMode.Soft)
+        {
+            // The copy must not catch a file half written: the write either ends before the crash or never begins.
+            AwaitOutside();
+            SaveFile.WaitForAllWrites();
+            files = new(data);
+        }
+        else
+        {
+            var ghost = writes.Cut();
+            files = new(data);
 
-        // The copy must not catch a file half written: the write either ends before the crash or never begins.
-        SaveFile.WaitForAllWrites();
-        var files = new FolderSnapshot(data);
+            // What the dead run still writes is undone below. Work that waited for those writes can only hand its
+            // result to frames that never come; a request that had left reaches the server.
+            ghost();
+            AwaitOutside();
+        }
+
+        var server = mode is CrashMode.HardWithServer && Server?.Instance is not null
+            ? ServerRemains.Take(Path.Combine(data.FullPath, EmbeddedServer.FolderName))
+            : null;
         Loop.Dispose();
         Loop.WaitForOutside(OutsideLimit);
+        writes.Release();
+        if (server is not null)
+        {
+            // Its orderly stop may write; what it leaves is undone.
+            Server!.Stop();
+            server.Restore();
+            Server.Start();
+        }
+
         files.Restore();
         Relaunch(away);
     }
@@ -197,6 +225,7 @@ public sealed partial class HeadlessGame : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
+        writes.Release();
         Loop.WaitForOutside(OutsideLimit);
         SaveFile.WaitForAllWrites();
         Server?.Dispose();
@@ -208,6 +237,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     void Relaunch(TimeSpan away)
     {
+        writes.Release();
         Loop.WaitForOutside(OutsideLimit);
         WallClock.Advance(away);
         Loop = NewLoop();
@@ -216,9 +246,11 @@ public sealed partial class HeadlessGame : IDisposable
 
     FrameLoop NewLoop()
     {
+        writes = new HeldWrites();
         var engine = new EngineOptions
         {
             DataFolder = data.FullPath,
+            SaveWriter = writes,
             WallClock = WallClock,
             Seed = options.Seed,
             Server = Server?.Address ?? Task.FromResult(options.Server),
@@ -256,6 +288,8 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Returns the seconds that the frame covered. They pass for a minimised game too.</summary>
     double RunFrame()
     {
+        // What the last frame asked to be written reaches the disk before this one begins.
+        writes.Release();
         var elapsed = IsRealTime ? SleepOutFrame() : AdvanceVirtualClock();
         Frames++;
         unplayedSeconds += elapsed;
@@ -294,7 +328,16 @@ public sealed partial class HeadlessGame : IDisposable
 
     void AwaitOutside()
     {
-        if (!Loop.WaitForOutside(OutsideLimit))
-            throw new PilotException($"Outside work has been in flight for {OutsideLimit.TotalSeconds} real seconds.");
+        // Outside work may be waiting for a save to reach the disk, which may have been asked for off the frame too.
+        var waited = Stopwatch.StartNew();
+        do
+        {
+            writes.Release();
+            if (Loop.WaitForOutside(TimeSpan.FromMilliseconds(20)))
+                return;
+        }
+        while (waited.Elapsed < OutsideLimit);
+
+        throw new PilotException($"Outside work has been in flight for {OutsideLimit.TotalSeconds} real seconds.");
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quorinhold.Ecs;
+using Quorinhold.Hokm;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Rules;
 using Quorinhold.Hokm.Views;
@@ -50,6 +51,9 @@ public sealed record TableState
     /// <summary>The cards of the current trick, by id.</summary>
     public IReadOnlyList<int> Ground { get; init; } = [];
 
+    /// <summary>The suit led in the current trick, numbered as a card's (id − 1) / 13 is, or null before a lead.</summary>
+    public int? Led { get; init; }
+
     /// <summary>How many cards are in the deck, the hands, the trick and the collected tricks together.</summary>
     public int Cards { get; init; }
 
@@ -96,6 +100,7 @@ public sealed record TableState
             Hand = Ids(match.HandOf(places[0].SpotId)),
             ShownHand = places[0].handPile.Cards.Count,
             Ground = Ids(match.CardsOnTable),
+            Led = match.CardsOnTable.Count > 0 && match.LedSuit != CardSymbolType.None ? (int)match.LedSuit : null,
             Cards = match.AllCards.Count(card =>
                 card.isDeckState || card.isHandState || card.isGroundPileState || card.isOutStatePile),
             Tricks =

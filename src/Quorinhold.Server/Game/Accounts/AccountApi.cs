@@ -8,7 +8,8 @@ using Quorinhold.Server.Sessions;
 namespace Quorinhold.Server.Game.Accounts;
 
 /// <summary>Sign-in by device id, and the public side of an account.</summary>
-sealed class AccountApi(Database database, SessionTokens tokens, ServerOptions options)
+sealed class AccountApi(
+    Database database, SessionTokens tokens, ServerOptions options, CallLimiter.AccountCreations creations)
 {
     // A device id is all that it takes to sign in, so only its digest is kept.
     public const string Schema = """
@@ -33,13 +34,19 @@ sealed class AccountApi(Database database, SessionTokens tokens, ServerOptions o
 
         var device = await request.ReadBodyAsync<Device>();
         var digest = SHA256.HashData(Encoding.UTF8.GetBytes(Check.Text(device.Id, "id", 10, 128)));
+        var known = database.Read(sql =>
+            sql.First($"SELECT id FROM game_users WHERE device_digest = {digest}", row => row.GetString(0)));
+        if (known is not null)
+            return new { Created = false, Token = tokens.Issue(GameRouter.Audience, known, SessionLifetime) };
+        if (request.Query["create"] == "false")
+            throw RequestRefusedException.NotFound("This device has no account.");
+
+        creations.Take(request.HttpContext);
         var newId = Guid.NewGuid().ToString();
         var userId = await database.WriteAsync(sql =>
         {
-            if (request.Query["create"] != "false")
-                sql.Execute($"INSERT OR IGNORE INTO game_users (id, device_digest) VALUES ({newId}, {digest})");
-            return sql.First($"SELECT id FROM game_users WHERE device_digest = {digest}", row => row.GetString(0))
-                ?? throw RequestRefusedException.NotFound("This device has no account.");
+            sql.Execute($"INSERT OR IGNORE INTO game_users (id, device_digest) VALUES ({newId}, {digest})");
+            return sql.First($"SELECT id FROM game_users WHERE device_digest = {digest}", row => row.GetString(0))!;
         });
         return new { Created = userId == newId, Token = tokens.Issue(GameRouter.Audience, userId, SessionLifetime) };
     }

@@ -51,7 +51,21 @@ sealed class BoardApi(RecordStore records, TimeProvider time)
     public object ListRecords(GameCall call) =>
         call.Texts("owner_ids") is { Count: > 0 } owners ? RecordsOf(call, owners) : Top(call);
 
-    public object ListOwnRecord(GameCall call) => RecordsOf(call, [call.UserId]);
+    /// <summary>
+    /// The records around the named owner's, <see cref="GameCall.Limit"/> of them with the owner's as near the
+    /// middle as the board allows; none when the owner has no record. Boards are public, so anybody may be named.
+    /// </summary>
+    public object ListAroundOwner(GameCall call)
+    {
+        var ranking = AskedRanking(call);
+        var owner = Check.Name((string?)call.Request.RouteValues["owner"], "owner_id");
+        if (records.Find(ranking, owner) is not { } own)
+            return new RecordList([], []);
+
+        var around = records.Around(ranking, own, call.Limit);
+        return new RecordList(
+            [.. around.Select(standing => Record.Of(ranking, standing))], [Record.Of(ranking, own)]);
+    }
 
     public object ListTournaments(GameCall call)
     {

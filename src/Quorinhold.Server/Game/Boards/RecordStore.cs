@@ -10,7 +10,7 @@ sealed record Standing(string OwnerId, long Score, long Rank);
 /// <summary>
 /// The scores of all periods, past ones included. Of equal scores, the one reached first ranks higher.
 /// </summary>
-sealed class RecordStore(Database database, TimeProvider time)
+sealed class RecordStore(Database database, TimeProvider time, ServerOptions options)
 {
     public const string Schema = """
         CREATE TABLE game_records (
@@ -77,15 +77,24 @@ sealed class RecordStore(Database database, TimeProvider time)
             PRIMARY KEY (board, owner_id, report)) WITHOUT ROWID;
         """;
 
+    /// <summary>The order in which each owner's reports on a board were taken, counted from 1.</summary>
+    public const string ReportsInOrder = """
+        ALTER TABLE game_record_reports ADD COLUMN taken INTEGER NOT NULL DEFAULT 0;
+        """;
+
+    /// <summary>
+    /// The report ids that are kept of each owner on each board. A game sends one batch at a time, again and again
+    /// until every board has taken it, and only then makes the next; so of the ids that a board has taken, only the
+    /// latest can come again. The rest are kept for a client that does otherwise.
+    /// </summary>
+    public const int KeptReports = 16;
+
     /// <summary>Adds the points, unless the write of that report id was taken before: a client that got no answer
     /// sends it again.</summary>
     public Task AddAsync(Ranking ranking, string ownerId, long points, string? report = null) =>
         database.WriteAsync(sql =>
         {
-            if (report is not null && sql.Execute($"""
-                    INSERT INTO game_record_reports VALUES ({ranking.Board}, {ownerId}, {report})
-                    ON CONFLICT DO NOTHING
-                    """) == 0)
+            if (report is not null && !TakeReport(sql, ranking.Board, ownerId, report))
                 return;
 
             sql.Execute($"""
@@ -96,6 +105,28 @@ sealed class RecordStore(Database database, TimeProvider time)
                 """);
         });
 
+    /// <returns>Whether the report is new, and so its points count.</returns>
+    bool TakeReport(Sql sql, string board, string ownerId, string report)
+    {
+        var taken = sql.First(
+            $"""
+            SELECT coalesce(max(taken), 0) + 1 FROM game_record_reports WHERE board = {board} AND owner_id = {ownerId}
+            """,
+            row => row.GetInt64(0));
+        if (sql.Execute($"""
+                INSERT INTO game_record_reports VALUES ({board}, {ownerId}, {report}, {taken})
+                ON CONFLICT DO NOTHING
+                """) == 0)
+            return false;
+
+        sql.Execute($"""
+            DELETE FROM game_record_reports
+            WHERE board = {board} AND owner_id = {ownerId} AND taken <= {taken - KeptReports}
+            """);
+        StorageQuota.Require(sql, ownerId, options.Limits.StorageCharactersPerAccount);
+        return true;
+    }
+
     public List<Standing> Top(Ranking ranking, int limit)
     {
         var rank = 0;
@@ -105,6 +136,56 @@ sealed class RecordStore(Database database, TimeProvider time)
             ORDER BY score DESC, reached, owner_id LIMIT {limit}
             """,
             row => new Standing(row.GetString(0), row.GetInt64(1), ++rank)));
+    }
+
+    /// <summary>
+    /// The owner's standing and those nearest it, <paramref name="limit"/> in all, in order of rank: as many ahead
+    /// as behind, and more on one side where the other runs out.
+    /// </summary>
+    public List<Standing> Around(Ranking ranking, Standing own, int limit)
+    {
+        if (limit <= 1)
+            return [own];
+
+        var (ahead, behind) = database.Read(sql =>
+        {
+            var reached = sql.First(
+                $"""
+                SELECT reached FROM game_records
+                WHERE board = {ranking.Board} AND expiry = {ranking.Expiry} AND owner_id = {own.OwnerId}
+                """,
+                row => row.GetInt64(0));
+            var ahead = sql.Query(
+                $"""
+                SELECT owner_id, score FROM game_records
+                WHERE board = {ranking.Board} AND expiry = {ranking.Expiry}
+                    AND (score > {own.Score}
+                        OR score = {own.Score} AND (reached, owner_id) < ({reached}, {own.OwnerId}))
+                ORDER BY score, reached DESC, owner_id DESC LIMIT {limit - 1}
+                """,
+                row => (Owner: row.GetString(0), Score: row.GetInt64(1)));
+            var behind = sql.Query(
+                $"""
+                SELECT owner_id, score FROM game_records
+                WHERE board = {ranking.Board} AND expiry = {ranking.Expiry}
+                    AND (score < {own.Score}
+                        OR score = {own.Score} AND (reached, owner_id) > ({reached}, {own.OwnerId}))
+                ORDER BY score DESC, reached, owner_id LIMIT {limit - 1}
+                """,
+                row => (Owner: row.GetString(0), Score: row.GetInt64(1)));
+            return (ahead, behind);
+        });
+        var takenAhead = Math.Min(ahead.Count, Math.Max((limit - 1) / 2, limit - 1 - behind.Count));
+        var takenBehind = Math.Min(behind.Count, limit - 1 - takenAhead);
+        return
+        [
+            .. ahead.Take(takenAhead)
+                .Select((record, i) => new Standing(record.Owner, record.Score, own.Rank - 1 - i))
+                .Reverse(),
+            own,
+            .. behind.Take(takenBehind)
+                .Select((record, i) => new Standing(record.Owner, record.Score, own.Rank + 1 + i)),
+        ];
     }
 
     /// <summary>

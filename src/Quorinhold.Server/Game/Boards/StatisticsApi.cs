@@ -27,7 +27,10 @@ sealed class StatisticsApi(Database database, ServerOptions options)
             foreach (var (name, total) in updates)
             {
                 Check.Name(name, "updates");
-                sql.Execute($"REPLACE INTO game_statistics VALUES ({userId}, {gameId}, {name}, {total})");
+                sql.Execute($"""
+                    INSERT INTO game_statistics VALUES ({userId}, {gameId}, {name}, {total})
+                    ON CONFLICT DO UPDATE SET total = excluded.total
+                    """);
             }
 
             StorageQuota.Require(sql, userId, options.Limits.StorageCharactersPerAccount);

@@ -3,10 +3,14 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quorinhold.Server.Data;
+using Quorinhold.Server.Hosting;
 
 namespace Quorinhold.Server.Game.Storage;
 
-/// <summary>Versioned JSON objects, each private to the user who wrote it.</summary>
+/// <summary>
+/// Versioned JSON objects, each private to the user who wrote it: a read names its owner, which must be the caller,
+/// and a write may ask for no other permissions than the owner's alone.
+/// </summary>
 sealed class StorageApi(Database database, ServerOptions options)
 {
     public const string Schema = """
@@ -22,9 +26,18 @@ sealed class StorageApi(Database database, ServerOptions options)
     /// <summary>The expected version that stands for "there is no such object yet".</summary>
     const string Absent = "*";
 
+    /// <summary>The only permission that is kept, to read or to write: the owner's, and nobody else's.</summary>
+    const int OwnerOnly = 1;
+
     public async Task<object> ReadAsync(GameCall call)
     {
         var ids = Check.Items((await call.Request.ReadBodyAsync<ReadRequest>()).ObjectIds, "object_ids");
+        if (ids.Any(id => id.UserId != call.UserId))
+        {
+            throw RequestRefusedException.Forbidden(
+                "An object can be read by its owner alone: 'user_id' must name the caller.");
+        }
+
         return new
         {
             Objects = database.Read(sql => ids.Distinct().SelectMany(id => sql.Query(
@@ -32,8 +45,16 @@ sealed class StorageApi(Database database, ServerOptions options)
                 SELECT value, version FROM game_objects
                 WHERE user_id = {call.UserId} AND collection = {id.Collection} AND key = {id.Key}
                 """,
-                row =>
-                    new { id.Collection, id.Key, call.UserId, Value = row.GetString(0), Version = row.GetString(1) }))
+                row => new
+                {
+                    id.Collection,
+                    id.Key,
+                    call.UserId,
+                    Value = row.GetString(0),
+                    Version = row.GetString(1),
+                    PermissionRead = OwnerOnly,
+                    PermissionWrite = OwnerOnly,
+                }))
                 .ToList()),
         };
     }
@@ -56,6 +77,10 @@ sealed class StorageApi(Database database, ServerOptions options)
     {
         var value = sent.Value?.Bytes ?? [];
         Check.That(IsJsonObject(value), "'value' must be a JSON object.");
+        Check.That(
+            sent.PermissionRead is null or OwnerOnly && sent.PermissionWrite is null or OwnerOnly,
+            $"An object is its owner's alone to read and write: 'permission_read' and 'permission_write' "
+                + $"must be {OwnerOnly}.");
         // A digest of the content would come back with the content, and let a stale version through again.
         var version = RandomNumberGenerator.GetHexString(32, lowercase: true);
         return new(
@@ -100,11 +125,12 @@ sealed class StorageApi(Database database, ServerOptions options)
 
     sealed record ReadRequest(List<ObjectId>? ObjectIds);
 
-    sealed record ObjectId(string? Collection, string? Key);
+    sealed record ObjectId(string? Collection, string? Key, string? UserId);
 
     sealed record WriteRequest(List<SentObject>? Objects);
 
-    sealed record SentObject(string? Collection, string? Key, Utf8Text? Value, string? Version);
+    sealed record SentObject(
+        string? Collection, string? Key, Utf8Text? Value, string? Version, int? PermissionRead, int? PermissionWrite);
 
     sealed record Write(string Collection, string Key, byte[] Value, string Version, string? Expected);
 

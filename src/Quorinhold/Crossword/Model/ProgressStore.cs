@@ -69,7 +69,7 @@ sealed class ProgressStore
         Report(Saves.SaveOrvane());
 
         // The economy's flush has been asked for by now, and the progress waits for it on the writing thread.
-        Report(ForgetPaidOnce(file.StoreSoon(entries, NotSaved, after: Saves.File.LastStore), key, grid));
+        Report(ForgetPaidOnce(file.StoreSoon(entries, NotSaved, after: Saves.File), key, grid));
     }
 
     object? Stored(string key) =>

@@ -46,15 +46,22 @@ public sealed class SaveFile(string path, IFileStore files)
     /// not be put there; a backup that fails is only reported, on that thread.
     /// </summary>
     /// <param name="after">
-    /// What must be on the disk first: the task of another file's store, which is waited for on that thread and
-    /// fails this one when it fails.
+    /// Another file whose stores asked for so far must be on the disk first. They are waited for on that thread, and
+    /// fail this one when they fail.
     /// </param>
-    public Task StoreSoon(SaveEntries entries, Action<Exception> backupFailed, Task? after = null)
+    public Task StoreSoon(SaveEntries entries, Action<Exception> backupFailed, SaveFile? after = null)
     {
         var contents = entries.ToBytes();
+        var first = after?.LastStore;
         return Writes.Add(() =>
         {
-            after?.GetAwaiter().GetResult();
+            if (after is not null)
+            {
+                // Through the writes themselves, so that a scheduler that holds them lets the other file's go first.
+                after.WaitForWrites();
+                first!.GetAwaiter().GetResult();
+            }
+
             Replace(contents);
             try
             {

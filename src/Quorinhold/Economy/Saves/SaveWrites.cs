@@ -6,11 +6,11 @@ namespace Quorinhold.Economy;
 /// The writes of one save file that are made on a thread of the pool, so that the frame which changes a save does
 /// not wait for the disk. They are made one after another, in the order asked. Each writes the whole file, so one
 /// that a newer overtakes before its turn is dropped. What is still to be written when the process ends is written
-/// first.
+/// first. They run on the scheduler that the host hands in, the pool's by default.
 /// </summary>
-sealed class SaveWrites
+sealed class SaveWrites(string path, TaskScheduler scheduler)
 {
-    static readonly ConditionalWeakTable<IFileStore, Dictionary<string, SaveWrites>> Stores = [];
+    static readonly ConditionalWeakTable<IFileStore, Dictionary<(string, TaskScheduler), SaveWrites>> Stores = [];
     static readonly Lock StoresGate = new();
 
     readonly Lock gate = new();
@@ -21,14 +21,15 @@ sealed class SaveWrites
 
     static SaveWrites() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForAll();
 
-    /// <summary>The writes of the file at this path of the store.</summary>
+    /// <summary>The writes of the file at this path of the store, in this run.</summary>
     public static SaveWrites Of(IFileStore files, string path)
     {
+        var scheduler = FrameLoop.CurrentOrNull?.Options.SaveWriter ?? TaskScheduler.Default;
         lock (StoresGate)
         {
             var byPath = Stores.GetOrCreateValue(files);
-            if (!byPath.TryGetValue(path, out var writes))
-                byPath[path] = writes = new SaveWrites();
+            if (!byPath.TryGetValue((path, scheduler), out var writes))
+                byPath[(path, scheduler)] = writes = new SaveWrites(path, scheduler);
             return writes;
         }
     }
@@ -41,6 +42,9 @@ sealed class SaveWrites
             all = [.. Stores.SelectMany(store => store.Value.Values)];
         all.ForEach(writes => writes.Wait());
     }
+
+    /// <summary>The file that these writes replace.</summary>
+    public string Path => path;
 
     /// <summary>The task of the write asked for last; a completed one before any.</summary>
     public Task Latest { get; private set; } = Task.CompletedTask;
@@ -60,7 +64,12 @@ sealed class SaveWrites
             if (!isWriting)
             {
                 isWriting = true;
-                writing = Task.Run(WriteWaiting);
+                writing = Task.Factory.StartNew(
+                    static writes => ((SaveWrites)writes!).WriteWaiting(),
+                    this,
+                    CancellationToken.None,
+                    TaskCreationOptions.DenyChildAttach | TaskCreationOptions.HideScheduler,
+                    scheduler);
             }
         }
 

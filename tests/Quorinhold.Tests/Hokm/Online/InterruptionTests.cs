@@ -192,7 +192,7 @@ public sealed class InterruptionTests : RoomMatchTest
         var gems = Table.Gems;
         Search();
         var server = Path.Combine(Game.DataPath, EmbeddedServer.FolderName);
-        UntilARoomIsKept(server);
+        UntilARoomIsKept();
         var beforeTheMatch = Directory.GetFiles(server).Where(path => !path.EndsWith("-shm", StringComparison.Ordinal))
             .ToDictionary(path => path, File.ReadAllBytes);
         Game.Until(() => Match.isStart);
@@ -229,22 +229,6 @@ public sealed class InterruptionTests : RoomMatchTest
         Game.Tap("GiveUpMatch");
         AssertStaysIn("HokmMenu");
         Assert.Equal((gems, played), (Table.Gems, Table.TotalGames));
-    }
-
-    static void UntilARoomIsKept(string serverFolder)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        var connection = $"Data Source={Path.Combine(serverFolder, "server.db")};Mode=ReadOnly;Pooling=False";
-        while (true)
-        {
-            using var sql = new Microsoft.Data.Sqlite.SqliteConnection(connection);
-            sql.Open();
-            using var count = sql.CreateCommand();
-            count.CommandText = "SELECT COUNT(*) FROM rooms";
-            if ((long)count.ExecuteScalar()! > 0) return;
-            Assert.True(DateTime.UtcNow < deadline, "No room was kept.");
-            Thread.Sleep(20);
-        }
     }
 
     void StayAway(int seconds)

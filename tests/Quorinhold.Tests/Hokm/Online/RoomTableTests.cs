@@ -1,6 +1,8 @@
 using Quorinhold.Economy;
 using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Online.Writers;
+using Quorinhold.Hokm.Rules;
+using Quorinhold.Protocol.Rooms;
 
 namespace Quorinhold.Tests.Hokm.Online;
 
@@ -25,6 +27,34 @@ public sealed class RoomTableTests : RoomMatchTest
 
         Assert.Equal($"{before with { Time = 0 }}", $"{Table with { Time = 0 }}");
         Player.PlayTricks(1);
+    }
+
+    [Fact]
+    public void APlayOfACardThatTheSeatDoesNotHoldOrThatBreaksTheSuitIsRefusedAndTheMatchGoesOn()
+    {
+        var game = Contexts.sharedInstance.game;
+        StartMatch(online: true);
+        GameEntity? offSuit = null;
+        Player.PlayUntil(() => game.turnEntity is { isSelf: false } turn
+            && game.CardsOnTable.Any(card => card.Seat == (turn.player.id + 2) % 4 + 1)
+            && game.HandOf(turn.player.id) is var hand && hand.Exists(card => card.Suit == game.LedSuit)
+            && (offSuit = hand.Find(card => card.Suit != game.LedSuit)) is not null);
+        var seat = game.turnEntity!.player.id;
+        var (hand, ground) = (Table.Hand, Table.Ground);
+        var taken = hand.Take(3).ToList();
+        Game.Log.ExpectError($"Refused a new hand from seat {seat}: card {taken[0]} is not the seat's to hold");
+        Game.Log.ExpectError($"Refused the play of card {taken[0]} from seat {seat}: the seat does not hold it");
+        Game.Log.ExpectError($"Refused the play of card {offSuit!.cardId.value} from seat {seat}: the seat holds the led");
+
+        PhotonService.Deliver(RoomPropertiesKeys.Hand(seat), string.Join(',', taken));
+        PhotonService.Deliver(RoomPropertiesKeys.Ground(seat), $"{taken[0]}");
+        Game.Step();
+        PhotonService.Deliver(RoomPropertiesKeys.Ground(seat), $"{offSuit.cardId.value}");
+        Game.Step();
+
+        Assert.Equal([hand, ground], [Table.Hand, Table.Ground]);
+        Assert.True(offSuit.isHandState);
+        Player.PlayTricks(2);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quorinhold.Pilot.Commands;
+using Quorinhold.Pilot.Headless;
 using Quorinhold.Tests.Backend;
 using Quorinhold.Tests.Crossword;
 
@@ -30,7 +31,7 @@ public sealed class ScoreCrashTests : BoardTest
             Game.SignIn();
             solved += Game.SolveLetter();
             Game.Step(frame);
-            Game.Crash();
+            Game.Crash(mode: CrashMode.HardWithServer);
 
             Game.SignIn();
             Game.Until(() => Scores().All(score => score >= solved), seconds: 20);
@@ -47,7 +48,7 @@ public sealed class ScoreCrashTests : BoardTest
         var solved = Game.SolveLetter();
         Game.Server!.Stop();
         Game.Wait(6);
-        Game.Crash();
+        Game.Crash(mode: CrashMode.HardWithServer);
         Game.Server.Start();
         Game.SignIn();
         Game.Until(() => Scores().Count == 3 && Scores().All(score => score == solved), seconds: 20);

@@ -1,3 +1,4 @@
+using Quorinhold.Hokm.Rules;
 using Quorinhold.Protocol.Rooms;
 using Keys = Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
@@ -5,7 +6,8 @@ namespace Quorinhold.Hokm.Online.Writers;
 
 /// <summary>
 /// Publishes a chosen card from the client that chose it: a player's own, or the master's for a bot or an idle seat.
-/// A seat plays once a trick, so nothing is written while its place on the table is taken.
+/// A seat plays once a trick, so nothing is written while its place on the table is taken, unless by a play that the
+/// readers refused: the master then plays for the seat over it, as for one that let its time run out.
 /// </summary>
 abstract class PlayWriter(Contexts contexts) : MatchWriter(contexts, GameMatcher.PhotonMessageSelectedCard)
 {
@@ -19,8 +21,15 @@ abstract class PlayWriter(Contexts contexts) : MatchWriter(contexts, GameMatcher
         if (Game.turnEntity?.player.id is not { } seat || !first.hasPlayerId || first.playerId.value != seat) return;
 
         var place = Keys.Ground(seat);
-        if (Room?[place] == "" && !Client.IsWritePending(place)) Publish(seat, first.cardId.value);
+        if (Room?[place] is { } laid && IsFree(laid, seat) && !Client.IsWritePending(place))
+            Publish(seat, first.cardId.value);
     }
+
+    /// <summary>Whether the seat's place is empty, or holds, to the master, what no reader laid there.</summary>
+    bool IsFree(string laid, int seat) =>
+        laid == ""
+        || (IsMaster && !(RoomText.ToNumber(laid) is { } id
+            && Game.GetEntityWithCardId(id) is { isGroundPileState: true } card && card.Seat == seat));
 }
 
 sealed class SetHandCardsAfterSendCardFromHandToGroundRoomPropertiesSystem(Contexts contexts) : PlayWriter(contexts)
