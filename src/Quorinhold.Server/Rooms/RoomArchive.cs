@@ -43,33 +43,34 @@ sealed class RoomArchive(Database database, TimeProvider time)
 
     /// <summary>
     /// The rooms of the last run, oldest first, what its clock would show now, and the last moment on that clock at
-    /// which the last run was known to be alive. A room that cannot be read is left out, and reported.
+    /// which the last run was known to be alive. A room that cannot be read is left out, and named.
     /// </summary>
-    public (double Clock, double LastSeen, IReadOnlyList<StoredRoom> Rooms, int Damaged) Load() => database.Read(sql =>
+    public (double Clock, double LastSeen, IReadOnlyList<StoredRoom> Rooms, IReadOnlyList<string> Damaged) Load() =>
+        database.Read(sql =>
     {
         var anchor = sql.First(
             $"SELECT clock, utc_ticks FROM room_clock WHERE id = 1",
             row => (Clock: row.GetDouble(0), Utc: new DateTimeOffset(row.GetInt64(1), TimeSpan.Zero)));
-        if (anchor == default) return (0, 0, [], 0);
+        if (anchor == default) return (0, 0, [], []);
 
-        var damaged = 0;
-        var rooms = sql.Query($"SELECT room FROM rooms ORDER BY age", row => row.GetString(0))
-            .Select(json =>
+        List<string> damaged = [];
+        var rooms = sql.Query($"SELECT name, room FROM rooms ORDER BY age", row => (row.GetString(0), row.GetString(1)))
+            .Select(row =>
             {
                 try
                 {
-                    return JsonSerializer.Deserialize<StoredRoom>(json, RoomWire.Json);
+                    return JsonSerializer.Deserialize<StoredRoom>(row.Item2, RoomWire.Json);
                 }
                 catch (JsonException)
                 {
-                    damaged++;
+                    damaged.Add(row.Item1);
                     return null;
                 }
             })
             .OfType<StoredRoom>()
             .ToList();
         var clock = anchor.Clock + Math.Max((time.GetUtcNow() - anchor.Utc).TotalSeconds, 0);
-        return (clock, anchor.Clock, (IReadOnlyList<StoredRoom>)rooms, damaged);
+        return (clock, anchor.Clock, (IReadOnlyList<StoredRoom>)rooms, (IReadOnlyList<string>)damaged);
     });
 
     /// <summary>Writes the changes in one transaction, which survives the death of the process once it completes.</summary>

@@ -22,7 +22,7 @@ sealed class RoomService
     readonly Dictionary<string, int> madeByUser = [];
     readonly Queue<RoomSession> unsent = [];
     readonly HashSet<HostedRoom> touched = [];
-    readonly OrderedDictionary<string, HostedRoom?> unsaved = [];
+    Dictionary<string, HostedRoom?> unsaved = [];
     readonly Guid clockId = Guid.NewGuid();
     readonly TimeProvider time;
     readonly TimeSpan silenceLimit;
@@ -37,7 +37,9 @@ sealed class RoomService
         (this.time, silenceLimit, started) = (time, options.RoomSilenceLimit, time.GetTimestamp());
         limits = options.Limits;
         (clockAtStart, var lastSeen, var rooms, var damaged) = archive.Load();
-        if (damaged > 0) log.LogWarning("{Count} rooms of the last run could not be read; their matches are over.", damaged);
+        if (damaged.Count > 0)
+            log.LogWarning("{Count} rooms of the last run could not be read; their matches are over.", damaged.Count);
+        foreach (var name in damaged) unsaved[name] = null;
         foreach (var stored in rooms.Take(limits.Rooms))
         {
             var room = Add(new HostedRoom(stored, lastSeen, ++lastAge, limits.RoomTableCharacters, Changed));
@@ -70,27 +72,27 @@ sealed class RoomService
     /// </summary>
     public RoomChanges TakeChanges()
     {
+        Dictionary<string, HostedRoom?> taken;
+        double clock;
+        lock (gate)
+        {
+            (taken, unsaved, clock) = (unsaved, [], Now());
+        }
+
         List<(long, StoredRoom)> kept = [];
         List<string> gone = [];
-        double clock;
-        bool isMore;
-        do
+        foreach (var chunk in taken.Chunk(ChangesPerHold))
         {
             lock (gate)
             {
-                clock = Now();
-                var taken = unsaved.Take(ChangesPerHold).ToList();
-                foreach (var (name, room) in taken)
+                foreach (var (name, room) in chunk)
                 {
-                    unsaved.Remove(name);
+                    // A room that went since is among the next changes, as gone.
                     if (room is null) gone.Add(name);
-                    else kept.Add((room.Age, room.Store()));
+                    else if (roomsByAge.GetValueOrDefault(name) == room) kept.Add((room.Age, room.Store()));
                 }
-
-                isMore = unsaved.Count > 0;
             }
         }
-        while (isMore);
 
         return new RoomChanges(clock, kept, gone);
     }

@@ -7,7 +7,7 @@ namespace Quorinhold.Server.Tests.Rooms;
 /// <summary>What one stranger can take of the rooms, with limits low enough to reach.</summary>
 public class StrangerTests() : RoomTest(new ServerLimits
 {
-    RoomsPerAddress = 2, RoomsPerUser = 2, RoomCommandsPerPacket = 16, RoomCommandsPerConnectionPerMinute = 120,
+    RoomsPerAddress = 3, RoomsPerUser = 2, RoomCommandsPerPacket = 16, RoomCommandsPerConnectionPerMinute = 120,
 })
 {
     const string Lingering = """{"lifetimes":{"playerMilliseconds":0,"emptyRoomMilliseconds":60000}}""";
@@ -38,17 +38,17 @@ public class StrangerTests() : RoomTest(new ServerLimits
     [Fact]
     public void The_rooms_made_from_one_address_are_bounded_while_they_linger() => Block(async () =>
     {
-        foreach (var name in new[] { "first", "second", "third" })
+        foreach (var name in new[] { "first", "second", "third", "fourth" })
         {
             using var socket = await OpenAsync(Server.Address, Ticket(Server.Address), forwardedFor: "10.1.1.1");
             await SendAsync(socket, Packet($$"""{"do":"create","name":"{{name}}","options":{{Lingering}}}"""));
             var answer = await ReceiveAsync(socket, "\"acknowledged\":1");
-            Assert.Equal(name == "third", answer.Contains(TooManyRooms, StringComparison.Ordinal));
+            Assert.Equal(name == "fourth", answer.Contains(TooManyRooms, StringComparison.Ordinal));
             await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
         }
 
         using var other = await OpenAsync(Server.Address, Ticket(Server.Address), forwardedFor: "10.1.1.2");
-        await SendAsync(other, Packet($$"""{"do":"create","name":"fourth","options":{{Lingering}}}"""));
+        await SendAsync(other, Packet($$"""{"do":"create","name":"fifth","options":{{Lingering}}}"""));
         Assert.DoesNotContain(TooManyRooms, await ReceiveAsync(other, "\"acknowledged\":1"), StringComparison.Ordinal);
     });
 
