@@ -157,18 +157,21 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         .. host == Host.Spared ? [] : new[] { "--start", start.ToString("O", CultureInfo.InvariantCulture) },
     ];
 
-    /// <summary>Waits until the database of the server that is to die holds a room, as another process sees it.</summary>
+    /// <summary>
+    /// Waits until the database of the server that is to die holds a room whose match has started, as another process
+    /// sees it. A room kept only as the search before the match would be given up on return.
+    /// </summary>
     async Task UntilARoomIsKept()
     {
         var database = Path.Combine(
             killed is null ? Path.Combine(GameFolder, EmbeddedServer.FolderName) : ServerFolder, "server.db");
         for (var deadline = DateTime.UtcNow.AddMinutes(1); ; await Task.Delay(50))
         {
-            Assert.True(DateTime.UtcNow < deadline, "No room was kept.");
+            Assert.True(DateTime.UtcNow < deadline, "No started match was kept.");
             using var sql = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
             sql.Open();
             using var count = sql.CreateCommand();
-            count.CommandText = "SELECT COUNT(*) FROM rooms";
+            count.CommandText = """SELECT COUNT(*) FROM rooms WHERE instr(room, '{"key":"1","value":"true"}') > 0""";
             try
             {
                 if ((long)count.ExecuteScalar()! > 0) return;

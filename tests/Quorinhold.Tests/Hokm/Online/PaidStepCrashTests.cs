@@ -70,7 +70,7 @@ public sealed class PaidStepCrashTests : RoomMatchTest
         Search("OnlineMap1");
         Game.Until(() => Table.IsRunning);
         Game.Wait(afterStart);
-        if (isRoomKept) UntilARoomIsKept();
+        if (isRoomKept) UntilARoomIsKept(isStarted: true);
 
         Game.Crash(TimeSpan.FromSeconds(10), CrashMode.HardWithServer);
         OpenHokm();
