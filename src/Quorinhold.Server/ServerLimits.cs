@@ -29,6 +29,7 @@ public sealed record ServerLimits
         AccountsPerAddressPerHour = Unlimited,
         RoomConnectionsPerAddressPerMinute = Unlimited,
         OpenRoomConnectionsPerAddress = Unlimited,
+        RoomsPerAddress = Unlimited,
     };
 
     /// <summary>Requests that one address may make at once, and again each minute.</summary>
@@ -99,6 +100,24 @@ public sealed record ServerLimits
     /// <summary>The longest that a room may outlive its last active player.</summary>
     public TimeSpan LongestEmptyRoom { get; init; } = TimeSpan.FromMinutes(10);
 
+    /// <summary>
+    /// Rooms that connections from one address may have made and that still live, those that linger empty included.
+    /// A room outlives its connection, so the limit on open connections alone does not bound them.
+    /// </summary>
+    public int RoomsPerAddress { get; init; } = 64;
+
+    /// <summary>The same for the rooms that one user has made. A game makes one for each match that it hosts.</summary>
+    public int RoomsPerUser { get; init; } = 8;
+
+    /// <summary>Commands in one packet of a room connection. A game sends one packet a frame.</summary>
+    public int RoomCommandsPerPacket { get; init; } = 256;
+
+    /// <summary>
+    /// Commands that one room connection may send at once, and again each minute; an empty packet counts as one. A
+    /// connection beyond it, or beyond <see cref="RoomCommandsPerPacket"/>, is ended.
+    /// </summary>
+    public int RoomCommandsPerConnectionPerMinute { get; init; } = 30_000;
+
     /// <summary>Reads the host's "limits.json", whose members replace the defaults that they name.</summary>
     /// <exception cref="IOException">The file is unreadable or holds a value that is not positive.</exception>
     internal static ServerLimits Load(string dataFolder, ServerLimits defaults)
@@ -153,5 +172,6 @@ public sealed record ServerLimits
             CallsPerAddressPerMinute, CallsPerAccountPerMinute, AccountsPerAddressPerHour, StorageCharactersPerAccount,
             DatabaseMegabytes, Ipv6PrefixLength, RoomConnectionsPerAddressPerMinute, OpenRoomConnectionsPerAddress,
             Rooms, RoomTableCharacters, PlayerTableCharacters, LongestAbsence.Ticks, LongestEmptyRoom.Ticks,
+            RoomsPerAddress, RoomsPerUser, RoomCommandsPerPacket, RoomCommandsPerConnectionPerMinute,
         }.All(limit => limit > 0);
 }

@@ -54,6 +54,39 @@ sealed class TestServer : IAsyncDisposable
         options = options with { Urls = server.Address.ToString() };
     }
 
+    /// <summary>Waits until the room, with the text in it, is on the disk.</summary>
+    public void UntilRoomIsKept(string name, string text)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!(KeptRoom(DataFolder, name)?.Contains(text, StringComparison.Ordinal) ?? false))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"The room {name} was not kept with {text}: {KeptRoom(DataFolder, name)}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>The room as the database of the folder holds it, read as another process would.</summary>
+    public static string? KeptRoom(string dataFolder, string name)
+    {
+        var path = Path.Combine(dataFolder, "server.db");
+        if (!File.Exists(path)) return null;
+
+        using var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        sql.Open();
+        using var query = sql.CreateCommand();
+        query.CommandText = "SELECT room FROM rooms WHERE name = $name";
+        query.Parameters.AddWithValue("$name", name);
+        try
+        {
+            return query.ExecuteScalar() as string;
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            // Before the table exists.
+            return null;
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
         Http.Dispose();

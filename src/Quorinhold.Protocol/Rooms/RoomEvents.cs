@@ -73,4 +73,5 @@ public enum EntryKind { JoinRandom, Create, Join }
 public enum EntryError
 {
     NoMatch, NameTaken, NoSuchRoom, NotAMember, AlreadyInRoom, ServiceFull, OneRoomPerConnection, TableTooLarge,
+    TooManyRooms,
 }

@@ -1,34 +1,57 @@
+using System.Text.Json;
 using Quorinhold.Protocol.Rooms;
 
 namespace Quorinhold.Server.Rooms;
 
-/// <summary>One room: its table, its members and its master. Every change is told to the active members.</summary>
+/// <summary>
+/// One room: its table, its members and its master. Every change is told to the active members, and reported to the
+/// service, which keeps the room on the disk and in its index of open rooms.
+/// </summary>
 sealed class HostedRoom
 {
     readonly SortedDictionary<int, RoomMember> members = [];
     readonly PropertyTable table;
     readonly RoomOptions options;
+    readonly Action<HostedRoom> changed;
     RoomLifetimes lifetimes;
     bool isOpen;
     double emptySince;
+    string? listing;
 
     /// <param name="maxCharacters">How long the table's keys and values may be together.</param>
-    public HostedRoom(string name, RoomOptions options, int maxCharacters)
+    /// <param name="changed">Called whenever something that the room would tell its members changes.</param>
+    public HostedRoom(
+        string name, RoomOptions options, RoomMaker maker, long age, int maxCharacters, Action<HostedRoom> changed)
     {
         (Name, this.options, lifetimes, isOpen) = (name, options, options.Lifetimes, options.IsOpen);
+        (Maker, Age, this.changed) = (maker, age, changed);
         table = new PropertyTable(maxCharacters);
         IsWhole = options.Properties.All(entry => table.TrySet(entry.Key, entry.Value));
     }
 
-    /// <summary>Brings a room back, with all its members inactive.</summary>
-    public HostedRoom(StoredRoom stored, int maxCharacters) : this(stored.Name, stored.Options, maxCharacters)
+    /// <summary>
+    /// Brings a room back, with all its members inactive. Those who were active when it was stored, and the master
+    /// among them, count as gone at <paramref name="lastSeen"/>, the last moment at which the service is known to have
+    /// run.
+    /// </summary>
+    public HostedRoom(StoredRoom stored, double lastSeen, long age, int maxCharacters, Action<HostedRoom> changed)
+        : this(stored.Name, stored.Options, stored.Maker, age, maxCharacters, changed)
     {
-        emptySince = stored.EmptySince;
+        emptySince = stored.EmptySince ?? lastSeen;
         foreach (var (actorNumber, userId, since) in stored.Members)
-            members[actorNumber] = new RoomMember(this, actorNumber, userId) { InactiveSince = since };
+            members[actorNumber] = new RoomMember(this, actorNumber, userId) { InactiveSince = since ?? lastSeen };
     }
 
     public string Name { get; }
+
+    /// <summary>Who made the room, which counts against them while it lives.</summary>
+    public RoomMaker Maker { get; }
+
+    /// <summary>Rooms made earlier have smaller ages; a search enters the oldest room that suits it.</summary>
+    public long Age { get; }
+
+    /// <summary>The size of the room, by which searches look for it.</summary>
+    public int MaxPlayers => options.MaxPlayers;
 
     /// <summary>False when the table had no room for all the properties that the room was created with.</summary>
     public bool IsWhole { get; }
@@ -42,14 +65,23 @@ sealed class HostedRoom
 
     public RoomMember? MemberOf(string userId) => Members.FirstOrDefault(member => member.UserId == userId);
 
-    public bool Suits(JoinRandomRoom search, string userId) =>
-        isOpen
-        && options.IsVisible
-        && Master is not null
-        && options.MaxPlayers == search.MaxPlayers
-        && members.Count < options.MaxPlayers
-        && MemberOf(userId) is null
-        && search.Expected.All(expected => options.LobbyKeys.Contains(expected.Key) && table.Holds(expected));
+    /// <summary>Whether a search may find the room now, given that it asks for what the room lists.</summary>
+    public bool IsFindable =>
+        isOpen && options.IsVisible && Master is not null && members.Count < options.MaxPlayers;
+
+    /// <summary>
+    /// The listed keys with the values that the table now holds for them, in one text that two rooms share exactly
+    /// when they list the same values.
+    /// </summary>
+    public string Listing => listing ??= JsonSerializer.Serialize(
+        Listed().OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => new RoomProperty(entry.Key, entry.Value)),
+        RoomWire.Json);
+
+    /// <summary>The listed keys with their values; a listed key that the table lacks is left out.</summary>
+    public IReadOnlyDictionary<string, PropertyValue> Listed() => options.LobbyKeys
+        .Distinct()
+        .Where(key => table[key] is not null)
+        .ToDictionary(key => key, key => table[key]!.Value);
 
     /// <summary>Gives a newcomer the lowest free actor number, so that numbers never exceed the room's size.</summary>
     public void Admit(RoomSession session)
@@ -90,6 +122,7 @@ sealed class HostedRoom
     public bool TrySet(string key, PropertyValue value)
     {
         if (!table.TrySet(key, value)) return false;
+        if (options.LobbyKeys.Contains(key)) listing = null;
         TellAll(new RoomPropertySet(key, value));
         return true;
     }
@@ -111,6 +144,7 @@ sealed class HostedRoom
 
     public void TellAll(RoomEvent happened)
     {
+        changed(this);
         foreach (var member in members.Values) member.Session?.Tell(happened);
     }
 
@@ -128,12 +162,13 @@ sealed class HostedRoom
         }
     }
 
-    /// <summary>The room as it would be if everybody left now.</summary>
-    public StoredRoom Store(double now) => new(
+    /// <summary>The room as it is now; the times of those who are here are left out.</summary>
+    public StoredRoom Store() => new(
         Name,
         options with { IsOpen = isOpen, Lifetimes = lifetimes, Properties = table.Snapshot() },
-        Master is null ? emptySince : now,
-        [.. Members.Select(it => new StoredMember(it.ActorNumber, it.UserId, it.IsActive ? now : it.InactiveSince))]);
+        Master is null ? emptySince : null,
+        [.. Members.Select(it => new StoredMember(it.ActorNumber, it.UserId, it.IsActive ? null : it.InactiveSince))],
+        Maker);
 
     static bool IsOver(double since, int milliseconds, double now) => (now - since) * 1000 >= milliseconds;
 

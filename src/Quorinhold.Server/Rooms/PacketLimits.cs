@@ -5,7 +5,8 @@ namespace Quorinhold.Server.Rooms;
 /// <summary>Tells well-formed packets from the rest, before any part of one is applied.</summary>
 static class PacketLimits
 {
-    public static bool Allow(ClientPacket packet) => packet.Commands.All(Allow);
+    public static bool Allow(ClientPacket packet, ServerLimits limits) =>
+        packet.Commands.Count <= limits.RoomCommandsPerPacket && packet.Commands.All(Allow);
 
     static bool Allow(RoomCommand? command) => command switch
     {

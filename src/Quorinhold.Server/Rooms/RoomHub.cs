@@ -11,7 +11,7 @@ namespace Quorinhold.Server.Rooms;
 /// room's user is that session's user. Arguments arrive as raw JSON so that whatever is malformed ends the sender's
 /// connection, where the hub's own binding would only skip the call.
 /// </summary>
-sealed class RoomHub(RoomService service, SessionTokens tokens) : Hub
+sealed class RoomHub(RoomService service, SessionTokens tokens, ServerOptions options) : Hub
 {
     public const string Audience = "rooms";
 
@@ -24,12 +24,21 @@ sealed class RoomHub(RoomService service, SessionTokens tokens) : Hub
         set => Context.Items[typeof(RoomSession)] = value;
     }
 
+    CommandBudget Budget => (CommandBudget)(Context.Items.TryGetValue(typeof(CommandBudget), out var budget)
+        ? budget!
+        : Context.Items[typeof(CommandBudget)] = new CommandBudget(
+            options.Limits.RoomCommandsPerConnectionPerMinute, options.Time));
+
     [HubMethodName(RoomWire.OpenMethod)]
     public ChannelReader<ServerPacket> Open()
     {
-        var request = Context.GetHttpContext()?.Request;
-        if (Session is null && request is not null && tokens.VerifyBearer(Audience, request) is { } signed)
-            return (Session = service.Open(signed.UserId, Context.Abort)).Outbox;
+        var http = Context.GetHttpContext();
+        if (Session is null && http is not null && tokens.VerifyBearer(Audience, http.Request) is { } signed)
+        {
+            // Counted under the address, or the network, that room connections are counted under.
+            var address = Hosting.CallerAddress.Of(http).ToString();
+            return (Session = service.Open(signed.UserId, address, Context.Abort)).Outbox;
+        }
 
         Context.Abort();
         var nothing = Channel.CreateUnbounded<ServerPacket>();
@@ -40,7 +49,10 @@ sealed class RoomHub(RoomService service, SessionTokens tokens) : Hub
     [HubMethodName(RoomWire.SendMethod)]
     public void Send(JsonElement packet)
     {
-        if (Session is { } session && Read<ClientPacket>(packet) is { } sent && PacketLimits.Allow(sent))
+        if (Session is { } session
+            && Read<ClientPacket>(packet) is { } sent
+            && PacketLimits.Allow(sent, options.Limits)
+            && Budget.TrySpend(sent.Commands.Count))
             service.Apply(session, sent);
         else
             Drop();

@@ -4,38 +4,55 @@ namespace Quorinhold.Server.Rooms;
 
 /// <summary>
 /// All rooms. Every call is one step under one lock, and each client hears of a step in one packet: that gives
-/// everybody the same order of events and keeps a frame's writes together. A step only queues packets, so the lock
-/// is held for microseconds.
+/// everybody the same order of events and keeps a frame's writes together. A step only queues packets, and finds
+/// rooms through indices, so the lock is held for microseconds whatever the number of rooms.
 /// </summary>
-sealed class RoomService : IDisposable
+sealed class RoomService
 {
     /// <summary>A client that has this many packets waiting is not reading them, and is dropped.</summary>
     const int OutboxCapacity = 1024;
 
+    /// <summary>Changed rooms taken for the disk under one hold of the lock, so that traffic waits only briefly.</summary>
+    const int ChangesPerHold = 256;
+
     readonly Lock gate = new();
     readonly OrderedDictionary<string, HostedRoom> roomsByAge = [];
+    readonly OpenRooms open = new();
+    readonly Dictionary<string, int> madeByAddress = [];
+    readonly Dictionary<string, int> madeByUser = [];
     readonly Queue<RoomSession> unsent = [];
+    readonly HashSet<HostedRoom> touched = [];
+    Dictionary<string, HostedRoom?> unsaved = [];
     readonly Guid clockId = Guid.NewGuid();
     readonly TimeProvider time;
     readonly TimeSpan silenceLimit;
-    readonly RoomShelf shelf;
     readonly ServerLimits limits;
     readonly long started;
     readonly double clockAtStart;
+    long lastAge;
     double nextSweep;
 
-    public RoomService(TimeProvider time, ServerOptions options, RoomShelf shelf)
+    public RoomService(TimeProvider time, ServerOptions options, RoomArchive archive, ILogger<RoomService> log)
     {
-        (this.time, this.shelf, silenceLimit, started) = (time, shelf, options.RoomSilenceLimit, time.GetTimestamp());
+        (this.time, silenceLimit, started) = (time, options.RoomSilenceLimit, time.GetTimestamp());
         limits = options.Limits;
-        (clockAtStart, var rooms) = shelf.Take();
+        (clockAtStart, var lastSeen, var rooms, var damaged) = archive.Load();
+        if (damaged.Count > 0)
+            log.LogWarning("{Count} rooms of the last run could not be read; their matches are over.", damaged.Count);
+        foreach (var name in damaged) unsaved[name] = null;
         foreach (var stored in rooms.Take(limits.Rooms))
-            roomsByAge[stored.Name] = new HostedRoom(stored, limits.RoomTableCharacters);
+        {
+            var room = Add(new HostedRoom(stored, lastSeen, ++lastAge, limits.RoomTableCharacters, Changed));
+            open.Update(room);
+        }
+
+        // Those beyond the limit are gone; the rest are on the disk as they are.
+        foreach (var stored in rooms.Skip(limits.Rooms)) unsaved[stored.Name] = null;
     }
 
-    public RoomSession Open(string userId, Action hangUp)
+    public RoomSession Open(string userId, string? address, Action hangUp)
     {
-        var session = new RoomSession(userId, OutboxCapacity, limits.PlayerTableCharacters, unsent, hangUp);
+        var session = new RoomSession(userId, address, OutboxCapacity, limits.PlayerTableCharacters, unsent, hangUp);
         Step(_ => session.Tell(new Welcomed(clockId, silenceLimit)));
         return session;
     }
@@ -49,16 +66,65 @@ sealed class RoomService : IDisposable
 
     public void Close(RoomSession session) => Step(session.Close);
 
-    public void Dispose() => Step(now =>
-        shelf.Put(now, [.. roomsByAge.Values.Where(room => !room.HasExpired(now)).Select(room => room.Store(now))]));
+    /// <summary>
+    /// Takes what changed since the last call, for the disk. It holds the lock briefly, once for every few rooms, so
+    /// that room traffic goes on between.
+    /// </summary>
+    public RoomChanges TakeChanges()
+    {
+        Dictionary<string, HostedRoom?> taken;
+        double clock;
+        lock (gate)
+        {
+            (taken, unsaved, clock) = (unsaved, [], Now());
+        }
+
+        List<(long, StoredRoom)> kept = [];
+        List<string> gone = [];
+        foreach (var chunk in taken.Chunk(ChangesPerHold))
+        {
+            lock (gate)
+            {
+                foreach (var (name, room) in chunk)
+                {
+                    // A room that went since is among the next changes, as gone.
+                    if (room is null) gone.Add(name);
+                    else if (roomsByAge.GetValueOrDefault(name) == room) kept.Add((room.Age, room.Store()));
+                }
+            }
+        }
+
+        return new RoomChanges(clock, kept, gone);
+    }
+
+    /// <summary>Takes these changes again with the next ones, since they did not reach the disk.</summary>
+    public void Unsaved(RoomChanges changes)
+    {
+        lock (gate)
+        {
+            foreach (var name in changes.Kept.Select(kept => kept.Room.Name).Concat(changes.Gone))
+                unsaved.TryAdd(name, roomsByAge.GetValueOrDefault(name));
+        }
+    }
+
+    /// <summary>Whether any room is held, whose clock the disk must keep up with.</summary>
+    public bool HoldsRooms
+    {
+        get
+        {
+            lock (gate) return roomsByAge.Count > 0;
+        }
+    }
 
     void Step(Action<double> change)
     {
         lock (gate)
         {
-            var now = clockAtStart + time.GetElapsedTime(started).TotalSeconds;
+            var now = Now();
             if (now >= nextSweep) Sweep(now);
             change(now);
+            foreach (var room in touched) open.Update(room);
+            touched.Clear();
             while (unsent.TryDequeue(out var session))
             {
                 if (!session.TrySend(now)) session.Close(now);
@@ -66,14 +132,47 @@ sealed class RoomService : IDisposable
         }
     }
 
+    double Now() => clockAtStart + time.GetElapsedTime(started).TotalSeconds;
+
     void Sweep(double now)
     {
         nextSweep = now + 1;
         foreach (var room in roomsByAge.Values.ToArray())
         {
-            if (room.HasExpired(now)) roomsByAge.Remove(room.Name);
+            if (room.HasExpired(now)) Remove(room);
             else room.ExpireMembers(now);
         }
+    }
+
+    /// <summary>Notes a room whose members were told of a change, for the disk and the index.</summary>
+    void Changed(HostedRoom room)
+    {
+        unsaved[room.Name] = room;
+        touched.Add(room);
+    }
+
+    HostedRoom Add(HostedRoom room)
+    {
+        roomsByAge[room.Name] = room;
+        Count(madeByUser, room.Maker.UserId, +1);
+        if (room.Maker.Address is { } address) Count(madeByAddress, address, +1);
+        return room;
+    }
+
+    void Remove(HostedRoom room)
+    {
+        roomsByAge.Remove(room.Name);
+        open.Remove(room);
+        unsaved[room.Name] = null;
+        Count(madeByUser, room.Maker.UserId, -1);
+        if (room.Maker.Address is { } address) Count(madeByAddress, address, -1);
+    }
+
+    static void Count(Dictionary<string, int> counts, string key, int change)
+    {
+        var count = counts.GetValueOrDefault(key) + change;
+        if (count > 0) counts[key] = count;
+        else counts.Remove(key);
     }
 
     void Apply(RoomSession session, RoomCommand command, double now)
@@ -124,7 +223,7 @@ sealed class RoomService : IDisposable
 
     EntryError? JoinRandom(RoomSession session, JoinRandomRoom search)
     {
-        var room = roomsByAge.Values.FirstOrDefault(room => room.Suits(search, session.UserId));
+        var room = open.Find(search, session.UserId);
         room?.Admit(session);
         return room is null ? EntryError.NoMatch : null;
     }
@@ -133,12 +232,19 @@ sealed class RoomService : IDisposable
     {
         if (roomsByAge.Count >= limits.Rooms) return EntryError.ServiceFull;
 
-        var options = create.Options with { Lifetimes = Bounded(create.Options.Lifetimes) };
-        var room = new HostedRoom(create.Name, options, limits.RoomTableCharacters);
-        if (!room.IsWhole) return EntryError.TableTooLarge;
+        // A room outlives the connection that made it, so what bounds connections does not bound rooms.
+        if (madeByUser.GetValueOrDefault(session.UserId) >= limits.RoomsPerUser
+            || (session.Address is { } address && madeByAddress.GetValueOrDefault(address) >= limits.RoomsPerAddress))
+            return EntryError.TooManyRooms;
 
-        if (!roomsByAge.TryAdd(room.Name, room)) return EntryError.NameTaken;
-        room.Admit(session);
+        var options = create.Options with { Lifetimes = Bounded(create.Options.Lifetimes) };
+        var maker = new RoomMaker(session.UserId, session.Address);
+        var room = new HostedRoom(create.Name, options, maker, lastAge + 1, limits.RoomTableCharacters, Changed);
+        if (!room.IsWhole) return EntryError.TableTooLarge;
+        if (roomsByAge.ContainsKey(room.Name)) return EntryError.NameTaken;
+
+        lastAge++;
+        Add(room).Admit(session);
         return null;
     }
 

@@ -7,13 +7,17 @@ namespace Quorinhold.Server.Rooms;
 /// <param name="unsent">Where the session puts itself while it has something to send.</param>
 /// <param name="hangUp">Ends the connection.</param>
 /// <param name="maxCharacters">How long the player's property keys and values may be together.</param>
-sealed class RoomSession(string userId, int outboxCapacity, int maxCharacters, Queue<RoomSession> unsent, Action hangUp)
+/// <param name="address">Where the connection comes from, as its rooms are counted; null when they are not.</param>
+sealed class RoomSession(
+    string userId, string? address, int outboxCapacity, int maxCharacters, Queue<RoomSession> unsent, Action hangUp)
 {
     readonly Channel<ServerPacket> outbox = Channel.CreateBounded<ServerPacket>(outboxCapacity);
     List<RoomEvent>? news;
     long acknowledged;
 
     public string UserId => userId;
+
+    public string? Address => address;
 
     /// <summary>The player's properties, which go with it into every room that it enters.</summary>
     public PropertyTable Properties { get; } = new(maxCharacters);

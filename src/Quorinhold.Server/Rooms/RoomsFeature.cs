@@ -14,9 +14,11 @@ sealed class RoomsFeature : IServerFeature
 {
     public string Name => "rooms";
 
+    public IReadOnlyList<string> Schema => RoomArchive.Schema;
+
     public void AddServices(IServiceCollection services)
     {
-        services.AddSingleton<RoomShelf>().AddSingleton<RoomService>();
+        services.AddSingleton<RoomArchive>().AddSingleton<RoomService>().AddHostedService<RoomKeeper>();
         services.AddSignalR().AddHubOptions<RoomHub>(hub =>
         {
             hub.KeepAliveInterval = RoomWire.KeepAlive;

@@ -107,6 +107,7 @@ sealed class RoomMirror(RoomPlayer localPlayer)
         EntryError.ServiceFull => "The service holds as many rooms as it can.",
         EntryError.OneRoomPerConnection => "This connection has been in another room.",
         EntryError.TableTooLarge => "The room's properties are more than the service keeps.",
+        EntryError.TooManyRooms => "This player or address has made as many rooms as the service keeps for one.",
         _ => "The player is in a room already.",
     };
 }

@@ -9,7 +9,7 @@ sealed class Cable : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly ConcurrentBag<TcpClient> ends = [];
-    readonly Uri server;
+    volatile Uri server;
     volatile bool isUnplugged;
 
     public Cable(Uri server)
@@ -29,6 +29,9 @@ sealed class Cable : IDisposable
     }
 
     public void PlugIn() => isUnplugged = false;
+
+    /// <summary>Leads the connections from now on to another server, as a new address behind one name would.</summary>
+    public void Retarget(Uri other) => server = other;
 
     public void Dispose()
     {

@@ -1,13 +1,20 @@
+using System.Globalization;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Quorinhold.Hosting;
 using Quorinhold.Pilot.Headless;
 using Quorinhold.Server;
 
 namespace Quorinhold.Journeys.Online;
 
 /// <summary>
-/// A player's game process ends for real soon after a step that moves gems, while what the step saved may still be on
-/// its way to the disk and the server, and another process opens the same folder. The room lives on a server of its
-/// own; "down" means that the game cannot reach it from the kill until the card game is open again.
+/// A player's game process ends for real in an online match, soon after a step that moves gems or in the middle of a
+/// round, while what the step saved may still be on its way to the disk and the server, and another process opens the
+/// same folder. The room lives on a server of the test's own that the kill spares, on the game's embedded server that
+/// dies with it, or on a server process that is killed with it. "Down" means that the game cannot reach the spared
+/// server from the kill until the card game is open again. Whatever happens, nothing is lost and nothing paid twice:
+/// the match goes on and its entry and prize are paid once; or its room is gone, the player is told, and the match
+/// costs nothing; or the game died before anything of the match reached its disk.
 /// </summary>
 public sealed class KilledInAMatchTests : IAsyncLifetime
 {
@@ -15,73 +22,165 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
     const int Prize = 20;
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorinhold-");
-    QuorinholdServer? server;
+    QuorinholdServer? spared;
+    ServerProcess? killed;
     Cable? cable;
 
-    public enum Step { Start, End }
+    public enum Host { Spared, Embedded, Killed }
 
-    public async Task InitializeAsync()
-    {
-        server = await QuorinholdServer.StartAsync(new ServerOptions
-        {
-            DataFolder = folder.CreateSubdirectory("server").FullName, RoomSilenceLimit = TimeSpan.FromMinutes(10),
-            Limits = ServerLimits.Unmetered,
-        });
-        cable = new Cable(server.Address);
-    }
+    public enum Step { Start, MidRound, End }
+
+    string GameFolder => Path.Combine(folder.FullName, "game");
+
+    string ServerFolder => Path.Combine(folder.FullName, "server");
+
+    public Task InitializeAsync() => Task.CompletedTask;
 
     public async Task DisposeAsync()
     {
         cable?.Dispose();
-        if (server is not null) await server.DisposeAsync();
+        killed?.Dispose();
+        if (spared is not null) await spared.DisposeAsync();
         folder.Delete(recursive: true);
     }
 
     [Theory]
-    [InlineData(Step.Start, 0, false)]
-    [InlineData(Step.Start, 0.05, false)]
-    [InlineData(Step.Start, 0.5, false)]
-    [InlineData(Step.Start, 0.05, true)]
-    [InlineData(Step.End, 0, false)]
-    [InlineData(Step.End, 0.05, false)]
-    [InlineData(Step.End, 0.5, false)]
-    [InlineData(Step.End, 0.05, true)]
-    public async Task AGameKilledAfterAPaidStepPaysTheEntryAndThePrizeOnce(Step step, double after, bool isServerDown)
+    [InlineData(Host.Spared, Step.Start, 0, false)]
+    [InlineData(Host.Spared, Step.Start, 0.05, false)]
+    [InlineData(Host.Spared, Step.Start, 0.5, false)]
+    [InlineData(Host.Spared, Step.Start, 0.05, true)]
+    [InlineData(Host.Spared, Step.End, 0, false)]
+    [InlineData(Host.Spared, Step.End, 0.05, false)]
+    [InlineData(Host.Spared, Step.End, 0.5, false)]
+    [InlineData(Host.Spared, Step.End, 0.05, true)]
+    [InlineData(Host.Embedded, Step.Start, 0.05, false)]
+    [InlineData(Host.Embedded, Step.Start, 4, false)]
+    [InlineData(Host.Embedded, Step.MidRound, 0, false)]
+    [InlineData(Host.Killed, Step.Start, 0.05, false)]
+    [InlineData(Host.Killed, Step.Start, 4, false)]
+    [InlineData(Host.Killed, Step.MidRound, 0, false)]
+    public async Task AGameKilledInAMatchLosesNothingAndPaysNothingTwice(
+        Host host, Step step, double after, bool isServerDown)
     {
-        string[] arguments = ["--data", folder.CreateSubdirectory("game").FullName, "--server", $"{cable!.Address}"];
+        await OpenServer(host);
+        var start = DateTimeOffset.UtcNow.AddMinutes(1);
         TableState table;
         int gems;
-        using (var first = new PilotProcess(arguments))
+        using (var first = new PilotProcess(Arguments(host, start)))
         {
             table = Read(await first.Do([.. Guest.OpenHokm, "until-tappable PlayOnline", "tap PlayOnline", "table"]));
             gems = table.Gems;
             await first.Do("tap OnlineMap1", "tap StartOnline");
             table = await PlayUntil(first, state => state.IsRunning, isIdle: true);
+            if (step == Step.MidRound) table = await PlayUntil(first, state => state.Tricks.Sum() >= 3, isIdle: false);
             if (step == Step.End) table = await PlayUntil(first, state => state.Winner != 0, isIdle: false);
 
             table = Read(await first.Do($"table {after}"));
-            if (isServerDown) cable.Unplug();
-            await first.Kill();
+            if (isServerDown) cable!.Unplug();
+
+            // Else the process is killed outright as it leaves this block, with its embedded server, if any.
+            if (host == Host.Spared)
+            {
+                await first.Kill();
+            }
+            else
+            {
+                // A room that had time to change is on the disk a second or so later.
+                if (after >= 1 || step == Step.MidRound) await UntilARoomIsKept();
+                killed?.Dispose();
+            }
         }
 
-        using var second = new PilotProcess(arguments);
+        if (host == Host.Killed)
+        {
+            killed = await ServerProcess.StartAsync(ServerFolder);
+            cable!.Retarget(killed.Address);
+        }
+
+        // The device's clock went on while the game was away.
+        using var second = new PilotProcess(Arguments(host, start.AddSeconds(table.Time + 2)));
         await second.Do(Guest.OpenHokm);
-        cable.PlugIn();
+        cable?.PlugIn();
         var returned = Read(await second.Do("table 3"));
         var isOffered = returned.Views.Contains("Reconnect");
-        Assert.True(isOffered || step == Step.End, $"No return was offered: {returned}");
         if (isOffered)
         {
             await second.Do("tap ReturnToMatch");
-            returned = step == Step.Start
-                ? await PlayUntil(second, state => state.IsRunning && state.Tricks.Sum() > table.Tricks.Sum(), false)
-                : await PlayUntil(second, state => state.Winner != 0, isIdle: false);
+            returned = await PlayUntil(second, state => state.Views.Contains("MatchGone") || state.IsRunning, false);
+        }
+
+        // A room that reached the disk before the kill is there to go back to.
+        var isGone = returned.Views.Contains("MatchGone");
+        var isKept = host == Host.Spared || after >= 1 || step == Step.MidRound;
+        Assert.False(isKept && (isGone || !isOffered) && step != Step.End, $"The match was lost: {returned}");
+        if (isGone)
+        {
+            await second.Do("tap MatchGone/Ok");
+        }
+        else if (isOffered)
+        {
+            returned = step == Step.End
+                ? await PlayUntil(second, state => state.Winner != 0, isIdle: false)
+                : await PlayUntil(second, state => state.IsRunning && state.Tricks.Sum() > table.Tricks.Sum(), false);
         }
 
         returned = Read(await second.Do("table 3"));
         var hasWon = table.Winner != 0 && table.Seat % 2 == table.Winner % 2;
-        Assert.Equal((gems - Fee + (hasWon ? Prize : 0), 1), (returned.Gems, returned.TotalGames));
+        var isPlayed = !isGone && (isOffered || step == Step.End);
+        Assert.Equal(isPlayed ? gems - Fee + (hasWon ? Prize : 0) : gems, returned.Gems);
+        Assert.Equal(isPlayed ? 1 : returned.TotalGames, returned.TotalGames);
         await second.Finish();
+    }
+
+    async Task OpenServer(Host host)
+    {
+        if (host == Host.Spared)
+        {
+            spared = await QuorinholdServer.StartAsync(new ServerOptions
+            {
+                DataFolder = ServerFolder, RoomSilenceLimit = TimeSpan.FromMinutes(10), Limits = ServerLimits.Unmetered,
+            });
+        }
+        else if (host == Host.Killed)
+        {
+            killed = await ServerProcess.StartAsync(ServerFolder);
+        }
+
+        if ((spared?.Address ?? killed?.Address) is { } address) cable = new Cable(address);
+    }
+
+    /// <summary>A process killed outright leaves no note of its clock, so the next one is told the time.</summary>
+    string[] Arguments(Host host, DateTimeOffset start) =>
+    [
+        "--data", GameFolder,
+        .. host == Host.Embedded ? [] : new[] { "--server", $"{cable!.Address}" },
+        .. host == Host.Spared ? [] : new[] { "--start", start.ToString("O", CultureInfo.InvariantCulture) },
+    ];
+
+    /// <summary>
+    /// Waits until the database of the server that is to die holds a room whose match has started, as another process
+    /// sees it. A room kept only as the search before the match would be given up on return.
+    /// </summary>
+    async Task UntilARoomIsKept()
+    {
+        var database = Path.Combine(
+            killed is null ? Path.Combine(GameFolder, EmbeddedServer.FolderName) : ServerFolder, "server.db");
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); ; await Task.Delay(50))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "No started match was kept.");
+            using var sql = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+            sql.Open();
+            using var count = sql.CreateCommand();
+            count.CommandText = """SELECT COUNT(*) FROM rooms WHERE instr(room, '{"key":"1","value":"true"}') > 0""";
+            try
+            {
+                if ((long)count.ExecuteScalar()! > 0) return;
+            }
+            catch (SqliteException)
+            {
+                // The server has not made its tables yet.
+            }
+        }
     }
 
     static async Task<TableState> PlayUntil(PilotProcess pilot, Func<TableState, bool> isDone, bool isIdle)

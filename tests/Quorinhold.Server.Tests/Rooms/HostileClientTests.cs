@@ -1,8 +1,7 @@
 using System.Net.WebSockets;
-using System.Text;
-using System.Text.Json;
 using Quorinhold.Protocol.Rooms;
 using Quorinhold.Server.Sessions;
+using static Quorinhold.Server.Tests.Rooms.RawRoomSocket;
 
 namespace Quorinhold.Server.Tests.Rooms;
 
@@ -115,59 +114,4 @@ public class HostileClientTests : RoomTest
         while (socket.State == WebSocketState.Open)
             await socket.ReceiveAsync(new byte[4096], patience.Token);
     });
-
-    static string Set(string key, string value) => $$"""{"do":"set","key":"{{key}}","value":"{{value}}"}""";
-
-    static string SetPlayer(string key, string value) => $$"""{"do":"setPlayer","key":"{{key}}","value":"{{value}}"}""";
-
-    static string Packet(string commands) =>
-        $$"""{"type":1,"target":"Send","arguments":[{"sequence":1,"commands":[{{commands}}]}]}""";
-
-    static async Task<ClientWebSocket> JoinAsync(Uri server)
-    {
-        var socket = await OpenAsync(server, Ticket(server));
-        await SendAsync(socket, Packet("""{"do":"joinRandom","expected":[],"maxPlayers":4}"""));
-        return socket;
-    }
-
-    /// <summary>Connects under the session, and waits for the welcome.</summary>
-    static async Task<ClientWebSocket> OpenAsync(Uri server, string? session)
-    {
-        var socket = new ClientWebSocket { Options = { Proxy = null } };
-        if (session is not null) socket.Options.SetRequestHeader("Authorization", $"Bearer {session}");
-        await socket.ConnectAsync(new UriBuilder(server) { Scheme = "ws", Path = RoomWire.HubPath }.Uri, default);
-        await SendAsync(socket, """{"protocol":"json","version":1}""");
-        await SendAsync(socket, """{"type":4,"invocationId":"1","target":"Open","arguments":[]}""");
-        await ReceiveAsync(socket, "welcome");
-        return socket;
-    }
-
-    static string Ticket(Uri server)
-    {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
-        var login = JsonSerializer.Serialize(RoomLogin.CreateNew(), RoomWire.Json);
-        using var answer = Block(() => http.PostAsync(RoomWire.SessionPath, new StringContent(login)));
-        answer.EnsureSuccessStatusCode();
-        var ticket = Block(() => answer.Content.ReadAsStringAsync());
-        return JsonSerializer.Deserialize<RoomTicket>(ticket, RoomWire.Json)!.Session;
-    }
-
-    /// <summary>Reads until a message that contains the text has arrived, and returns all that arrived.</summary>
-    /// <exception cref="WebSocketException">The connection ended first.</exception>
-    static async Task<string> ReceiveAsync(WebSocket socket, string awaited)
-    {
-        using var patience = new CancellationTokenSource(Patience);
-        var (buffer, received) = (new byte[65536], "");
-        while (!received.Contains(awaited, StringComparison.Ordinal))
-        {
-            var part = await socket.ReceiveAsync(buffer, patience.Token);
-            if (part.MessageType == WebSocketMessageType.Close) throw new WebSocketException("The connection ended.");
-            received += Encoding.UTF8.GetString(buffer, 0, part.Count);
-        }
-
-        return received;
-    }
-
-    static Task SendAsync(WebSocket socket, string message) =>
-        socket.SendAsync(Encoding.UTF8.GetBytes(message + '\x1e'), WebSocketMessageType.Text, true, default);
 }

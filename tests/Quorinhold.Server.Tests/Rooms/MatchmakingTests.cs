@@ -94,18 +94,31 @@ public class MatchmakingTests : RoomTest
     }
 
     [Theory]
-    [InlineData(30, "joined")]
-    [InlineData(60, "not joined: NoSuchRoom")]
-    public void A_room_outlives_a_restart_of_the_service_but_not_its_own_lifetime(int seconds, string answer)
+    [InlineData(false, 30, "joined")]
+    [InlineData(false, 60, "not joined: NoSuchRoom")]
+    [InlineData(true, 30, "joined")]
+    [InlineData(true, 60, "not joined: NoSuchRoom")]
+    public void A_room_outlives_the_end_of_the_service_but_not_its_own_lifetime(bool isCrash, int seconds, string answer)
     {
         var table = Table(2);
         Answer(table[0], client => client.SetRoomProperty("25", "3"));
-        Block(Server.StopAsync);
+        if (isCrash)
+        {
+            // What is on the disk once the room has been kept, with none of what an orderly stop would add.
+            Server.UntilRoomIsKept("room", """{"key":"25","value":"3"}""");
+            var files = FolderCopy.Of(Server.DataFolder);
+            Block(Server.StopAsync);
+            files.Restore();
+        }
+        else
+        {
+            Block(Server.StopAsync);
+        }
+
         Server.Time.Advance(TimeSpan.FromSeconds(seconds));
         Block(Server.RestartAsync);
 
         // The rooms are read at the start, where no login waits for them.
-        Assert.False(File.Exists(Path.Combine(Server.DataFolder, "rooms.json")));
         var returning = Connect(table[1].Login);
         Assert.Equal([answer], Answer(returning, client => client.RejoinRoom("room")));
         if (returning.Client.CurrentRoom is not { } room) return;
@@ -113,6 +126,20 @@ public class MatchmakingTests : RoomTest
         Assert.Equal(
             ("3", 4, 2, 2), (room["25"], room.Properties["Size"].Number, room.PlayerCount, room.MasterActorNumber));
         Assert.InRange(returning.Client.ServerTime, 30, 60);
+    }
+
+    [Fact]
+    public void A_search_finds_the_oldest_room_that_fits_as_it_is_now()
+    {
+        var (older, newer) = (Host("older"), Host("newer"));
+        Answer(older, client => client.SetRoomProperty("1", "true"));
+        Assert.Equal(["joined"], Search(Connect()));
+        Assert.Equal(["entered 2"], Hear(newer));
+
+        Answer(older, client => client.SetRoomProperty("1", "No"));
+        var seeker = Connect();
+        Assert.Equal(["joined"], Search(seeker));
+        Assert.Equal("older", seeker.Room.Name);
     }
 
     [Fact]

@@ -87,7 +87,10 @@ sealed class RoomLoad : Scenario
         return table;
     }
 
-    /// <summary>The master gives each seat the turn, and the seat answers with its hand and a card.</summary>
+    /// <summary>
+    /// The master gives each seat the turn, and the seat answers with its seat record and a card, which are keys that a
+    /// seat may write whatever its hand holds.
+    /// </summary>
     static async Task PlayAsync(RoomConnection[] table, int room)
     {
         await Task.Delay(PlayInterval * room / Rooms);
@@ -97,7 +100,8 @@ sealed class RoomLoad : Scenario
             var actor = write / 2 % Seats.Count;
             var seat = Seats.SeatingOrder[actor];
             await SendAsync(table[0], write, Keys.StartTurnTime, new(Keys.turn, $"{seat}"), new(Keys.Ground(seat), ""));
-            await SendAsync(table[actor], write + 1, Keys.Hand(seat), new SetRoomProperty(Keys.Ground(seat), "52"));
+            await SendAsync(
+                table[actor], write + 1, Keys.PlayerData(seat), new SetRoomProperty(Keys.Ground(seat), "52"));
         }
     }
 

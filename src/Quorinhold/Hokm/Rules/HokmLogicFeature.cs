@@ -40,7 +40,7 @@ sealed class HokmLogicFeature : Feature
         Add(new TimeOutFeature(contexts));
         Add(new TurnFeature(contexts));
         Add(new RoundFeature(contexts));
-        Add(new GiveTheWinnerMapPriceSystem(contexts, new OncePerMatch("prize")));
+        Add(new GiveTheWinnerMapPriceSystem(contexts, new OncePerMatch(Maps.MapEntry.PrizeMark)));
 
         // Last, so that it sees a start in the frame in which the clock has raised it.
         Add(new RecordRunningMatchSystem(contexts));

@@ -24,15 +24,22 @@ sealed class OncePerMatch(string what)
         if (room == served) return false;
 
         served = room;
-        if (isOffline) return !isReturn;
+        return isOffline ? !isReturn : Claim(room.Name);
+    }
 
-        var store = ZYVService.PlayerPrefs;
-        if (store.HasKey(key) && store.GetString(key) == room.Name) return false;
+    /// <summary>True the first time that it is asked about the online match of that room.</summary>
+    public bool Claim(string roomName)
+    {
+        if (IsDoneFor(roomName)) return false;
 
         // Kept before the change that it stands for, so that any flush holding the change holds the mark as well.
-        store.Save(key, room.Name);
+        ZYVService.PlayerPrefs.Save(key, roomName);
         return true;
     }
+
+    /// <summary>Whether it was done for the online match of that room.</summary>
+    public bool IsDoneFor(string roomName) =>
+        ZYVService.PlayerPrefs.HasKey(key) && ZYVService.PlayerPrefs.GetString(key) == roomName;
 }
 
 /// <summary>

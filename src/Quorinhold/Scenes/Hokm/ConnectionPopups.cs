@@ -7,8 +7,8 @@ using Quorinhold.Scenes.Kit;
 namespace Quorinhold.Scenes.Hokm;
 
 /// <summary>
-/// The card game's notices about the connection and a match given up. They have no category, so the screen below
-/// stays the one that the systems last saw. The two that start a return stay up until the table or the menu takes
+/// The card game's notices about the connection, the return and a match given up. They have no category, so the screen
+/// below stays the one that the systems last saw. The two that start a return stay up until the table or the menu takes
 /// their place.
 /// </summary>
 static class ConnectionPopups
@@ -19,6 +19,7 @@ static class ConnectionPopups
         BuildReturnOffer(input);
         BuildConnectionProblem(input);
         BuildGivenUp(menu);
+        BuildMatchGone();
     }
 
     /// <summary>The way back to the menu closes every popup, so this notice waits until the menu is up.</summary>
@@ -57,6 +58,12 @@ static class ConnectionPopups
         AddReturnButtons(
             popup, input, "Kit/retry", ConnectionLostView.Signal, static () => ConnectionLostView.CanReturn);
         HokmViewService.Required._ConnectionLostView = popup.Root.Add<ConnectionLostView>();
+    }
+
+    static void BuildMatchGone()
+    {
+        var popup = Notice("MatchGone", "matchGone", "cards", RejoinRefusedSystem.MatchGoneSignal, closable: true);
+        popup.Body.Button("Ok", "Kit/ok", popup.Hide).Wide(0);
     }
 
     static Popup Notice(string name, string texts, string icon, string? signal, bool closable = false)

@@ -1,4 +1,5 @@
 using Quorinhold.Hokm.Online;
+using Quorinhold.Hosting;
 using Quorinhold.Pilot.Headless;
 
 namespace Quorinhold.Tests.Hokm.Online;
@@ -111,6 +112,25 @@ public sealed class InterruptionTests : RoomMatchTest
         Player.PlayTricks(1);
     }
 
+    /// <summary>Long after the entry was paid, the way back is as recent as the match.</summary>
+    [Fact]
+    public void AGameThatCrashedMinutesIntoAnOnlineMatchOffersTheReturn()
+    {
+        StartMatch(online: true);
+        var started = Game.WallClock.GetUtcNow();
+        Player.PlayUntil(() => Game.WallClock.GetUtcNow() - started > TimeSpan.FromMinutes(2));
+        Player.AwaitMove();
+        var before = Table;
+
+        Game.Crash(TimeSpan.FromSeconds(10));
+        OpenHokm();
+        Game.Until(() => Game.CanTap("ReturnToMatch"));
+        Game.Tap("ReturnToMatch");
+        Game.Wait(4);
+        AssertSameMatch(before);
+        Player.PlayTricks(1);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -141,19 +161,61 @@ public sealed class InterruptionTests : RoomMatchTest
         AssertANewMatchStartsCleanly(online: false);
     }
 
+    /// <summary>The match was never played out, so it costs nothing, and that is said once.</summary>
     [Fact]
-    public void AReturnToARoomThatIsGoneEndsInTheMenu()
+    public void AReturnToARoomThatIsGoneEndsInTheMenuAndGivesTheEntryBack()
     {
+        var gems = Table.Gems;
         StartMatch(online: true);
         Player.PlayTricks(1);
+        Assert.Equal(gems - 25, Table.Gems);
         StopServer();
         Game.Skip(TimeSpan.FromSeconds(61));
         Game.Server!.Start();
         Game.Tap("ReturnToMatch");
 
+        Game.Until("MatchGone");
+        Game.Tap("MatchGone/Ok");
         AssertStaysIn("HokmMenu");
         Assert.Null(InterruptedMatch.RoomName);
+        Assert.Equal(gems, Table.Gems);
+        Game.Restart();
+        OpenHokm();
+        Game.Wait(3);
+        Assert.Equal(gems, Table.Gems);
+        Assert.False(Game.Sees("MatchGone"));
         AssertANewMatchStartsCleanly(online: true);
+    }
+
+    /// <summary>
+    /// A server that dies keeps its rooms as they were a moment before, which can be the search before the match.
+    /// </summary>
+    [Fact]
+    public void AReturnToARoomThatTheServerBroughtBackBeforeTheMatchGivesTheEntryBack()
+    {
+        var gems = Table.Gems;
+        Search();
+        var server = Path.Combine(Game.DataPath, EmbeddedServer.FolderName);
+        UntilARoomIsKept();
+        var beforeTheMatch = Directory.GetFiles(server).Where(path => !path.EndsWith("-shm", StringComparison.Ordinal))
+            .ToDictionary(path => path, File.ReadAllBytes);
+        Game.Until(() => Match.isStart);
+        Player.PlayTricks(1);
+        Assert.Equal(gems - 25, Table.Gems);
+
+        Game.Server!.Stop();
+        Array.ForEach(Directory.GetFiles(server), File.Delete);
+        foreach (var (path, bytes) in beforeTheMatch) File.WriteAllBytes(path, bytes);
+        Game.Server.Start();
+        Game.Crash(TimeSpan.FromSeconds(10));
+        OpenHokm();
+        Game.Until(() => Game.CanTap("ReturnToMatch"));
+        Game.Tap("ReturnToMatch");
+
+        Game.Until("MatchGone");
+        Game.Tap("MatchGone/Ok");
+        AssertStaysIn("HokmMenu");
+        Assert.Equal(gems, Table.Gems);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Quorinhold.Hokm.Online;
+using Quorinhold.Pilot.Headless;
 using Quorinhold.Protocol.Rooms;
 
 namespace Quorinhold.Tests.Hokm.Online;
@@ -54,6 +55,32 @@ public sealed class PaidStepCrashTests : RoomMatchTest
         if (CrashAndReturn(isServerDown)) Game.Until("GameScore");
         Game.Wait(3);
         Assert.Equal(gems - Fee + Prize, Table.Gems);
+    }
+
+    /// <summary>
+    /// The embedded server dies with the game and keeps its rooms as they were a moment before. The match goes on and
+    /// its entry is paid once, or its room is gone and it costs nothing, or nothing of it reached the disk.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05, false)]
+    [InlineData(4, true)]
+    public void ACrashThatEndsTheServerTooLosesNothing(double afterStart, bool isRoomKept)
+    {
+        var gems = Table.Gems;
+        Search("OnlineMap1");
+        Game.Until(() => Table.IsRunning);
+        Game.Wait(afterStart);
+        if (isRoomKept) UntilARoomIsKept(isStarted: true);
+
+        Game.Crash(TimeSpan.FromSeconds(10), CrashMode.HardWithServer);
+        OpenHokm();
+        var isOffered = Game.TryUntil(() => Game.CanTap("ReturnToMatch"), 3);
+        if (isOffered) Game.Tap("ReturnToMatch");
+        var isGone = isOffered && Game.TryUntil(() => Game.Sees("MatchGone") || Table.IsRunning) && Game.Sees("MatchGone");
+        Assert.False(isRoomKept && (isGone || !isOffered), "The match was lost.");
+        if (isOffered && !isGone) Player.PlayTricks(1);
+        Game.Wait(3);
+        Assert.Equal(isOffered && !isGone ? gems - Fee : gems, Table.Gems);
     }
 
     /// <summary>Crashes, opens the card game again and takes the return if it is offered.</summary>

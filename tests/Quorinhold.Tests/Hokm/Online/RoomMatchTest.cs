@@ -1,4 +1,5 @@
 using Quorinhold.Hokm.Online;
+using Quorinhold.Hosting;
 using Quorinhold.Pilot.Headless;
 using Quorinhold.Protocol.Rooms;
 
@@ -13,6 +14,9 @@ public abstract class RoomMatchTest : GameTest
         Game.Start();
         OpenHokm();
     }
+
+    /// <summary>How a kept room's table says that its match has started.</summary>
+    protected const string StartedMatch = """{"key":"1","value":"true"}""";
 
     protected HokmPlayer Player { get; }
 
@@ -58,6 +62,27 @@ public abstract class RoomMatchTest : GameTest
         }
 
         Game.Until(() => Contexts.sharedInstance.game.isStart);
+    }
+
+    /// <summary>
+    /// Waits until the embedded server's database holds a room, as another process would see it; with
+    /// <paramref name="isStarted"/>, a room whose match has started.
+    /// </summary>
+    protected void UntilARoomIsKept(bool isStarted = false)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var connection = $"Data Source={Path.Combine(Game.DataPath, EmbeddedServer.FolderName, "server.db")};Mode=ReadOnly;Pooling=False";
+        while (true)
+        {
+            using var sql = new Microsoft.Data.Sqlite.SqliteConnection(connection);
+            sql.Open();
+            using var count = sql.CreateCommand();
+            count.CommandText = "SELECT COUNT(*) FROM rooms WHERE instr(room, $started) > 0";
+            count.Parameters.AddWithValue("$started", isStarted ? StartedMatch : "");
+            if ((long)count.ExecuteScalar()! > 0) return;
+            Assert.True(DateTime.UtcNow < deadline, "No room was kept.");
+            Thread.Sleep(20);
+        }
     }
 
     /// <summary>Checks that the menu is up, and that nothing of the last match starts again behind it.</summary>

@@ -1,3 +1,5 @@
+using Quorinhold.Hokm.Rules.Maps;
+
 namespace Quorinhold.Hokm.Online.Interruptions;
 
 /// <summary>Offers a return when the card game opens within a minute of a pause.</summary>
@@ -67,24 +69,52 @@ sealed class ReconnectGameSystem(Contexts contexts) : GameRoomSystem(contexts, G
     }
 }
 
-/// <summary>Starts the round without the usual delay once the room is entered again.</summary>
+/// <summary>
+/// Starts the round without the usual delay once the room is entered again. A room whose table says that no match has
+/// started holds the search that came before it, as a server that died can bring it back: the match is gone.
+/// </summary>
 sealed class CreateStartAfterRejoinRoomSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.JoinedRoom)
 {
     protected override bool Applies(GameEntity entity) => Game.isReconnectGame;
 
     protected override void Execute(IReadOnlyList<GameEntity> entities)
     {
+        if (Core.isOnlineGame && Room is { HasStarted: false })
+        {
+            Game.isReconnectGame = false;
+            RejoinRefusedSystem.GiveUpGoneMatch(Core);
+            return;
+        }
+
         Game.isStart = true;
         if (Core.isFakeOnline) Core.isBotLevel3 = true;
     }
 }
 
-/// <summary>Gives the match up when its room is gone or no longer keeps a place.</summary>
+/// <summary>
+/// Gives the match up when its room is gone or no longer keeps a place, and tells the player. A match that ends so
+/// was never played out, so its entry is given back.
+/// </summary>
 sealed class RejoinRefusedSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.JoinedRoomFailed)
 {
-    protected override void Execute(IReadOnlyList<GameEntity> entities)
+    public const string MatchGoneSignal = "MatchGone";
+
+    protected override void Execute(IReadOnlyList<GameEntity> entities) => GiveUpGoneMatch(Core);
+
+    public static void GiveUpGoneMatch(CoreContext core)
     {
+        if (InterruptedMatch.RoomName is { } room && InterruptedMatch.WasOnline && core.hasSelectedMap)
+            Contexts.sharedInstance.GiveBackEntry(core.selectedMap.Value, room);
+
         InterruptedMatch.Forget();
-        Core.GoToMainMenu();
+        core.GoToMainMenu();
+        TellOverTheMenu().Forget();
+    }
+
+    /// <summary>The menu shows in this frame, and would close a notice that came before it.</summary>
+    static async Task TellOverTheMenu()
+    {
+        await Wait.NextFrame();
+        HokmSignals.Send(MatchGoneSignal);
     }
 }

@@ -7,7 +7,7 @@ sealed class MapsFeature : Feature
 {
     public MapsFeature(Contexts contexts) : base("MapsFeature")
     {
-        var entryFee = new OncePerMatch("fee");
+        var entryFee = new OncePerMatch(MapEntry.FeeMark);
         Add(new CheckforUsingMapSystem(contexts));
         Add(new SetSelectedMapDetailesSystem(contexts));
         Add(new ReduceCostOfMapsForMasterClientSystem(contexts, entryFee));
