@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Velmor.Engine;
 
 namespace Velmor.Platform.Analytics;
@@ -19,6 +20,8 @@ abstract class AnalyticsFile(string name) : EngineModule
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new JsonStringEnumConverter() },
+        // A value of a type that no line was made for, as a parameter of an event, is still written.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(AnalyticsJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     FileStream? file;
@@ -31,7 +34,7 @@ abstract class AnalyticsFile(string name) : EngineModule
 
         try
         {
-            var line = new { time = Clock.UtcNow, kind, name = subject, data };
+            var line = new AnalyticsLine(Clock.UtcNow, kind, subject, data);
             (file ??= Open()).Write([.. JsonSerializer.SerializeToUtf8Bytes(line, Format), (byte)'\n']);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
