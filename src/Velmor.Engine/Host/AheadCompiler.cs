@@ -124,7 +124,9 @@ public static class AheadCompiler
         /// </summary>
         public const int Depth = 6;
 
-        readonly HashSet<string> compiled = [];
+        readonly HashSet<nint> compiled = [];
+        readonly HashSet<string> shared = [];
+        readonly HashSet<(Type, bool)> walked = [];
 
         /// <summary>Compiles each instantiation that the method's body names, and what those name in turn.</summary>
         public void CompileNamedBy(MethodBase method, int depth)
@@ -144,6 +146,8 @@ public static class AheadCompiler
         /// <summary>An object made is mostly used through its base or an interface, which names no instantiation.</summary>
         void CompileMade(Type made, int depth)
         {
+            if (!FirstWalk(made, virtualOnly: true))
+                return;
             foreach (var member in MethodsOf(made).Where(member => member.IsVirtual || member.IsConstructor))
                 Compile(member, depth);
             CompileInherited(made, virtualOnly: true, depth);
@@ -153,7 +157,7 @@ public static class AheadCompiler
         {
             for (var parent = type.BaseType; parent is not null; parent = parent.BaseType)
             {
-                if (!parent.IsConstructedGenericType)
+                if (!parent.IsConstructedGenericType || !FirstWalk(parent, virtualOnly))
                     continue;
                 foreach (var inherited in MethodsOf(parent).Where(member => !virtualOnly || member.IsVirtual))
                     Compile(inherited, depth);
@@ -196,9 +200,22 @@ public static class AheadCompiler
         /// </summary>
         bool FirstOfItsCode(MethodBase method, Type[] arguments)
         {
+            if (arguments.All(argument => argument.IsValueType))
+            {
+                lock (compiled)
+                    return compiled.Add(method.MethodHandle.Value);
+            }
+
             var key = $"{method.Module.ModuleVersionId}:{method.MetadataToken}<{string.Join(",", arguments.Select(Shape))}>";
-            lock (compiled)
-                return compiled.Add(key);
+            lock (shared)
+                return shared.Add(key);
+        }
+
+        /// <summary>Whether the members of the type have not been gone through yet, in the same way.</summary>
+        bool FirstWalk(Type type, bool virtualOnly)
+        {
+            lock (walked)
+                return walked.Add((type, virtualOnly));
         }
 
         /// <summary>
