@@ -78,7 +78,8 @@ public static class AheadCompiler
         generics.CompileInherited(type, virtualOnly: false, depth: 0);
     }
 
-    static IEnumerable<MethodBase> MethodsOf(Type type) => [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+    static IEnumerable<MethodBase> MethodsOf(Type type) =>
+        [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
 
     static void Prepare(MethodBase method)
     {
@@ -115,7 +116,7 @@ public static class AheadCompiler
         }
     }
 
-    /// <summary>The instantiations of generic code found so far, each compiled once, by whichever worker finds it.</summary>
+    /// <summary>The generic code found so far, each instantiation compiled once, by the worker that finds it.</summary>
     sealed class Generics(HashSet<Assembly> own)
     {
         /// <summary>
@@ -143,7 +144,7 @@ public static class AheadCompiler
             }
         }
 
-        /// <summary>An object made is mostly used through its base or an interface, which names no instantiation.</summary>
+        /// <summary>An object made is mostly used through a base or an interface, naming no instantiation.</summary>
         void CompileMade(Type made, int depth)
         {
             if (!FirstWalk(made, virtualOnly: true))
@@ -206,7 +207,8 @@ public static class AheadCompiler
                     return compiled.Add(method.MethodHandle.Value);
             }
 
-            var key = $"{method.Module.ModuleVersionId}:{method.MetadataToken}<{string.Join(",", arguments.Select(Shape))}>";
+            var key = $"{method.Module.ModuleVersionId}:{method.MetadataToken}"
+                + $"<{string.Join(",", arguments.Select(Shape))}>";
             lock (shared)
                 return shared.Add(key);
         }
@@ -248,9 +250,14 @@ public static class AheadCompiler
             }
         }
 
-        static string Shape(Type type) => !type.IsValueType ? "ref"
-            : type.IsConstructedGenericType
-                ? $"{Shape(type.GetGenericTypeDefinition())}<{string.Join(",", type.GetGenericArguments().Select(Shape))}>"
-                : $"{type.Module.ModuleVersionId}:{type.MetadataToken}";
+        static string Shape(Type type)
+        {
+            if (!type.IsValueType)
+                return "ref";
+            if (!type.IsConstructedGenericType)
+                return $"{type.Module.ModuleVersionId}:{type.MetadataToken}";
+            var arguments = string.Join(",", type.GenericTypeArguments.Select(Shape));
+            return $"{Shape(type.GetGenericTypeDefinition())}<{arguments}>";
+        }
     }
 }

@@ -26,13 +26,18 @@ abstract class AnalyticsFile : EngineModule
     };
 
     /// <summary>
-    /// The first line of each shape sets up the writer's code and caches, which took the frame that wrote the first ad's
-    /// impression ten milliseconds; so one of each is written to nowhere, on another thread, as the first log is made.
+    /// The first line of each shape sets up the writer's code and caches, which took the frame that wrote the first
+    /// ad's impression ten milliseconds; so one of each is written to nowhere, on another thread, as the first log is
+    /// made.
     /// </summary>
     static readonly Lazy<Task> ShapesWritten = new(() => Task.Run(() =>
     {
         EventParameter[] parameters = [new("", ""), new("", 0.0), new("", 0L), new("", 0), new("", 0f), new("", true)];
-        object?[] data = [null, "", parameters, JsonNode.Parse("{}"), new Revenue(0, ""), new AdRevenue(0, "", "", "", "", "", default)];
+        object?[] data =
+        [
+            null, "", parameters, JsonNode.Parse("{}"), new Revenue(0, ""),
+            new AdRevenue(0, "", "", "", "", "", default),
+        ];
         foreach (var each in data)
             JsonSerializer.SerializeToUtf8Bytes(new AnalyticsLine(default, "", "", each), Format);
     }));

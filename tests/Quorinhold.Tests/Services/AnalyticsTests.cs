@@ -44,7 +44,8 @@ public sealed class AnalyticsTests : GameTest
     [Fact]
     public void AnAdsRevenueIsReportedToAppMetricaWithItsKindByName()
     {
-        Analytics.TrackAdRevenue(0.25, "house", "banner-1", "board", IAnalyticService.AdType.Banner, "USD", "estimated");
+        Analytics.TrackAdRevenue(
+            0.25, "house", "banner-1", "board", IAnalyticService.AdType.Banner, "USD", "estimated");
 
         var line = Game.AnalyticsLog("appmetrica")[^1];
         Assert.Contains("\"kind\":\"ad_revenue\",\"data\":{\"value\":0.25,\"currency\":\"USD\",", line);
