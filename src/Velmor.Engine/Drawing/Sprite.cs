@@ -96,13 +96,25 @@ public sealed class Sprite : IAsset<Sprite>
     internal void Prepare(RasterShape shape)
     {
         shape = Bounded(shape);
-        if (!coming.ContainsKey(shape) && !rasters.Exists(raster => raster.Shape == shape))
+        if (!Has(shape))
             coming.Add(shape, Task.Run(() => Rasterise(shape)));
     }
 
     /// <summary>Whether a raster of this shape is kept, or on its way.</summary>
-    internal bool Has(RasterShape shape) =>
-        coming.ContainsKey(Bounded(shape)) || rasters.Exists(raster => raster.Shape == Bounded(shape));
+    internal bool Has(RasterShape shape)
+    {
+        // Asked of every picture in every frame: a loop, where a predicate would make a closure each time.
+        shape = Bounded(shape);
+        if (coming.ContainsKey(shape))
+            return true;
+        foreach (var raster in rasters)
+        {
+            if (raster.Shape == shape)
+                return true;
+        }
+
+        return false;
+    }
 
     static RasterShape Bounded(RasterShape shape) => shape with
     {

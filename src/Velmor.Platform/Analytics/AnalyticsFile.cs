@@ -1,6 +1,8 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Velmor.Engine;
 
 namespace Velmor.Platform.Analytics;
@@ -9,7 +11,7 @@ namespace Velmor.Platform.Analytics;
 /// A log of one JSON object a line, in the folder "analytics" of the data folder. A run that finds it grown large
 /// moves it aside. A log that cannot be written is given up with one warning.
 /// </summary>
-abstract class AnalyticsFile(string name) : EngineModule
+abstract class AnalyticsFile : EngineModule
 {
     const long MaxBytes = 1024 * 1024;
 
@@ -19,10 +21,36 @@ abstract class AnalyticsFile(string name) : EngineModule
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new JsonStringEnumConverter() },
+        // A value of a type that no line was made for, as a parameter of an event, is still written.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(AnalyticsJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
+    /// <summary>
+    /// The first line of each shape sets up the writer's code and caches, which took the frame that wrote the first
+    /// ad's impression ten milliseconds; so one of each is written to nowhere, on another thread, as the first log is
+    /// made.
+    /// </summary>
+    static readonly Lazy<Task> ShapesWritten = new(() => Task.Run(() =>
+    {
+        EventParameter[] parameters = [new("", ""), new("", 0.0), new("", 0L), new("", 0), new("", 0f), new("", true)];
+        object?[] data =
+        [
+            null, "", parameters, JsonNode.Parse("{}"), new Revenue(0, ""),
+            new AdRevenue(0, "", "", "", "", "", default),
+        ];
+        foreach (var each in data)
+            JsonSerializer.SerializeToUtf8Bytes(new AnalyticsLine(default, "", "", each), Format);
+    }));
+
+    readonly string name;
     FileStream? file;
     bool isGivenUp;
+
+    protected AnalyticsFile(string name)
+    {
+        this.name = name;
+        _ = ShapesWritten.Value;
+    }
 
     protected void Append(string kind, string? subject = null, object? data = null)
     {
@@ -31,7 +59,7 @@ abstract class AnalyticsFile(string name) : EngineModule
 
         try
         {
-            var line = new { time = Clock.UtcNow, kind, name = subject, data };
+            var line = new AnalyticsLine(Clock.UtcNow, kind, subject, data);
             (file ??= Open()).Write([.. JsonSerializer.SerializeToUtf8Bytes(line, Format), (byte)'\n']);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -42,6 +42,17 @@ public sealed class AnalyticsTests : GameTest
     }
 
     [Fact]
+    public void AnAdsRevenueIsReportedToAppMetricaWithItsKindByName()
+    {
+        Analytics.TrackAdRevenue(
+            0.25, "house", "banner-1", "board", IAnalyticService.AdType.Banner, "USD", "estimated");
+
+        var line = Game.AnalyticsLog("appmetrica")[^1];
+        Assert.Contains("\"kind\":\"ad_revenue\",\"data\":{\"value\":0.25,\"currency\":\"USD\",", line);
+        Assert.EndsWith("\"precision\":\"estimated\",\"adType\":\"Banner\"}}", line);
+    }
+
+    [Fact]
     public void ASecondAnalyticsObjectLeavesTheFirstInCharge()
     {
         var (service, sink) = (Analytics, MotrixAppMetricaAnalyticService.Required);
