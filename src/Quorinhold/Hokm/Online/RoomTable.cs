@@ -14,6 +14,12 @@ static class RoomTable
     {
         public bool HasStarted => room[Keys.StartGame] == RoomText.True;
 
+        /// <summary>
+        /// Whether every seat has its holder. A started match always has, but a room that its server kept between the
+        /// frame that started the match and the one that seated its bots has not.
+        /// </summary>
+        public bool IsSeated => Seats.All.All(seat => room.Holds(Keys.Spot(seat)));
+
         public bool HasFinishedARound => RoomText.ToNumber(room[Keys.Round]) > 0;
 
         /// <summary>Whether a team has its seven tricks, and the table has not been cleared since.</summary>

@@ -71,7 +71,8 @@ sealed class ReconnectGameSystem(Contexts contexts) : GameRoomSystem(contexts, G
 
 /// <summary>
 /// Starts the round without the usual delay once the room is entered again. A room whose table says that no match has
-/// started holds the search that came before it, as a server that died can bring it back: the match is gone.
+/// started holds the search that came before it, as a server that died can bring it back: the match is gone. So is a
+/// match whose seats are not all taken: its server kept it in the middle of its opening, and nobody could deal it.
 /// </summary>
 sealed class CreateStartAfterRejoinRoomSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.JoinedRoom)
 {
@@ -79,7 +80,7 @@ sealed class CreateStartAfterRejoinRoomSystem(Contexts contexts) : GameRoomSyste
 
     protected override void Execute(IReadOnlyList<GameEntity> entities)
     {
-        if (Core.isOnlineGame && Room is { HasStarted: false })
+        if (Core.isOnlineGame && Room is { HasStarted: false } or { IsSeated: false })
         {
             Game.isReconnectGame = false;
             RejoinRefusedSystem.GiveUpGoneMatch(Core);
