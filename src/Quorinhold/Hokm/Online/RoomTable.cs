@@ -15,8 +15,8 @@ static class RoomTable
         public bool HasStarted => room[Keys.StartGame] == RoomText.True;
 
         /// <summary>
-        /// Whether every seat has its holder. A started match always has, but a room that its server kept between the
-        /// frame that started the match and the one that seated its bots has not.
+        /// Whether every seat has its holder. The master can start a match one frame before it seats the bots, so a
+        /// room that its server kept between those two frames, or whose master's game died between them, has not.
         /// </summary>
         public bool IsSeated => Seats.All.All(seat => room.Holds(Keys.Spot(seat)));
 
