@@ -193,7 +193,8 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
 
     /// <summary>
     /// Leaves each kept room's table as it was once the start's writes had arrived, which end with the ground of the
-    /// last seat, and before anything that came after them: the bots' seats, the teams, the deal.
+    /// last seat, and before anything that came after them: the bots' seats, the teams, the deal. A kept table holds
+    /// its keys in the order in which they first arrived.
     /// </summary>
     void CutKeptRoomsBackToTheStart()
     {
