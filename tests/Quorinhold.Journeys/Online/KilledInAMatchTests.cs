@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quorinhold.Hosting;
 using Quorinhold.Pilot.Headless;
+using Quorinhold.Protocol.Rooms;
 using Quorinhold.Server;
 
 namespace Quorinhold.Journeys.Online;
@@ -28,7 +30,11 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
 
     public enum Host { Spared, Embedded, Killed }
 
-    public enum Step { Start, MidRound, End }
+    /// <summary>
+    /// Where the match is when the game dies. <see cref="Seating"/> is the start, with the server's disk cut back to
+    /// the moment between the frame that started the match and the next, which seats the bots.
+    /// </summary>
+    public enum Step { Start, Seating, MidRound, End }
 
     string GameFolder => Path.Combine(folder.FullName, "game");
 
@@ -58,6 +64,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
     [InlineData(Host.Embedded, Step.MidRound, 0, false)]
     [InlineData(Host.Killed, Step.Start, 0.05, false)]
     [InlineData(Host.Killed, Step.Start, 4, false)]
+    [InlineData(Host.Killed, Step.Seating, 4, false)]
     [InlineData(Host.Killed, Step.MidRound, 0, false)]
     public async Task AGameKilledInAMatchLosesNothingAndPaysNothingTwice(
         Host host, Step step, double after, bool isServerDown)
@@ -91,6 +98,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
             }
         }
 
+        if (step == Step.Seating) CutKeptRoomsBackToTheStart();
         if (host == Host.Killed)
         {
             killed = await ServerProcess.StartAsync(ServerFolder);
@@ -111,7 +119,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
 
         // A room that reached the disk before the kill is there to go back to.
         var isGone = returned.Views.Contains("MatchGone");
-        var isKept = host == Host.Spared || after >= 1 || step == Step.MidRound;
+        var isKept = step != Step.Seating && (host == Host.Spared || after >= 1 || step == Step.MidRound);
         Assert.False(isKept && (isGone || !isOffered) && step != Step.End, $"The match was lost: {returned}");
         if (isGone)
         {
@@ -180,6 +188,41 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
             {
                 // The server has not made its tables yet.
             }
+        }
+    }
+
+    /// <summary>
+    /// Leaves each kept room's table as it was once the start's writes had arrived, which end with the ground of the
+    /// last seat, and before anything that came after them: the bots' seats, the teams, the deal. A kept table holds
+    /// its keys in the order in which they first arrived.
+    /// </summary>
+    void CutKeptRoomsBackToTheStart()
+    {
+        using var sql = new SqliteConnection($"Data Source={Path.Combine(ServerFolder, "server.db")};Pooling=False");
+        sql.Open();
+        using var read = sql.CreateCommand();
+        read.CommandText = "SELECT name, room FROM rooms";
+        List<(string Name, string Room)> rooms = [];
+        using (var row = read.ExecuteReader())
+        {
+            while (row.Read()) rooms.Add((row.GetString(0), row.GetString(1)));
+        }
+
+        Assert.NotEmpty(rooms);
+        foreach (var (name, json) in rooms)
+        {
+            var room = JsonNode.Parse(json)!;
+            var table = room["options"]!["properties"]!.AsArray();
+            var keys = table.Select(entry => (string?)entry!["key"]).ToList();
+            var last = keys.IndexOf(RoomPropertiesKeys.Ground(Seats.Count));
+            Assert.True(last >= 0, $"The start is not in the kept room: {json}");
+            while (table.Count > last + 1) table.RemoveAt(last + 1);
+
+            using var write = sql.CreateCommand();
+            write.CommandText = "UPDATE rooms SET room = $room WHERE name = $name";
+            write.Parameters.AddWithValue("$room", room.ToJsonString());
+            write.Parameters.AddWithValue("$name", name);
+            write.ExecuteNonQuery();
         }
     }
 

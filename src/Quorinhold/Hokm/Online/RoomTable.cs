@@ -14,6 +14,12 @@ static class RoomTable
     {
         public bool HasStarted => room[Keys.StartGame] == RoomText.True;
 
+        /// <summary>
+        /// Whether every seat has its holder. The master can start a match one frame before it seats the bots, so a
+        /// room that its server kept between those two frames, or whose master's game died between them, has not.
+        /// </summary>
+        public bool IsSeated => Seats.All.All(seat => room.Holds(Keys.Spot(seat)));
+
         public bool HasFinishedARound => RoomText.ToNumber(room[Keys.Round]) > 0;
 
         /// <summary>Whether a team has its seven tricks, and the table has not been cleared since.</summary>

@@ -71,7 +71,9 @@ sealed class ReconnectGameSystem(Contexts contexts) : GameRoomSystem(contexts, G
 
 /// <summary>
 /// Starts the round without the usual delay once the room is entered again. A room whose table says that no match has
-/// started holds the search that came before it, as a server that died can bring it back: the match is gone.
+/// started holds the search that came before it, as a server that died can bring it back: the match is gone. So is a
+/// started match whose seats are not all taken: it was cut off in the middle of its opening, by the death of its
+/// server or of the master's game, and nobody can deal it.
 /// </summary>
 sealed class CreateStartAfterRejoinRoomSystem(Contexts contexts) : GameRoomSystem(contexts, GameMatcher.JoinedRoom)
 {
@@ -79,7 +81,7 @@ sealed class CreateStartAfterRejoinRoomSystem(Contexts contexts) : GameRoomSyste
 
     protected override void Execute(IReadOnlyList<GameEntity> entities)
     {
-        if (Core.isOnlineGame && Room is { HasStarted: false })
+        if (Core.isOnlineGame && Room is { HasStarted: false } or { IsSeated: false })
         {
             Game.isReconnectGame = false;
             RejoinRefusedSystem.GiveUpGoneMatch(Core);
