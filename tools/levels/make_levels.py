@@ -19,15 +19,16 @@ import random
 import sys
 from collections import Counter
 from concurrent.futures import ProcessPoolExecutor
+from multiprocessing import Manager
 
 import figures
-from filler import DOWN, SIZE, Plan, density_deficit, grow, measure
+from filler import DOWN, SIZE, Cost, Plan, grow, improved, measure
 from wordlist import WordList
 
 LEVELS = figures.LEVELS
 BLANK = "."
-ATTEMPTS = 16
-REGROWN = 4
+ATTEMPTS = 8  # grids grown for each, of which the cheapest is kept
+ROUNDS = 500  # the most rounds in which each is mended
 TRIES = 6  # starts tried for each number of letters moved
 WORKERS = 8
 
@@ -44,12 +45,12 @@ CHECKED_SHARE = 0.5
 SHORT = 2
 SHORT_SHARE = 2
 # What every such grid holds at least, whatever the words left allow; LevelTests checks the same figures.
-LEAST_LETTERS = 105
-LEAST_CROSSINGS_A_WORD = 2.5
-LEAST_CHECKED_SHARE = 0.25
+LEAST_LETTERS = 125
+LEAST_CROSSINGS_A_WORD = 2.8
+LEAST_CHECKED_SHARE = 0.45
 # The average word length that the last level reaches. Longer words check fewer of their letters, so the rise is
 # gentle: a long word crosses as many others as a short one.
-LAST_LENGTH = {"en": 5.6, "fa": 4.9}
+LAST_LENGTH = {"en": 5.25, "fa": 4.45}
 DAILY_LENGTH = {"en": (4.6, 5.4), "fa": (4.0, 4.8)}
 
 
@@ -59,7 +60,8 @@ def level_plan(language, number, floor, first):
     in place than the third; each needs more swaps than the one before (see `scramble`)."""
     rise = (number - KEPT_LEVELS - 1) / (LEVEL_COUNT - KEPT_LEVELS - 1)
     aim = first + (LAST_LENGTH[language] - first) * rise
-    return Plan(length=aim - 0.3, share_given=0.3, least_length=floor, most_length=aim + 0.2)
+    least = max(floor, aim - 0.1)
+    return Plan(length=aim - 0.3, share_given=0.3, least_length=least, most_length=max(aim, least) + 0.2)
 
 
 def daily_plan(language):
@@ -83,53 +85,44 @@ def read_kept(language, number, clues, kind="level"):
     return level, words
 
 
-def attempt(words, plan, seed, begun=()):
-    return grow(words, plan, seed, begun)
+class Halted:
+    """Whether the grid that a search is for has been chosen already, so that it need not go on."""
+
+    def __init__(self, chosen, name):
+        self.chosen, self.name = chosen, name
+
+    def __call__(self):
+        return self.name in self.chosen
 
 
-def best_grid(pool, words, plan, name):
-    """The best of several grids, each grown with a chance of its own, so that the result does not depend on the
-    order in which the pool's workers finish: of those whose words are long enough for the level, the densest, with a
-    grid whose words run longer than the level aims at counted less dense, since every later level must pass it."""
-    for rounds in range(6):
-        seeds = [f"{name}/{rounds}/{number}" for number in range(ATTEMPTS)]
-        grids = [grid for grid in pool.map(attempt, [words] * ATTEMPTS, [plan] * ATTEMPTS, seeds)
-                 if measure(grid).average_length > plan.least_length]
-        if grids:
-            break
-        plan = plan.shifted(0.4)
-    else:
-        raise SystemExit(f"{name}: no grid of words longer than {plan.least_length:.2f} letters on average; the list "
-                         f"needs more long words.")
+def search(words, plan, seed, halted):
+    """One grid grown from a seed of its own and then mended round after round (see `improved`)."""
+    grid = grow(words, plan, seed)
+    return improved(words, plan, f"{seed}/mended", grid, ROUNDS, cost_of(plan), halted)
 
-    def cost(grid):
-        figure = measure(grid)
-        return (density_deficit(figure, FULL_LETTERS, CROSSINGS_A_WORD, CHECKED_SHARE)
-                + 10 * max(0, figure.average_length - max(plan.most_length, plan.least_length + 0.05)),
-                -figure.letters)
 
-    # The best few grow again from part of the way, each several times: a grid's last words, laid where little room
-    # was left, are where another choice gains most.
-    chance = random.Random(name)
-    starts = sorted(grids, key=cost)[:REGROWN]
-    begun = [grid.laid[:round(len(grid.laid) * chance.uniform(0.4, 0.85))] for grid in starts for _ in range(
-        ATTEMPTS // REGROWN)]
-    grids += list(pool.map(attempt, [words] * len(begun), [plan] * len(begun),
-                           [f"{name}/again/{number}" for number in range(len(begun))], begun))
-    grids = [grid for grid in grids if measure(grid).average_length > plan.least_length and holds(measure(grid))]
-    # Words much longer than the level aims at would raise every later level's: look again with shorter ones.
-    top = max(plan.most_length, plan.least_length + 0.05)
-    for again in range(2):
-        if any(measure(grid).average_length <= top + 0.25 for grid in grids):
-            break
-        seeds = [f"{name}/shorter/{again}/{number}" for number in range(ATTEMPTS)]
-        shorter = plan.shifted(-0.5 * (again + 1))
-        grids += [grid for grid in pool.map(attempt, [words] * ATTEMPTS, [shorter] * ATTEMPTS, seeds)
-                  if measure(grid).average_length > plan.least_length and holds(measure(grid))]
-    if not grids:
-        raise SystemExit(f"{name}: the words left make no grid of {LEAST_LETTERS} letters, {LEAST_CROSSINGS_A_WORD} "
-                         f"crossings a word and {LEAST_CHECKED_SHARE:.0%} of letters in two words; the list needs more.")
-    return min(grids, key=cost)
+def cost_of(plan):
+    return Cost(plan, FULL_LETTERS, CROSSINGS_A_WORD, CHECKED_SHARE)
+
+
+def best_grid(pool, chosen, words, plan, name):
+    """The first of several grids, each grown and mended with a chance of its own, that reaches the density and the
+    word length wanted, or the cheapest when none does. They are taken in the order of their seeds, so that the result
+    does not depend on the order in which the pool's workers finish; once one is taken, the rest stop."""
+    cost = cost_of(plan)
+    searches = [pool.submit(search, words, plan, f"{name}/{number}", Halted(chosen, name)) for number in range(ATTEMPTS)]
+    grids = []
+    for found in searches:
+        grids.append(found.result())
+        if cost(grids[-1])[0] == 0:
+            chosen[name] = True
+            return grids[-1]
+    held = [grid for grid in grids if measure(grid).average_length > plan.least_length and holds(measure(grid))]
+    if not held:
+        print(f"{name}: the words left make no grid of {LEAST_LETTERS} letters, {LEAST_CROSSINGS_A_WORD} crossings a "
+              f"word and {LEAST_CHECKED_SHARE:.0%} of letters in two words, with words longer than "
+              f"{plan.least_length:.2f} letters on average; the list needs more.", file=sys.stderr)
+    return min(held or grids, key=cost)
 
 
 def holds(figure):
@@ -207,7 +200,7 @@ def rationed(unused, grids_left, chance):
     return sorted(words)
 
 
-def make_language(pool, language):
+def make_language(pool, chosen, language):
     """Writes a language's grids: the kept levels with the list's clues, then the levels and the dailies in turn,
     each from the words that no grid has used yet."""
     words = WordList(language)
@@ -240,7 +233,7 @@ def make_language(pool, language):
     for left, (kind, number) in zip(range(len(turns), 0, -1), turns):
         plan = level_plan(language, number, floor, first) if kind == "level" else daily_plan(language)
         name = f"{language}/{kind}_{number}"
-        grid = best_grid(pool, rationed(unused, left, random.Random(name)), plan, name)
+        grid = best_grid(pool, chosen, rationed(unused, left, random.Random(name)), plan, name)
         unused -= grid.words
         start, needed = scramble(grid.letters, plan.share_given, swaps if kind == "level" else 0, random.Random(name))
         if start is None:
@@ -283,9 +276,10 @@ def main(arguments):
             words.tell(sys.stdout)
             figures.report(language, sys.stdout)
         return
-    with ProcessPoolExecutor(WORKERS) as pool:
+    with Manager() as manager, ProcessPoolExecutor(WORKERS) as pool:
+        chosen = manager.dict()
         for language in arguments or ["en", "fa"]:
-            make_language(pool, language)
+            make_language(pool, chosen, language)
 
 
 if __name__ == "__main__":
