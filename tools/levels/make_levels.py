@@ -36,15 +36,15 @@ LEVEL_COUNT = 30
 KEPT_LEVELS = 3
 DAILY_COUNT = 31  # one for every day of the longest month, so that no month shows a grid twice
 
-# What a grid from level 4 on, and every daily grid, should reach: letters in this many of the 225 cells, this many
-# crossings a word on average, and this share of its letters checked by a second word.
+# What a grid from level 4 on, and every daily grid, reaches: letters in this many of the 225 cells, this many
+# crossings a word on average, and this share of its letters checked by a second word. LevelTests checks the same.
 FULL_LETTERS = 135
 CROSSINGS_A_WORD = 3
 CHECKED_SHARE = 0.5
 # Words this short are shared out among the grids; each may take this many times its share of those left.
 SHORT = 2
 SHORT_SHARE = 2
-# What every such grid holds at least, whatever the words left allow; LevelTests checks the same figures.
+# Less than this is never shipped; between the two, the generator says that the list needs more words.
 LEAST_LETTERS = 125
 LEAST_CROSSINGS_A_WORD = 2.8
 LEAST_CHECKED_SHARE = 0.45
@@ -61,7 +61,9 @@ def level_plan(language, number, floor, first):
     rise = (number - KEPT_LEVELS - 1) / (LEVEL_COUNT - KEPT_LEVELS - 1)
     aim = first + (LAST_LENGTH[language] - first) * rise
     least = max(floor, aim - 0.1)
-    return Plan(length=aim - 0.3, share_given=0.3, least_length=least, most_length=max(aim, least) + 0.2)
+    # A level whose words run longer than the aim leaves the next little room above it, so that the rise keeps to
+    # the aim and does not run away.
+    return Plan(length=aim - 0.3, share_given=0.3, least_length=least, most_length=max(aim + 0.2, least + 0.03))
 
 
 def daily_plan(language):
@@ -95,9 +97,9 @@ class Halted:
         return self.name in self.chosen
 
 
-def search(words, plan, seed, halted):
-    """One grid grown from a seed of its own and then mended round after round (see `improved`)."""
-    grid = grow(words, plan, seed)
+def search(words, plan, seed, halted, begun=None):
+    """One grid grown from a seed of its own, or one begun already, mended round after round (see `improved`)."""
+    grid = grow(words, plan, seed) if begun is None else begun
     return improved(words, plan, f"{seed}/mended", grid, ROUNDS, cost_of(plan), halted)
 
 
@@ -107,16 +109,21 @@ def cost_of(plan):
 
 def best_grid(pool, chosen, words, plan, name):
     """The first of several grids, each grown and mended with a chance of its own, that reaches the density and the
-    word length wanted, or the cheapest when none does. They are taken in the order of their seeds, so that the result
-    does not depend on the order in which the pool's workers finish; once one is taken, the rest stop."""
+    word length wanted. They are taken in the order of their seeds, so that the result does not depend on the order in
+    which the pool's workers finish; once one is taken, the rest stop. When none reaches it, the cheapest is mended
+    again in as many ways, and the cheapest of all is taken."""
     cost = cost_of(plan)
-    searches = [pool.submit(search, words, plan, f"{name}/{number}", Halted(chosen, name)) for number in range(ATTEMPTS)]
-    grids = []
-    for found in searches:
-        grids.append(found.result())
-        if cost(grids[-1])[0] == 0:
-            chosen[name] = True
-            return grids[-1]
+    grids, begun = [], None
+    for stage in ("grown", "again"):
+        key = f"{name}/{stage}"
+        searches = [pool.submit(search, words, plan, f"{key}/{number}", Halted(chosen, key), begun)
+                    for number in range(ATTEMPTS)]
+        for found in searches:
+            grids.append(found.result())
+            if cost(grids[-1])[0] == 0:
+                chosen[key] = True
+                return grids[-1]
+        begun = min(grids, key=cost)
     held = [grid for grid in grids if measure(grid).average_length > plan.least_length and holds(measure(grid))]
     if not held:
         print(f"{name}: the words left make no grid of {LEAST_LETTERS} letters, {LEAST_CROSSINGS_A_WORD} crossings a "
