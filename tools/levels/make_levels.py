@@ -50,7 +50,7 @@ LEAST_CROSSINGS_A_WORD = 2.8
 LEAST_CHECKED_SHARE = 0.45
 # The average word length that the last level reaches. Longer words check fewer of their letters, so the rise is
 # gentle: a long word crosses as many others as a short one.
-LAST_LENGTH = {"en": 5.25, "fa": 4.45}
+LAST_LENGTH = {"en": 5.1, "fa": 4.3}
 DAILY_LENGTH = {"en": (4.6, 5.4), "fa": (4.0, 4.8)}
 
 
@@ -60,10 +60,10 @@ def level_plan(language, number, floor, first):
     in place than the third; each needs more swaps than the one before (see `scramble`)."""
     rise = (number - KEPT_LEVELS - 1) / (LEVEL_COUNT - KEPT_LEVELS - 1)
     aim = first + (LAST_LENGTH[language] - first) * rise
-    least = max(floor, aim - 0.1)
+    least = max(floor, aim - 0.02)
     # A level whose words run longer than the aim leaves the next little room above it, so that the rise keeps to
-    # the aim and does not run away.
-    return Plan(length=aim - 0.3, share_given=0.3, least_length=least, most_length=max(aim + 0.2, least + 0.03))
+    # the aim and does not run away: longer words cross fewer others, and the last levels must be as full as the first.
+    return Plan(length=aim - 0.3, share_given=0.3, least_length=least, most_length=max(aim, least) + 0.04)
 
 
 def daily_plan(language):
