@@ -179,15 +179,13 @@ class Grid:
 
 
 class Plan:
-    """What one grid is made of: the word length that it favours, how many of its letters start in place, and the
-    average word length that it must pass and may reach."""
+    """What one grid is made of: the word length that it favours, how many of its letters start in place, the
+    average word length that it must pass and may reach, and the averages that it must not have."""
 
-    def __init__(self, length, share_given, least_length, most_length):
+    def __init__(self, length, share_given, least_length, most_length, shunned=()):
         self.length, self.share_given = length, share_given
         self.least_length, self.most_length = least_length, most_length
-
-    def shifted(self, by):
-        return Plan(self.length + by, self.share_given, self.least_length, self.most_length)
+        self.shunned = shunned
 
 
 # How a grid weighs the letters that a word checks against the letters that it adds; each attempt takes one, since
@@ -386,7 +384,8 @@ class Cost:
     def __call__(self, grid):
         figure, plan = measure(grid), self.plan
         outside = max(0, plan.least_length + 0.01 - figure.average_length) \
-            + max(0, figure.average_length - plan.most_length)
+            + max(0, figure.average_length - plan.most_length) \
+            + any(abs(figure.average_length - length) < 1e-9 for length in plan.shunned)
         return density_deficit(figure, *self.wanted) + 10 * outside, -figure.letters
 
 

@@ -50,20 +50,20 @@ LEAST_CROSSINGS_A_WORD = 2.8
 LEAST_CHECKED_SHARE = 0.45
 # The average word length that the last level reaches. Longer words check fewer of their letters, so the rise is
 # gentle: a long word crosses as many others as a short one.
-LAST_LENGTH = {"en": 5.1, "fa": 4.3}
+LAST_LENGTH = {"en": 5.2, "fa": 4.4}
 DAILY_LENGTH = {"en": (4.6, 5.4), "fa": (4.0, 4.8)}
 
 
-def level_plan(language, number, floor, first):
-    """From level 4, where the kept levels leave off, to the last: longer words. Each level's words are longer on
-    average than the `floor` of the one before; `first` is where level 4 starts from. No level gives more of its letters
-    in place than the third; each needs more swaps than the one before (see `scramble`)."""
+def level_plan(language, number, first, taken):
+    """From level 4, where the kept levels leave off, to the last: longer words, from just past `first`, the third
+    level's average, to the last level's. Each level may stray a little from its aim, since a narrow band of lengths
+    leaves a grid less full; the levels are put in order of their word length once all are made, so that each has
+    longer words than the one before, and none may have the same average as another (`taken`). No level gives more
+    of its letters in place than the third; each needs more swaps than the one before (see `scramble`)."""
     rise = (number - KEPT_LEVELS - 1) / (LEVEL_COUNT - KEPT_LEVELS - 1)
     aim = first + (LAST_LENGTH[language] - first) * rise
-    least = max(floor, aim - 0.02)
-    # A level whose words run longer than the aim leaves the next little room above it, so that the rise keeps to
-    # the aim and does not run away: longer words cross fewer others, and the last levels must be as full as the first.
-    return Plan(length=aim - 0.3, share_given=0.3, least_length=least, most_length=max(aim, least) + 0.04)
+    return Plan(length=aim - 0.3, share_given=0.3, least_length=max(first, aim - 0.15), most_length=aim + 0.15,
+                shunned=tuple(taken))
 
 
 def daily_plan(language):
@@ -129,7 +129,8 @@ def best_grid(pool, chosen, words, plan, name):
         print(f"{name}: the words left make no grid of {LEAST_LETTERS} letters, {LEAST_CROSSINGS_A_WORD} crossings a "
               f"word and {LEAST_CHECKED_SHARE:.0%} of letters in two words, with words longer than "
               f"{plan.least_length:.2f} letters on average; the list needs more.", file=sys.stderr)
-    return min(held or grids, key=cost)
+    long_enough = [grid for grid in grids if measure(grid).average_length > plan.least_length]
+    return min(held or long_enough or grids, key=cost)
 
 
 def holds(figure):
@@ -237,22 +238,35 @@ def make_language(pool, chosen, language):
     while order or dailies:
         turns += [order.pop(0)] if order else []
         turns += [dailies.pop(0)] if dailies else []
+    levels = []
     for left, (kind, number) in zip(range(len(turns), 0, -1), turns):
-        plan = level_plan(language, number, floor, first) if kind == "level" else daily_plan(language)
+        plan = level_plan(language, number, first, [measure(grid).average_length for grid in levels]) \
+            if kind == "level" else daily_plan(language)
         name = f"{language}/{kind}_{number}"
         grid = best_grid(pool, chosen, rationed(unused, left, random.Random(name)), plan, name)
         unused -= grid.words
-        start, needed = scramble(grid.letters, plan.share_given, swaps if kind == "level" else 0, random.Random(name))
-        if start is None:
-            raise SystemExit(f"{name}: {len(grid.letters)} letters are too few to need more than {swaps} swaps.")
-        entries = [(row, column, direction, clues[word]) for row, column, direction, word in sorted(grid.entries)]
-        path = write(language, kind, number, as_text(grid.letters, start, entries))
-        figure = measure(grid)
         if kind == "level":
-            floor, swaps = figure.average_length, needed
-        print(f"{path.name} ({language}): {len(grid.entries)} words of {figure.average_length:.2f} letters, "
-              f"{figure.letters} letters, {figure.crossings_a_word:.2f} crossings a word, "
-              f"{figure.checked_share:.0%} in two words, {needed} swaps, {len(unused)} words left", flush=True)
+            levels.append(grid)
+        else:
+            write_grid(language, kind, number, grid, plan, 0, clues, len(unused))
+    for number, grid in enumerate(sorted(levels, key=lambda grid: measure(grid).average_length), KEPT_LEVELS + 1):
+        swaps = write_grid(language, "level", number, grid, level_plan(language, number, first, []), swaps, clues,
+                           len(unused))
+
+
+def write_grid(language, kind, number, grid, plan, swaps, clues, left):
+    """Scrambles a grid so that it needs more swaps than `swaps`, writes it, and returns the swaps that it needs."""
+    name = f"{language}/{kind}_{number}"
+    start, needed = scramble(grid.letters, plan.share_given, swaps, random.Random(name))
+    if start is None:
+        raise SystemExit(f"{name}: {len(grid.letters)} letters are too few to need more than {swaps} swaps.")
+    entries = [(row, column, direction, clues[word]) for row, column, direction, word in sorted(grid.entries)]
+    path = write(language, kind, number, as_text(grid.letters, start, entries))
+    figure = measure(grid)
+    print(f"{path.name} ({language}): {len(grid.entries)} words of {figure.average_length:.2f} letters, "
+          f"{figure.letters} letters, {figure.crossings_a_word:.2f} crossings a word, "
+          f"{figure.checked_share:.0%} in two words, {needed} swaps, {left} words left", flush=True)
+    return needed
 
 
 def reword(language):
