@@ -44,7 +44,8 @@ CHECKED_SHARE = 0.5
 # Words this short are shared out among the grids; each may take this many times its share of those left.
 SHORT = 2
 SHORT_SHARE = 2
-# Less than this is never shipped; between the two, the generator says that the list needs more words.
+# A grid below this is shipped only when none grown for it reaches it, and the generator says that the list needs more
+# words.
 LEAST_LETTERS = 125
 LEAST_CROSSINGS_A_WORD = 2.8
 LEAST_CHECKED_SHARE = 0.45
