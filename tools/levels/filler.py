@@ -4,6 +4,7 @@ Every run of two letters or more across or down is a word with its clue, every l
 comes twice. The filler grows a grid word by word: each new word crosses the grid, and where it lies beside letters
 that are already there, the short runs that this makes down (or across) must be words too, which is what fills a grid
 densely rather than as a sparse tree."""
+import heapq
 import random
 
 SIZE = 15
@@ -106,16 +107,17 @@ class Grid:
         self.entries.append((first[0] - down, first[1] - right, direction, word))
         self.words.add(word)
 
-    def anchors(self):
-        """The letters that a word may still cross, each with the direction in which it would."""
-        return [(cell, DOWN if ACROSS in used else ACROSS) for cell, used in sorted(self.directions.items())
-                if len(used) == 1]
+    def lines(self):
+        """The rows in which a word across, and the columns in which a word down, may still cross a letter, as
+        (direction, row or column)."""
+        return sorted({(DOWN, cell[1]) if ACROSS in used else (ACROSS, cell[0])
+                       for cell, used in self.directions.items() if len(used) == 1})
 
-    def options_at(self, cell, direction, index, free):
-        """Every way in which a free word can cross the grid at a letter: (word, row, column, direction, shared, runs).
-        It does what `fit` does for each word, with what the line of the letter holds worked out once."""
+    def options_on(self, direction, line, index, free):
+        """Every way in which a free word can lie in a line (a row across, a column down) crossing a letter of the
+        grid: (word, row, column, direction, letters shared, runs, letters checked). It does what `fit` does for each word, with what the line
+        holds worked out once, and looks up only the words that have the line's letters where it holds them."""
         down, right = STEPS[direction]
-        along, line = (cell[0], cell[1]) if down else (cell[1], cell[0])
         letters, directions, stops, words = self.letters, self.directions, self.stops, self.words
         held, usable, side = [], [], []
         for p in range(SIZE):
@@ -137,47 +139,81 @@ class Grid:
             return runs_at[p, letter]
 
         found = []
-        for word, i in index.get(letters[cell], ()):
-            start, length = along - i, len(word)
-            # The clue cell must be on the grid and free of letters, and so must the cell after the word.
-            if start < 1 or start + length > SIZE or held[start - 1] is not None \
-                    or start + length < SIZE and held[start + length] is not None or word not in free:
+        # The clue cell must be on the grid and free of letters, and so must the cell after the word.
+        for start in range(1, SIZE - 1):
+            if held[start - 1] is not None:
                 continue
-            shared, runs = 0, []
-            for p in range(start, start + length):
-                letter = word[p - start]
-                if not usable[p]:
-                    break
-                if held[p] is not None:
-                    if held[p] != letter:
-                        break
-                    shared += 1
-                elif side[p]:
-                    run = run_at(p, letter)
-                    if not run or run[1] == word or any(run[1] == other for _, other in runs):
-                        break
-                    runs.append(run)
-            else:
+            end = start
+            while end < SIZE and usable[end]:
+                end += 1
+            for length in range(2, end - start + 1):
+                if start + length < SIZE and held[start + length] is not None:
+                    continue
+                crossed = [p for p in range(start, start + length) if held[p] is not None]
+                if not crossed:
+                    continue
+                # The words with the rarest of the line's letters in its place, checked for the others.
+                fewest, through = None, crossed[0]
+                for p in crossed:
+                    these = index.get((length, p - start, held[p]), ())
+                    if fewest is None or len(these) < len(fewest):
+                        fewest, through = these, p
+                if not fewest:
+                    continue
+                others = [(p - start, held[p]) for p in crossed if p != through]
+                open_sides = [p for p in range(start, start + length) if side[p]]
                 row, column = (start, line) if down else (line, start)
-                found.append((word, row, column, direction, shared, runs))
+                for word in fewest:
+                    if word not in free or others and any(word[i] != letter for i, letter in others):
+                        continue
+                    runs, checked = [], len(crossed)
+                    for p in open_sides:
+                        run = run_at(p, word[p - start])
+                        if not run or run[1] == word or runs and any(run[1] == other for _, other in runs):
+                            break
+                        runs.append(run)
+                        checked += len(run[1])
+                    else:
+                        found.append((word, row, column, direction, len(crossed), runs, checked))
         return found
 
 
 class Plan:
-    """What one grid is made of: the word length that it favours, how many of its letters start in place, and the
-    average word length that it must pass and may reach."""
+    """What one grid is made of: the word length that it favours, how many of its letters start in place, the
+    average word length that it must pass and may reach, and the averages that it must not have."""
 
-    def __init__(self, length, share_given, least_length, most_length):
+    def __init__(self, length, share_given, least_length, most_length, shunned=()):
         self.length, self.share_given = length, share_given
         self.least_length, self.most_length = least_length, most_length
-
-    def shifted(self, by):
-        return Plan(self.length + by, self.share_given, self.least_length, self.most_length)
+        self.shunned = shunned
 
 
 # How a grid weighs the letters that a word checks against the letters that it adds; each attempt takes one, since
 # which grows the densest grid depends on the words.
 WEIGHTS = [(2, 1.5), (2, 1), (3, 1), (3, 0.5), (4, 1), (4, 1.5)]
+# How much a word's length away from the one favoured counts against it.
+LENGTH_WEIGHTS = [1, 2, 3]
+
+
+def indexed(words):
+    """{(length, place, letter): the words of that length with that letter in that place}, in which the words that
+    fit a line are looked up."""
+    index = {}
+    for word in words:
+        for i, letter in enumerate(word):
+            index.setdefault((len(word), i, letter), set()).add(word)
+    return {key: tuple(sorted(found)) for key, found in index.items()}
+
+
+class Growth:
+    """How one grid is grown: how it weighs the letters that a word checks against the letters that it adds, and the
+    word length that it favours."""
+
+    def __init__(self, plan, chance):
+        self.chance = chance
+        self.checked_weight, self.letter_weight = chance.choice(WEIGHTS)
+        self.length = plan.length + chance.uniform(-0.8, 0.8)
+        self.length_weight = chance.choice(LENGTH_WEIGHTS)
 
 
 def grow(words, plan, seed, begun=()):
@@ -185,13 +221,8 @@ def grow(words, plan, seed, begun=()):
     is nearest the length that the plan favours, until no word fits. `begun` are the first words of another grid,
     (word, row, column, direction) in the order laid, to grow it differently from there."""
     chance = random.Random(seed)
-    checked_weight, letter_weight = chance.choice(WEIGHTS)
-    length = plan.length + chance.uniform(-0.8, 0.8)
+    growth = Growth(plan, chance)
     free = set(words)
-    index = {}
-    for word in sorted(words):
-        for i, letter in enumerate(word):
-            index.setdefault(letter, []).append((word, i))
     grid = Grid()
     if begun:
         for word, row, column, direction in begun:
@@ -206,25 +237,41 @@ def grow(words, plan, seed, begun=()):
         else:
             grid.place(first, 1, chance.randrange(1, 4), DOWN, [])
         free.discard(first)
-    # The ways to cross each letter, kept from one word to the next: laying a word changes only those near it.
-    # What is kept is checked again before it is laid.
-    known = {}
+    return extend(grid, free, indexed(words), growth, {})
+
+
+def extend(grid, free, index, growth, known):
+    """Lays words on the grid until none fits, each time the one that scores best. `known` holds the ways to lie in
+    each line, kept from one word to the next, since laying a word changes only the lines near it; what is kept is
+    checked again before it is laid, and what no longer fits is dropped, since a grid that only grows never makes room
+    for it again. `free` loses the words laid."""
+    chance, length = growth.chance, growth.length
+    checked_weight, letter_weight, length_weight = growth.checked_weight, growth.letter_weight, growth.length_weight
+    ranked = {}  # each line's ways, the best last, scored with a chance drawn once for this growth
     while True:
-        scored = []
-        for anchor in grid.anchors():
-            if anchor not in known:
-                known[anchor] = grid.options_at(*anchor, index, free)
-            for option in known[anchor]:
-                word, _, _, _, shared, runs = option
-                crossed = shared + sum(len(spelled) for _, spelled in runs)
-                score = checked_weight * crossed + letter_weight * (len(word) - shared) - abs(len(word) - length) \
-                    + chance.random() * 1.5
-                scored.append((-score, len(scored), option))
-        scored.sort()
-        for _, _, (word, row, column, direction, _, _) in scored:
+        best = []
+        for key in grid.lines():
+            if key not in known:
+                known[key] = grid.options_on(*key, index, free)
+            if key not in ranked:
+                scored = []
+                for option in known[key]:
+                    word, shared, crossed = option[0], option[4], option[6]
+                    scored.append((checked_weight * crossed + letter_weight * (len(word) - shared)
+                                   - length_weight * abs(len(word) - length) + chance.random() * 1.5, option))
+                scored.sort(key=lambda pair: pair[0])
+                ranked[key] = scored
+            if ranked[key]:
+                best.append((-ranked[key][-1][0], key))
+        heapq.heapify(best)
+        while best:
+            _, key = heapq.heappop(best)
+            word, row, column, direction = ranked[key].pop()[1][:4]
             fitted = word in free and grid.fit(word, row, column, direction, free)
             if fitted:
                 break
+            if ranked[key]:
+                heapq.heappush(best, (-ranked[key][-1][0], key))
         else:
             return grid
         grid.place(word, row, column, direction, fitted[1])
@@ -235,10 +282,137 @@ def grow(words, plan, seed, begun=()):
             changed.append(first)
             changed.append((first[0] + STEPS[OTHER[direction]][0] * len(spelled),
                             first[1] + STEPS[OTHER[direction]][1] * len(spelled)))
-        rows = min(r for r, _ in changed) - 2, max(r for r, _ in changed) + 2
-        columns = min(c for _, c in changed) - 2, max(c for _, c in changed) + 2
-        known = {(cell, way): options for (cell, way), options in known.items()
-                 if not (rows[0] <= cell[0] <= rows[1] if way == ACROSS else columns[0] <= cell[1] <= columns[1])}
+        forget(known, changed)
+        forget(ranked, changed)
+
+
+def forget(known, changed):
+    """Drops the kept ways to lie in the lines that run near the changed cells."""
+    rows = min(r for r, _ in changed) - 2, max(r for r, _ in changed) + 2
+    columns = min(c for _, c in changed) - 2, max(c for _, c in changed) + 2
+    for way, line in [key for key in known]:
+        if rows[0] <= line <= rows[1] if way == ACROSS else columns[0] <= line <= columns[1]:
+            del known[way, line]
+
+
+def first_cell(entry):
+    row, column, direction, _ = entry
+    down, right = STEPS[direction]
+    return row + down, column + right
+
+
+def cells_of(entry):
+    (row, column), (down, right) = first_cell(entry), STEPS[entry[2]]
+    return [(row + down * i, column + right * i) for i in range(len(entry[3]))]
+
+
+def rebuilt(entries):
+    """A grid of these words where they lie, or None when it would not be sound: a run of letters that is no word, a
+    letter where a clue or a word's end must stay free, or a word that crosses none."""
+    grid = Grid()
+    for entry in sorted(entries):
+        grid._add(entry[3], first_cell(entry), entry[2])
+        grid.laid.append((entry[3], *first_cell(entry), entry[2]))
+    if any(cell in grid.letters for cell in grid.stops) or len(grid.words) < len(entries):
+        return None
+    words = {(first_cell(entry), entry[2]): entry[3] for entry in grid.entries}
+    for cell, used in grid.directions.items():
+        for direction in (ACROSS, DOWN):
+            down, right = STEPS[direction]
+            before, after = (cell[0] - down, cell[1] - right), (cell[0] + down, cell[1] + right)
+            if before not in grid.letters and after in grid.letters and (cell, direction) not in words:
+                return None
+    if any(all(len(grid.directions[cell]) == 1 for cell in cells_of(entry)) for entry in grid.entries):
+        return None
+    return grid
+
+
+def ruined(grid, chance):
+    """The grid less the words that cross a small window of it, and less whatever else must go with them for what
+    is left to be sound; None when little would be left."""
+    cells = sorted(grid.letters)
+    middle = chance.choice(cells)
+    high, wide = chance.randint(2, 5), chance.randint(2, 5)
+    top, left = middle[0] - chance.randrange(high), middle[1] - chance.randrange(wide)
+    window = {(r, c) for r in range(top, top + high) for c in range(left, left + wide)}
+    kept = [entry for entry in grid.entries if not window.intersection(cells_of(entry))]
+    while len(kept) >= 3:
+        found = rebuilt(kept)
+        if found is not None:
+            return found, window
+        kept = shed(kept)
+    return None, window
+
+
+def shed(entries):
+    """The entries less those that make a run of letters that is no word, or that cross no other."""
+    letters = {}
+    for entry in entries:
+        for cell in cells_of(entry):
+            letters.setdefault(cell, []).append(entry)
+    starts = {(first_cell(entry), entry[2]) for entry in entries}
+    bad = set()
+    for cell, holders in letters.items():
+        for direction in (ACROSS, DOWN):
+            down, right = STEPS[direction]
+            before, after = (cell[0] - down, cell[1] - right), (cell[0] + down, cell[1] + right)
+            if before not in letters and after in letters and (cell, direction) not in starts:
+                # A run that is no word: what holds its letters in the other direction goes.
+                at = cell
+                while at in letters:
+                    bad.update(entry for entry in letters[at] if entry[2] != direction)
+                    at = (at[0] + down, at[1] + right)
+    for entry in entries:
+        row, column = entry[0], entry[1]
+        down, right = STEPS[entry[2]]
+        end = (first_cell(entry)[0] + down * len(entry[3]), first_cell(entry)[1] + right * len(entry[3]))
+        if (row, column) in letters or end in letters:
+            bad.add(entry)
+        if all(len(letters[cell]) == 1 for cell in cells_of(entry)):
+            bad.add(entry)
+    return [entry for entry in entries if entry not in bad] if bad else entries[:-1]
+
+
+class Cost:
+    """What a grid costs against a plan: how far it falls short of the density wanted, and how far its average word
+    length is outside the plan's, which weighs more; of two grids that cost the same, the one with more letters is
+    cheaper."""
+
+    def __init__(self, plan, letters, crossings_a_word, checked_share):
+        self.plan, self.wanted = plan, (letters, crossings_a_word, checked_share)
+
+    def __call__(self, grid):
+        figure, plan = measure(grid), self.plan
+        outside = max(0, plan.least_length + 0.01 - figure.average_length) \
+            + max(0, figure.average_length - plan.most_length) \
+            + any(abs(figure.average_length - length) < 1e-9 for length in plan.shunned)
+        return density_deficit(figure, *self.wanted) + 10 * outside, -figure.letters
+
+
+def improved(words, plan, seed, grid, rounds, cost, halted=lambda: False):
+    """The grid after rounds of taking out the words near a spot and growing it again from there, each kept when it
+    costs no more than the grid before it, until it costs nothing but its letters, or until `halted` says that it is
+    no longer wanted."""
+    chance = random.Random(seed)
+    index = indexed(words)
+    best, best_cost = grid, cost(grid)
+    current, current_cost, current_known = grid, best_cost, {}
+    for _ in range(rounds):
+        if best_cost[0] == 0 or halted():
+            break
+        taken, window = ruined(current, chance)
+        if taken is None:
+            continue
+        known = dict(current_known)
+        gone = [cell for entry in current.entries if entry[3] not in taken.words for cell in cells_of(entry)]
+        forget(known, gone + sorted(window))
+        tried = extend(taken, set(words) - taken.words, index, Growth(plan, chance), known)
+        tried_cost = cost(tried)
+        if tried_cost <= current_cost:
+            current, current_cost, current_known = tried, tried_cost, known
+            if tried_cost < best_cost:
+                best, best_cost = tried, tried_cost
+    return best
 
 
 class Figures:

@@ -19,15 +19,16 @@ import random
 import sys
 from collections import Counter
 from concurrent.futures import ProcessPoolExecutor
+from multiprocessing import Manager
 
 import figures
-from filler import DOWN, SIZE, Plan, density_deficit, grow, measure
+from filler import DOWN, SIZE, Cost, Plan, grow, improved, measure
 from wordlist import WordList
 
 LEVELS = figures.LEVELS
 BLANK = "."
-ATTEMPTS = 16
-REGROWN = 4
+ATTEMPTS = 8  # grids grown for each, of which the cheapest is kept
+ROUNDS = 500  # the most rounds in which each is mended
 TRIES = 6  # starts tried for each number of letters moved
 WORKERS = 8
 
@@ -35,31 +36,35 @@ LEVEL_COUNT = 30
 KEPT_LEVELS = 3
 DAILY_COUNT = 31  # one for every day of the longest month, so that no month shows a grid twice
 
-# What a grid from level 4 on, and every daily grid, should reach: letters in this many of the 225 cells, this many
-# crossings a word on average, and this share of its letters checked by a second word.
+# What a grid from level 4 on, and every daily grid, reaches: letters in this many of the 225 cells, this many
+# crossings a word on average, and this share of its letters checked by a second word. LevelTests checks the same.
 FULL_LETTERS = 135
 CROSSINGS_A_WORD = 3
 CHECKED_SHARE = 0.5
 # Words this short are shared out among the grids; each may take this many times its share of those left.
 SHORT = 2
 SHORT_SHARE = 2
-# What every such grid holds at least, whatever the words left allow; LevelTests checks the same figures.
-LEAST_LETTERS = 105
-LEAST_CROSSINGS_A_WORD = 2.5
-LEAST_CHECKED_SHARE = 0.25
+# A grid below this is shipped only when none grown for it reaches it, and the generator says that the list needs more
+# words.
+LEAST_LETTERS = 125
+LEAST_CROSSINGS_A_WORD = 2.8
+LEAST_CHECKED_SHARE = 0.45
 # The average word length that the last level reaches. Longer words check fewer of their letters, so the rise is
 # gentle: a long word crosses as many others as a short one.
-LAST_LENGTH = {"en": 5.6, "fa": 4.9}
+LAST_LENGTH = {"en": 5.2, "fa": 4.4}
 DAILY_LENGTH = {"en": (4.6, 5.4), "fa": (4.0, 4.8)}
 
 
-def level_plan(language, number, floor, first):
-    """From level 4, where the kept levels leave off, to the last: longer words. Each level's words are longer on
-    average than the `floor` of the one before; `first` is where level 4 starts from. No level gives more of its letters
-    in place than the third; each needs more swaps than the one before (see `scramble`)."""
+def level_plan(language, number, first, taken):
+    """From level 4, where the kept levels leave off, to the last: longer words, from just past `first`, the third
+    level's average, to the last level's. Each level may stray a little from its aim, since a narrow band of lengths
+    leaves a grid less full; the levels are put in order of their word length once all are made, so that each has
+    longer words than the one before, and none may have the same average as another (`taken`). No level gives more
+    of its letters in place than the third; each needs more swaps than the one before (see `scramble`)."""
     rise = (number - KEPT_LEVELS - 1) / (LEVEL_COUNT - KEPT_LEVELS - 1)
     aim = first + (LAST_LENGTH[language] - first) * rise
-    return Plan(length=aim - 0.3, share_given=0.3, least_length=floor, most_length=aim + 0.2)
+    return Plan(length=aim - 0.3, share_given=0.3, least_length=max(first, aim - 0.15), most_length=aim + 0.15,
+                shunned=tuple(taken))
 
 
 def daily_plan(language):
@@ -83,53 +88,50 @@ def read_kept(language, number, clues, kind="level"):
     return level, words
 
 
-def attempt(words, plan, seed, begun=()):
-    return grow(words, plan, seed, begun)
+class Halted:
+    """Whether the grid that a search is for has been chosen already, so that it need not go on."""
+
+    def __init__(self, chosen, name):
+        self.chosen, self.name = chosen, name
+
+    def __call__(self):
+        return self.name in self.chosen
 
 
-def best_grid(pool, words, plan, name):
-    """The best of several grids, each grown with a chance of its own, so that the result does not depend on the
-    order in which the pool's workers finish: of those whose words are long enough for the level, the densest, with a
-    grid whose words run longer than the level aims at counted less dense, since every later level must pass it."""
-    for rounds in range(6):
-        seeds = [f"{name}/{rounds}/{number}" for number in range(ATTEMPTS)]
-        grids = [grid for grid in pool.map(attempt, [words] * ATTEMPTS, [plan] * ATTEMPTS, seeds)
-                 if measure(grid).average_length > plan.least_length]
-        if grids:
-            break
-        plan = plan.shifted(0.4)
-    else:
-        raise SystemExit(f"{name}: no grid of words longer than {plan.least_length:.2f} letters on average; the list "
-                         f"needs more long words.")
+def search(words, plan, seed, halted, begun=None):
+    """One grid grown from a seed of its own, or one begun already, mended round after round (see `improved`)."""
+    grid = grow(words, plan, seed) if begun is None else begun
+    return improved(words, plan, f"{seed}/mended", grid, ROUNDS, cost_of(plan), halted)
 
-    def cost(grid):
-        figure = measure(grid)
-        return (density_deficit(figure, FULL_LETTERS, CROSSINGS_A_WORD, CHECKED_SHARE)
-                + 10 * max(0, figure.average_length - max(plan.most_length, plan.least_length + 0.05)),
-                -figure.letters)
 
-    # The best few grow again from part of the way, each several times: a grid's last words, laid where little room
-    # was left, are where another choice gains most.
-    chance = random.Random(name)
-    starts = sorted(grids, key=cost)[:REGROWN]
-    begun = [grid.laid[:round(len(grid.laid) * chance.uniform(0.4, 0.85))] for grid in starts for _ in range(
-        ATTEMPTS // REGROWN)]
-    grids += list(pool.map(attempt, [words] * len(begun), [plan] * len(begun),
-                           [f"{name}/again/{number}" for number in range(len(begun))], begun))
-    grids = [grid for grid in grids if measure(grid).average_length > plan.least_length and holds(measure(grid))]
-    # Words much longer than the level aims at would raise every later level's: look again with shorter ones.
-    top = max(plan.most_length, plan.least_length + 0.05)
-    for again in range(2):
-        if any(measure(grid).average_length <= top + 0.25 for grid in grids):
-            break
-        seeds = [f"{name}/shorter/{again}/{number}" for number in range(ATTEMPTS)]
-        shorter = plan.shifted(-0.5 * (again + 1))
-        grids += [grid for grid in pool.map(attempt, [words] * ATTEMPTS, [shorter] * ATTEMPTS, seeds)
-                  if measure(grid).average_length > plan.least_length and holds(measure(grid))]
-    if not grids:
-        raise SystemExit(f"{name}: the words left make no grid of {LEAST_LETTERS} letters, {LEAST_CROSSINGS_A_WORD} "
-                         f"crossings a word and {LEAST_CHECKED_SHARE:.0%} of letters in two words; the list needs more.")
-    return min(grids, key=cost)
+def cost_of(plan):
+    return Cost(plan, FULL_LETTERS, CROSSINGS_A_WORD, CHECKED_SHARE)
+
+
+def best_grid(pool, chosen, words, plan, name):
+    """The first of several grids, each grown and mended with a chance of its own, that reaches the density and the
+    word length wanted. They are taken in the order of their seeds, so that the result does not depend on the order in
+    which the pool's workers finish; once one is taken, the rest stop. When none reaches it, the cheapest is mended
+    again in as many ways, and the cheapest of all is taken."""
+    cost = cost_of(plan)
+    grids, begun = [], None
+    for stage in ("grown", "again"):
+        key = f"{name}/{stage}"
+        searches = [pool.submit(search, words, plan, f"{key}/{number}", Halted(chosen, key), begun)
+                    for number in range(ATTEMPTS)]
+        for found in searches:
+            grids.append(found.result())
+            if cost(grids[-1])[0] == 0:
+                chosen[key] = True
+                return grids[-1]
+        begun = min(grids, key=cost)
+    held = [grid for grid in grids if measure(grid).average_length > plan.least_length and holds(measure(grid))]
+    if not held:
+        print(f"{name}: the words left make no grid of {LEAST_LETTERS} letters, {LEAST_CROSSINGS_A_WORD} crossings a "
+              f"word and {LEAST_CHECKED_SHARE:.0%} of letters in two words, with words longer than "
+              f"{plan.least_length:.2f} letters on average; the list needs more.", file=sys.stderr)
+    long_enough = [grid for grid in grids if measure(grid).average_length > plan.least_length]
+    return min(held or long_enough or grids, key=cost)
 
 
 def holds(figure):
@@ -207,7 +209,7 @@ def rationed(unused, grids_left, chance):
     return sorted(words)
 
 
-def make_language(pool, language):
+def make_language(pool, chosen, language):
     """Writes a language's grids: the kept levels with the list's clues, then the levels and the dailies in turn,
     each from the words that no grid has used yet."""
     words = WordList(language)
@@ -237,22 +239,35 @@ def make_language(pool, language):
     while order or dailies:
         turns += [order.pop(0)] if order else []
         turns += [dailies.pop(0)] if dailies else []
+    levels = []
     for left, (kind, number) in zip(range(len(turns), 0, -1), turns):
-        plan = level_plan(language, number, floor, first) if kind == "level" else daily_plan(language)
+        plan = level_plan(language, number, first, [measure(grid).average_length for grid in levels]) \
+            if kind == "level" else daily_plan(language)
         name = f"{language}/{kind}_{number}"
-        grid = best_grid(pool, rationed(unused, left, random.Random(name)), plan, name)
+        grid = best_grid(pool, chosen, rationed(unused, left, random.Random(name)), plan, name)
         unused -= grid.words
-        start, needed = scramble(grid.letters, plan.share_given, swaps if kind == "level" else 0, random.Random(name))
-        if start is None:
-            raise SystemExit(f"{name}: {len(grid.letters)} letters are too few to need more than {swaps} swaps.")
-        entries = [(row, column, direction, clues[word]) for row, column, direction, word in sorted(grid.entries)]
-        path = write(language, kind, number, as_text(grid.letters, start, entries))
-        figure = measure(grid)
         if kind == "level":
-            floor, swaps = figure.average_length, needed
-        print(f"{path.name} ({language}): {len(grid.entries)} words of {figure.average_length:.2f} letters, "
-              f"{figure.letters} letters, {figure.crossings_a_word:.2f} crossings a word, "
-              f"{figure.checked_share:.0%} in two words, {needed} swaps, {len(unused)} words left", flush=True)
+            levels.append(grid)
+        else:
+            write_grid(language, kind, number, grid, plan, 0, clues, len(unused))
+    for number, grid in enumerate(sorted(levels, key=lambda grid: measure(grid).average_length), KEPT_LEVELS + 1):
+        swaps = write_grid(language, "level", number, grid, level_plan(language, number, first, []), swaps, clues,
+                           len(unused))
+
+
+def write_grid(language, kind, number, grid, plan, swaps, clues, left):
+    """Scrambles a grid so that it needs more swaps than `swaps`, writes it, and returns the swaps that it needs."""
+    name = f"{language}/{kind}_{number}"
+    start, needed = scramble(grid.letters, plan.share_given, swaps, random.Random(name))
+    if start is None:
+        raise SystemExit(f"{name}: {len(grid.letters)} letters are too few to need more than {swaps} swaps.")
+    entries = [(row, column, direction, clues[word]) for row, column, direction, word in sorted(grid.entries)]
+    path = write(language, kind, number, as_text(grid.letters, start, entries))
+    figure = measure(grid)
+    print(f"{path.name} ({language}): {len(grid.entries)} words of {figure.average_length:.2f} letters, "
+          f"{figure.letters} letters, {figure.crossings_a_word:.2f} crossings a word, "
+          f"{figure.checked_share:.0%} in two words, {needed} swaps, {left} words left", flush=True)
+    return needed
 
 
 def reword(language):
@@ -283,9 +298,10 @@ def main(arguments):
             words.tell(sys.stdout)
             figures.report(language, sys.stdout)
         return
-    with ProcessPoolExecutor(WORKERS) as pool:
+    with Manager() as manager, ProcessPoolExecutor(WORKERS) as pool:
+        chosen = manager.dict()
         for language in arguments or ["en", "fa"]:
-            make_language(pool, language)
+            make_language(pool, chosen, language)
 
 
 if __name__ == "__main__":

@@ -70,10 +70,13 @@ public sealed class LevelTests : GameTest
         Assert.Equal(giveAway, GridCheck.GiveAway(answer, clue));
     }
 
+    // What every grid from the fourth level on holds at least: letters in this many of the 225 cells, crossings a word
+    // on average (each crossing counted for both of its words), and the share of letters that two words check.
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void Grids_from_the_fourth_level_on_and_every_daily_are_full_and_well_crossed(string language)
+    [InlineData("en", 128, 3.0, 0.42)]
+    [InlineData("fa", 127, 2.88, 0.49)]
+    public void Grids_from_the_fourth_level_on_and_every_daily_are_full_and_well_crossed(
+        string language, int fullLetters, double crossingsAWord, double checkedShare)
     {
         var grids = Grids(language, CrosswordLevels.Numbered).Skip(KeptLevels)
             .Concat(Grids(language, CrosswordLevels.Daily));
@@ -81,9 +84,9 @@ public sealed class LevelTests : GameTest
         Assert.All(grids, level =>
         {
             var crossings = GridCheck.Crossings(level);
-            Assert.InRange(level.AnswerCells.Count, FullLetters, CrosswordLevel.Size * CrosswordLevel.Size);
-            Assert.InRange(2.0 * crossings / level.Words.Count, CrossingsAWord, double.MaxValue);
-            Assert.InRange((double)crossings / level.AnswerCells.Count, CheckedShare, 1);
+            Assert.InRange(level.AnswerCells.Count, fullLetters, CrosswordLevel.Size * CrosswordLevel.Size);
+            Assert.InRange(2.0 * crossings / level.Words.Count, crossingsAWord, double.MaxValue);
+            Assert.InRange((double)crossings / level.AnswerCells.Count, checkedShare, 1);
         });
     }
 
@@ -115,12 +118,6 @@ public sealed class LevelTests : GameTest
     }
 
     const int KeptLevels = 3;
-
-    // What every grid from the fourth level on holds at least: letters in this many of the 225 cells, crossings a word
-    // on average (each crossing counted for both of its words), and the share of letters that two words check.
-    const int FullLetters = 105;
-    const double CrossingsAWord = 2.5;
-    const double CheckedShare = 0.25;
 
     static IEnumerable<CrosswordLevel> Grids(string language, CrosswordLevels set)
     {
