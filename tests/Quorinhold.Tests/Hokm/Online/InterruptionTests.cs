@@ -103,13 +103,7 @@ public sealed class InterruptionTests : RoomMatchTest
         var before = Table;
         Assert.Equal(gems - 25, before.Gems);
 
-        Game.Crash(TimeSpan.FromSeconds(10));
-        OpenHokm();
-        Game.Until(() => Game.CanTap("ReturnToMatch"));
-        Game.Tap("ReturnToMatch");
-        Game.Wait(4);
-        AssertSameMatch(before);
-        Player.PlayTricks(1);
+        CrashAndGoOnWith(before);
     }
 
     /// <summary>Long after the entry was paid, the way back is as recent as the match.</summary>
@@ -122,13 +116,7 @@ public sealed class InterruptionTests : RoomMatchTest
         Player.AwaitMove();
         var before = Table;
 
-        Game.Crash(TimeSpan.FromSeconds(10));
-        OpenHokm();
-        Game.Until(() => Game.CanTap("ReturnToMatch"));
-        Game.Tap("ReturnToMatch");
-        Game.Wait(4);
-        AssertSameMatch(before);
-        Player.PlayTricks(1);
+        CrashAndGoOnWith(before);
     }
 
     [Theory]
@@ -247,6 +235,18 @@ public sealed class InterruptionTests : RoomMatchTest
         Game.Server!.Stop();
         PhotonService.Client.Synchronize();
         Game.Until("ConnectionProblem");
+    }
+
+    /// <summary>Crashes, takes the return, and plays on in the same match.</summary>
+    void CrashAndGoOnWith(TableState before)
+    {
+        Game.Crash(TimeSpan.FromSeconds(10));
+        OpenHokm();
+        Game.Until(() => Game.CanTap("ReturnToMatch"));
+        Game.Tap("ReturnToMatch");
+        Game.Wait(4);
+        AssertSameMatch(before);
+        Player.PlayTricks(1);
     }
 
     void AssertSameMatch(TableState before)
