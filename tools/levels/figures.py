@@ -133,6 +133,11 @@ def report(language, out):
     again = [word for word in daily_words if word in level_words]
     print(f"  daily words also in the levels: {len(again)} of {len(daily_words)} ({len(again) / len(daily_words):.0%})",
           file=out)
+    for name, grids in (("levels", levels), ("dailies", dailies)):
+        met = Counter(word for grid in grids.values() for word, *_ in grid.words)
+        back = sorted(word for word, times in met.items() if times > 1)
+        print(f"  words that come back in the {name}: {len(back)}, the longest of {max(map(len, back), default=0)} "
+              f"letters; {sum(met[word] - 1 for word in back)} times in all", file=out)
     clues = [clue for grid in list(levels.values()) + list(dailies.values()) for _, clue, _ in grid.words]
     print(f"  clues in the grids: {len(clues)}; shared by two answers: "
           f"{sum(n - 1 for n in Counter(normal(c, language).casefold() for c in clues).values() if n > 1)}", file=out)
@@ -141,9 +146,11 @@ def report(language, out):
 def list_report(language, out, text=None):
     words = WordList(language, text)
     lengths = Counter(len(word) for word in words.clues)
-    print(f"== words.{language}.txt: {len(words.clues)} words usable, {len(words.problems)} left out; by length: "
-          + ", ".join(f"{n}: {lengths[n]}" for n in sorted(lengths)), file=out)
+    more = sum(len(clues) - 1 for clues in words.clues.values())
+    print(f"== words.{language}.txt: {len(words.clues)} words usable, {more} more clues for short ones, "
+          f"{len(words.problems)} left out; by length: " + ", ".join(f"{n}: {lengths[n]}" for n in sorted(lengths)),
+          file=out)
     shares = sorted(words.templates.items(), key=lambda item: -len(item[1]))
     print("  templates and openings: " + ", ".join(
-        f"{name} {len(found)} ({len(found) / len(words.clues):.1%})" for name, found in shares[:12]), file=out)
+        f"{name} {len(found)} ({len(found) / words.clue_count:.1%})" for name, found in shares[:12]), file=out)
     return words

@@ -330,8 +330,10 @@ def rebuilt(entries):
 def ruined(grid, chance):
     """The grid less the words that cross a small window of it, and less whatever else must go with them for what
     is left to be sound; None when little would be left."""
+    # Half the time the spot is a letter that only one word holds, since that is where a grid falls short.
     cells = sorted(grid.letters)
-    middle = chance.choice(cells)
+    lone = [cell for cell in cells if len(grid.directions[cell]) == 1]
+    middle = chance.choice(lone if lone and chance.random() < 0.5 else cells)
     high, wide = chance.randint(2, 5), chance.randint(2, 5)
     top, left = middle[0] - chance.randrange(high), middle[1] - chance.randrange(wide)
     window = {(r, c) for r in range(top, top + high) for c in range(left, left + wide)}

@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 """Lays the words of words.LANGUAGE.txt out as crosswords and writes them to content/levels.
 
-Each language gets two sets: the numbered levels (level_N.json) and the daily grids (daily_N.json). No word comes
-twice in a language's grids, so that a player who plays both sets never meets a word twice. The first levels are kept
+Each language gets two sets: the numbered levels (level_N.json) and the daily grids (daily_N.json). The two sets share
+no word, so that a player who plays both never meets a word of one in the other, and in a set only a short word comes
+twice, with a clue of its own each time (see wordlist.SHORT_WORD). The first levels are kept
 as they were first shipped, since players' progress is stored against their letters: they are read back, their clues
 take the list's wording, and their words are left out of the other grids. From there the levels grow harder: each has
 longer words on average, and needs more swaps, than the one before it. The daily grids sit in the middle.
@@ -27,10 +28,12 @@ from wordlist import WordList
 
 LEVELS = figures.LEVELS
 BLANK = "."
-ATTEMPTS = 8  # grids grown for each, of which the cheapest is kept
+ATTEMPTS = 14  # grids grown for each, of which the cheapest is kept
 ROUNDS = 500  # the most rounds in which each is mended
+LAST_ROUNDS = 2000  # the most rounds of the last stage, for a grid that two stages left short
+LAST_PASSES = 3  # the most times that the grids still short once all are made are mended again
 TRIES = 6  # starts tried for each number of letters moved
-WORKERS = 8
+WORKERS = 14
 
 LEVEL_COUNT = 30
 KEPT_LEVELS = 3
@@ -72,8 +75,26 @@ def daily_plan(language):
     return Plan(length=(least + most) / 2, share_given=0.2, least_length=least, most_length=most)
 
 
+class Told:
+    """Which of a word's clues each grid of a set gives: the first grid (by number) that has the word gives its first
+    clue, the next its second."""
+
+    def __init__(self, clues):
+        self.clues, self.times = clues, Counter()
+
+    def get(self, word, otherwise=None):
+        if word not in self.clues:
+            return otherwise
+        self.times[word] += 1
+        return self.clues[word][self.times[word] - 1]
+
+    def __getitem__(self, word):
+        return self.get(word)
+
+
 def read_kept(language, number, clues, kind="level"):
-    """A grid that was shipped before, with its words, its clues worded as the list now words them."""
+    """A grid that was shipped before, with its words, its clues worded as the list now words them (`clues` is the
+    set's `Told`)."""
     level = json.loads((LEVELS / language / f"{kind}_{number}.json").read_text(encoding="utf-8"))
     rows = level["letters"]
     words = []
@@ -98,10 +119,10 @@ class Halted:
         return self.name in self.chosen
 
 
-def search(words, plan, seed, halted, begun=None):
+def search(words, plan, seed, halted, begun=None, rounds=ROUNDS):
     """One grid grown from a seed of its own, or one begun already, mended round after round (see `improved`)."""
     grid = grow(words, plan, seed) if begun is None else begun
-    return improved(words, plan, f"{seed}/mended", grid, ROUNDS, cost_of(plan), halted)
+    return improved(words, plan, f"{seed}/mended", grid, rounds, cost_of(plan), halted)
 
 
 def cost_of(plan):
@@ -112,12 +133,12 @@ def best_grid(pool, chosen, words, plan, name):
     """The first of several grids, each grown and mended with a chance of its own, that reaches the density and the
     word length wanted. They are taken in the order of their seeds, so that the result does not depend on the order in
     which the pool's workers finish; once one is taken, the rest stop. When none reaches it, the cheapest is mended
-    again in as many ways, and the cheapest of all is taken."""
+    again in as many ways, then once more for longer, and the cheapest of all is taken."""
     cost = cost_of(plan)
     grids, begun = [], None
-    for stage in ("grown", "again"):
+    for stage, rounds in (("grown", ROUNDS), ("again", ROUNDS), ("last", LAST_ROUNDS)):
         key = f"{name}/{stage}"
-        searches = [pool.submit(search, words, plan, f"{key}/{number}", Halted(chosen, key), begun)
+        searches = [pool.submit(search, words, plan, f"{key}/{number}", Halted(chosen, key), begun, rounds)
                     for number in range(ATTEMPTS)]
         for found in searches:
             grids.append(found.result())
@@ -218,10 +239,13 @@ def make_language(pool, chosen, language):
         raise SystemExit(f"words.{language}.txt leans on templates; mend the clues above first.")
     clues = words.clues
     unused = set(clues)
+    laid = {}  # the words laid, each with its set and the grids that have it
+    told = {"level": Told(clues), "daily": Told(clues)}
     floor = swaps = 0
     for number in range(1, KEPT_LEVELS + 1):
-        level, kept = read_kept(language, number, clues)
+        level, kept = read_kept(language, number, told["level"])
         unused -= set(kept)
+        laid.update({word: ("level", 1) for word in kept})
         cells = {(r, c): letter for r, row in enumerate(level["letters"]) for c, letter in enumerate(row)
                  if letter != BLANK}
         start = {(r, c): letter for r, row in enumerate(level["start"]) for c, letter in enumerate(row)
@@ -239,24 +263,79 @@ def make_language(pool, chosen, language):
     while order or dailies:
         turns += [order.pop(0)] if order else []
         turns += [dailies.pop(0)] if dailies else []
-    levels = []
+    levels, dailies = [], []
     for left, (kind, number) in zip(range(len(turns), 0, -1), turns):
         plan = level_plan(language, number, first, [measure(grid).average_length for grid in levels]) \
             if kind == "level" else daily_plan(language)
         name = f"{language}/{kind}_{number}"
-        grid = best_grid(pool, chosen, rationed(unused, left, random.Random(name)), plan, name)
+        again = {word for word, (set_of, grids) in laid.items() if set_of == kind and grids < len(clues[word])}
+        grid = best_grid(pool, chosen, rationed(unused | again, left, random.Random(name)), plan, name)
         unused -= grid.words
-        if kind == "level":
-            levels.append(grid)
-        else:
-            write_grid(language, kind, number, grid, plan, 0, clues, len(unused))
-    for number, grid in enumerate(sorted(levels, key=lambda grid: measure(grid).average_length), KEPT_LEVELS + 1):
-        swaps = write_grid(language, "level", number, grid, level_plan(language, number, first, []), swaps, clues,
-                           len(unused))
+        laid.update({word: (kind, laid.get(word, (kind, 0))[1] + 1) for word in grid.words})
+        (levels if kind == "level" else dailies).append(grid)
+    finish(pool, chosen, language, levels, dailies, unused, laid, clues, first, swaps, told)
+
+
+def finish(pool, chosen, language, levels, dailies, unused, laid, clues, first, swaps, told):
+    """Mends the grids that their turn left short (see `mended_short`), puts the levels in order of their word length
+    and writes the levels and the dailies, each set in the order of its numbers."""
+    by_length = lambda grid: measure(grid).average_length
+    sets = {"level": sorted(levels, key=by_length), "daily": list(dailies)}
+    mended_short(pool, chosen, language, sets, unused, laid, clues, first)
+    for number, grid in enumerate(sorted(sets["level"], key=by_length), KEPT_LEVELS + 1):
+        swaps = write_grid(language, "level", number, grid, level_plan(language, number, first, []), swaps,
+                           told["level"], len(unused))
+    for number, grid in enumerate(sets["daily"], 1):
+        write_grid(language, "daily", number, grid, daily_plan(language), 0, told["daily"], len(unused))
+
+
+def mended_short(pool, chosen, language, sets, unused, laid, clues, first):
+    """Once every grid is made, each that is still short of the density is mended again, as long as the last stage
+    of its search, now from its own words, the words that no grid took and the short words that may still come back
+    in its set; the mended grid takes its place when it costs less, and so again, a few times. A level keeps near its
+    word length, and apart from the others'. `sets` holds the levels in order of their word length and the dailies by
+    number; `unused` and `laid` follow what changes."""
+    for sweep, kind in ((sweep, kind) for sweep in range(LAST_PASSES) for kind in sets):
+        grids = sets[kind]
+        for at, grid in enumerate(grids):
+            if kind == "level":
+                length = measure(grid).average_length
+                plan = Plan(length=length, share_given=0.3, least_length=max(first, length - 0.1),
+                            most_length=length + 0.1,
+                            shunned=tuple(measure(other).average_length for other in grids if other is not grid))
+            else:
+                plan = daily_plan(language)
+            cost = cost_of(plan)
+            if cost(grid)[0] == 0:
+                continue
+            again = {word for word, (set_of, times) in laid.items() if set_of == kind and times < len(clues[word])}
+            words = sorted(grid.words | unused | again)
+            key = f"{language}/{kind}/{at}/short/{sweep}"
+            searches = [pool.submit(search, words, plan, f"{key}/{number}", Halted(chosen, key), grid, LAST_ROUNDS)
+                        for number in range(ATTEMPTS)]
+            tried = [grid]
+            for found in searches:
+                tried.append(found.result())
+                if cost(tried[-1])[0] == 0:
+                    chosen[key] = True
+                    break
+            best = min(tried, key=cost)
+            for word in best.words - grid.words:
+                unused.discard(word)
+                laid[word] = (kind, laid.get(word, (kind, 0))[1] + 1)
+            for word in grid.words - best.words:
+                times = laid[word][1] - 1
+                if times:
+                    laid[word] = (kind, times)
+                else:
+                    del laid[word]
+                    unused.add(word)
+            grids[at] = best
 
 
 def write_grid(language, kind, number, grid, plan, swaps, clues, left):
-    """Scrambles a grid so that it needs more swaps than `swaps`, writes it, and returns the swaps that it needs."""
+    """Scrambles a grid so that it needs more swaps than `swaps`, writes it, and returns the swaps that it needs. The
+    grids of a set are written in the order of their numbers, each taking its words' next clues from `clues`."""
     name = f"{language}/{kind}_{number}"
     start, needed = scramble(grid.letters, plan.share_given, swaps, random.Random(name))
     if start is None:
@@ -278,8 +357,9 @@ def reword(language):
     if words.notes:
         raise SystemExit(f"words.{language}.txt leans on templates; mend the clues above first.")
     for kind, count in (("level", LEVEL_COUNT), ("daily", DAILY_COUNT)):
+        told = Told(words.clues)
         for number in range(1, count + 1):
-            level, spelled = read_kept(language, number, words.clues, kind)
+            level, spelled = read_kept(language, number, told, kind)
             cells, start = (
                 {(r, c): letter for r, row in enumerate(level[rows_of]) for c, letter in enumerate(row) if letter != BLANK}
                 for rows_of in ("letters", "start"))

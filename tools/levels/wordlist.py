@@ -188,8 +188,13 @@ def counts(answer, clue, language):
         and any(word in NUMBERS[language] for word in words_of(clue, language) if word != answer)
 
 
+# Words this short are what a grid is woven with, and a list runs out of them long before the grids do; each may have
+# more clues than one, on lines of their own, and come back in as many grids with another clue each time.
+SHORT_WORD = 3
+
+
 class WordList:
-    """A language's list as {word: clue}, with what a setter would send back, each with its line."""
+    """A language's list as {word: its clues}, with what a setter would send back, each with its line."""
 
     def __init__(self, language, text=None):
         self.language = language
@@ -218,27 +223,31 @@ class WordList:
                 else "is too short" if len(word) < 2
                 else "is too long" if len(word) > SIZE - 1
                 else f"is given away by its clue's '{part}'" if part
-                else "comes twice" if word in self.clues
+                else "comes twice" if word in self.clues and len(word) > SHORT_WORD
                 else "is a number that its clue counts out" if counts(word, clue, language)
                 else f"has the clue of '{clued[same]}'" if same in clued
                 else None)
             if problem:
                 self.problems.append((number, word, problem))
                 continue
-            self.clues[word] = clue
-            self.lines[word] = number
+            self.clues.setdefault(word, []).append(clue)
+            self.lines.setdefault(word, number)
             clued[same] = word
         self.templates = self.template_shares()
         for name, words in self.templates.items():
-            if len(words) > TEMPLATE_SHARE * len(self.clues):
+            if len(words) > TEMPLATE_SHARE * self.clue_count:
                 self.notes.append((min(self.lines[word] for word in words), words[0],
                                    f"opens one of {len(words)} clues with '{name}' "
-                                   f"({len(words) / len(self.clues):.1%}; at most {TEMPLATE_SHARE:.0%})"))
+                                   f"({len(words) / self.clue_count:.1%}; at most {TEMPLATE_SHARE:.0%})"))
+
+    @property
+    def clue_count(self):
+        return sum(map(len, self.clues.values()))
 
     def template_shares(self):
-        """{template or opening: its words}, for the named templates and every opening word."""
+        """{template or opening: its words, once for each clue}, for the named templates and every opening word."""
         shares = {}
-        for word, clue in self.clues.items():
+        for word, clue in ((word, clue) for word, clues in self.clues.items() for clue in clues):
             if name := template_of(clue, self.language):
                 shares.setdefault(name, []).append(word)
             opening = opening_of(clue, self.language)

@@ -17,7 +17,10 @@ public sealed class LevelTests : GameTest
         var levels = Enumerable.Range(0, set.Count).Select(set.Load).ToList();
 
         Assert.True(levels.Count >= 30);
-        Assert.Distinct(levels.SelectMany(level => level.Words.Select(word => Spell(level, word))));
+        // A grid holds a word once; a set may bring a short word back in another grid, which its own clue tells.
+        Assert.All(levels, level => Assert.Distinct(level.Words.Select(word => Spell(level, word))));
+        Assert.All(Spelled(levels).GroupBy(spelled => spelled).Where(met => met.Count() > 1),
+            met => Assert.InRange(met.Key.Length, 2, ShortWord));
         if (set == CrosswordLevels.Numbered)
         {
             var firstTwo = levels[0].AnswerCells.Count + levels[1].AnswerCells.Count;
@@ -42,12 +45,14 @@ public sealed class LevelTests : GameTest
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void A_language_meets_each_word_once_and_no_clue_gives_its_answer_away(string language)
+    public void The_levels_and_the_dailies_share_no_word_and_no_clue_is_given_twice_or_gives_its_answer_away(
+        string language)
     {
-        var grids = Grids(language, CrosswordLevels.Numbered).Concat(Grids(language, CrosswordLevels.Daily)).ToList();
-        var words = grids.SelectMany(level => level.Words.Select(word => (level, word))).ToList();
+        var levels = Grids(language, CrosswordLevels.Numbered);
+        var dailies = Grids(language, CrosswordLevels.Daily);
+        var words = levels.Concat(dailies).SelectMany(level => level.Words.Select(word => (level, word))).ToList();
 
-        Assert.Distinct(words.Select(pair => Spell(pair.level, pair.word)));
+        Assert.Empty(Spelled(levels).Intersect(Spelled(dailies)));
         Assert.Distinct(words.Select(pair => pair.word.Clue.Text.Trim().ToUpperInvariant()));
         Assert.All(words, pair => Assert.Null(GridCheck.GiveAway(Spell(pair.level, pair.word), pair.word.Clue.Text)));
     }
@@ -70,11 +75,12 @@ public sealed class LevelTests : GameTest
         Assert.Equal(giveAway, GridCheck.GiveAway(answer, clue));
     }
 
-    // What every grid from the fourth level on holds at least: letters in this many of the 225 cells, crossings a word
-    // on average (each crossing counted for both of its words), and the share of letters that two words check.
+    // What every grid from the fourth level on holds at least: letters in 60 % of the 225 cells (English reaches 132 of
+    // the 135 in seven grids), three crossings a word on average (each crossing counted for both of its words), and half
+    // of its letters checked by a second word.
     [Theory]
-    [InlineData("en", 128, 3.0, 0.42)]
-    [InlineData("fa", 127, 2.88, 0.49)]
+    [InlineData("en", 132, 3.0, 0.5)]
+    [InlineData("fa", 135, 3.0, 0.5)]
     public void Grids_from_the_fourth_level_on_and_every_daily_are_full_and_well_crossed(
         string language, int fullLetters, double crossingsAWord, double checkedShare)
     {
@@ -118,6 +124,11 @@ public sealed class LevelTests : GameTest
     }
 
     const int KeptLevels = 3;
+    // The longest word that may come back in another grid of its set.
+    const int ShortWord = 3;
+
+    static IEnumerable<string> Spelled(IEnumerable<CrosswordLevel> grids) =>
+        grids.SelectMany(level => level.Words.Select(word => Spell(level, word)));
 
     static IEnumerable<CrosswordLevel> Grids(string language, CrosswordLevels set)
     {
