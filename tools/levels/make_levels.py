@@ -31,7 +31,8 @@ BLANK = "."
 ATTEMPTS = 14  # grids grown for each, of which the cheapest is kept
 ROUNDS = 500  # the most rounds in which each is mended
 LAST_ROUNDS = 2000  # the most rounds of the last stage, for a grid that two stages left short
-LAST_PASSES = 3  # the most times that the grids still short once all are made are mended again
+LAST_PASSES = 5  # the most times that the grids still short once all are made are mended again
+LAST_SPREAD = 0.3  # how far from its word length a level may go while it is mended then
 TRIES = 6  # starts tried for each number of letters moved
 WORKERS = 14
 
@@ -300,8 +301,8 @@ def mended_short(pool, chosen, language, sets, unused, laid, clues, first):
         for at, grid in enumerate(grids):
             if kind == "level":
                 length = measure(grid).average_length
-                plan = Plan(length=length, share_given=0.3, least_length=max(first, length - 0.1),
-                            most_length=length + 0.1,
+                plan = Plan(length=length, share_given=0.3, least_length=max(first, length - LAST_SPREAD),
+                            most_length=length + LAST_SPREAD,
                             shunned=tuple(measure(other).average_length for other in grids if other is not grid))
             else:
                 plan = daily_plan(language)

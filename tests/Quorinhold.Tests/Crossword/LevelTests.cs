@@ -75,11 +75,11 @@ public sealed class LevelTests : GameTest
         Assert.Equal(giveAway, GridCheck.GiveAway(answer, clue));
     }
 
-    // What every grid from the fourth level on holds at least: letters in 60 % of the 225 cells (English reaches 132 of
-    // the 135 in seven grids), three crossings a word on average (each crossing counted for both of its words), and half
+    // What every grid from the fourth level on holds at least: letters in 60 % of the 225 cells (English reaches 133 of
+    // the 135 in four levels), three crossings a word on average (each crossing counted for both of its words), and half
     // of its letters checked by a second word.
     [Theory]
-    [InlineData("en", 132, 3.0, 0.5)]
+    [InlineData("en", 133, 3.0, 0.5)]
     [InlineData("fa", 135, 3.0, 0.5)]
     public void Grids_from_the_fourth_level_on_and_every_daily_are_full_and_well_crossed(
         string language, int fullLetters, double crossingsAWord, double checkedShare)
