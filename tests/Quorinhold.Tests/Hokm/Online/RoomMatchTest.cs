@@ -66,7 +66,9 @@ public abstract class RoomMatchTest : GameTest
 
     /// <summary>
     /// Waits until the embedded server's database holds a room, as another process would see it; with
-    /// <paramref name="isStarted"/>, a room whose match has started.
+    /// <paramref name="isStarted"/>, a room whose match has started with every seat held. The master starts a match
+    /// one frame before it seats the bots, and the server may keep the room between the two: a room kept then is
+    /// given up on return, so it is not yet a match that a crash must leave to go back to.
     /// </summary>
     protected void UntilARoomIsKept(bool isStarted = false)
     {
@@ -76,13 +78,28 @@ public abstract class RoomMatchTest : GameTest
         {
             using var sql = new Microsoft.Data.Sqlite.SqliteConnection(connection);
             sql.Open();
-            using var count = sql.CreateCommand();
-            count.CommandText = "SELECT COUNT(*) FROM rooms WHERE instr(room, $started) > 0";
-            count.Parameters.AddWithValue("$started", isStarted ? StartedMatch : "");
-            if ((long)count.ExecuteScalar()! > 0) return;
+            using var read = sql.CreateCommand();
+            read.CommandText = "SELECT room FROM rooms";
+            using (var row = read.ExecuteReader())
+            {
+                while (row.Read())
+                {
+                    if (!isStarted || IsSeatedMatch(row.GetString(0))) return;
+                }
+            }
+
             Assert.True(DateTime.UtcNow < deadline, "No room was kept.");
             Thread.Sleep(20);
         }
+    }
+
+    static bool IsSeatedMatch(string keptRoom)
+    {
+        var table = new Dictionary<string, string?>();
+        foreach (var entry in System.Text.Json.Nodes.JsonNode.Parse(keptRoom)!["options"]!["properties"]!.AsArray())
+            table[entry!["key"]!.ToString()] = entry["value"]?.ToString();
+        return keptRoom.Contains(StartedMatch, StringComparison.Ordinal)
+            && Seats.All.All(seat => !string.IsNullOrEmpty(table.GetValueOrDefault(RoomPropertiesKeys.Spot(seat))));
     }
 
     /// <summary>Checks that the menu is up, and that nothing of the last match starts again behind it.</summary>
