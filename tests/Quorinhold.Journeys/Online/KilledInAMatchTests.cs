@@ -166,28 +166,17 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
     ];
 
     /// <summary>
-    /// Waits until the database of the server that is to die holds a room whose match has started, as another process
-    /// sees it. A room kept only as the search before the match would be given up on return.
+    /// Waits until the database of the server that is to die holds a match that has started with every seat held, as
+    /// another process sees it. A room kept before that is given up on return.
     /// </summary>
     async Task UntilARoomIsKept()
     {
         var database = Path.Combine(
             killed is null ? Path.Combine(GameFolder, EmbeddedServer.FolderName) : ServerFolder, "server.db");
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); ; await Task.Delay(50))
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); !KeptRooms.Read(database).Any(KeptRooms.IsSeatedMatch);
+             await Task.Delay(50))
         {
             Assert.True(DateTime.UtcNow < deadline, "No started match was kept.");
-            using var sql = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
-            sql.Open();
-            using var count = sql.CreateCommand();
-            count.CommandText = """SELECT COUNT(*) FROM rooms WHERE instr(room, '{"key":"1","value":"true"}') > 0""";
-            try
-            {
-                if ((long)count.ExecuteScalar()! > 0) return;
-            }
-            catch (SqliteException)
-            {
-                // The server has not made its tables yet.
-            }
         }
     }
 

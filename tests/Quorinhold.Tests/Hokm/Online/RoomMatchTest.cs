@@ -15,9 +15,6 @@ public abstract class RoomMatchTest : GameTest
         OpenHokm();
     }
 
-    /// <summary>How a kept room's table says that its match has started.</summary>
-    protected const string StartedMatch = """{"key":"1","value":"true"}""";
-
     protected HokmPlayer Player { get; }
 
     protected TableState Table => TableState.Of(Game);
@@ -66,40 +63,18 @@ public abstract class RoomMatchTest : GameTest
 
     /// <summary>
     /// Waits until the embedded server's database holds a room, as another process would see it; with
-    /// <paramref name="isStarted"/>, a room whose match has started with every seat held. The master starts a match
-    /// one frame before it seats the bots, and the server may keep the room between the two: a room kept then is
-    /// given up on return, so it is not yet a match that a crash must leave to go back to.
+    /// <paramref name="isStarted"/>, a match that has started with every seat held, which a crash must leave to go
+    /// back to.
     /// </summary>
     protected void UntilARoomIsKept(bool isStarted = false)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        var connection = $"Data Source={Path.Combine(Game.DataPath, EmbeddedServer.FolderName, "server.db")};Mode=ReadOnly;Pooling=False";
-        while (true)
+        var database = Path.Combine(Game.DataPath, EmbeddedServer.FolderName, "server.db");
+        for (var deadline = DateTime.UtcNow.AddSeconds(30);
+             !KeptRooms.Read(database).Any(table => !isStarted || KeptRooms.IsSeatedMatch(table));
+             Thread.Sleep(20))
         {
-            using var sql = new Microsoft.Data.Sqlite.SqliteConnection(connection);
-            sql.Open();
-            using var read = sql.CreateCommand();
-            read.CommandText = "SELECT room FROM rooms";
-            using (var row = read.ExecuteReader())
-            {
-                while (row.Read())
-                {
-                    if (!isStarted || IsSeatedMatch(row.GetString(0))) return;
-                }
-            }
-
             Assert.True(DateTime.UtcNow < deadline, "No room was kept.");
-            Thread.Sleep(20);
         }
-    }
-
-    static bool IsSeatedMatch(string keptRoom)
-    {
-        var table = new Dictionary<string, string?>();
-        foreach (var entry in System.Text.Json.Nodes.JsonNode.Parse(keptRoom)!["options"]!["properties"]!.AsArray())
-            table[entry!["key"]!.ToString()] = entry["value"]?.ToString();
-        return keptRoom.Contains(StartedMatch, StringComparison.Ordinal)
-            && Seats.All.All(seat => !string.IsNullOrEmpty(table.GetValueOrDefault(RoomPropertiesKeys.Spot(seat))));
     }
 
     /// <summary>Checks that the menu is up, and that nothing of the last match starts again behind it.</summary>
