@@ -16,6 +16,7 @@ public sealed class EmbeddedServer : IDisposable
     readonly ServerOptions options;
     readonly Action<LogEntry> log;
     Task<QuorinholdServer?>? running;
+    PortHold? hold;
     ServerCondition condition;
 
     public EmbeddedServer(DataFolder data, TimeProvider time, Action<LogEntry> log)
@@ -30,6 +31,9 @@ public sealed class EmbeddedServer : IDisposable
 
             // Only this machine's player plays on it, and counting that player's calls would protect nothing.
             Limits = ServerLimits.Unmetered,
+
+            // So that a stopped server keeps its port until it starts again.
+            ListenSocket = PortHold.IsSupported ? PortHold.BindShared : null,
         };
         this.log = log;
         var first = running = Launch(options);
@@ -55,17 +59,32 @@ public sealed class EmbeddedServer : IDisposable
     {
         running ??= Launch(options with { Urls = Address.Result?.GetLeftPart(UriPartial.Authority) ?? options.Urls });
         running.Wait();
+        LetGoOfThePort();
     }
 
-    /// <summary>Waits until the server has stopped.</summary>
+    /// <summary>Waits until the server has stopped. Its port stays its own until it starts again.</summary>
     public void Stop()
     {
         if (Instance is { } server)
+        {
+            hold ??= PortHold.Take(server.Address);
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+        }
+
         running = null;
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        LetGoOfThePort();
+    }
+
+    void LetGoOfThePort()
+    {
+        hold?.Dispose();
+        hold = null;
+    }
 
     /// <summary>
     /// Whether the failure comes of a full disk: said so by the database or the file system, or, since a database

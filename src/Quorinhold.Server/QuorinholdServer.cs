@@ -82,6 +82,8 @@ public sealed class QuorinholdServer : IAsyncDisposable
             kestrel.Limits.MaxRequestLineSize = HeadCeiling * RequestRefusedException.MaxTargetLength;
             kestrel.Limits.MaxRequestHeadersTotalSize = HeadCeiling * RequestRefusedException.MaxHeadersLength;
         });
+        if (options.ListenSocket is { } listenSocket)
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = listenSocket);
 
         // Below warnings the framework logs request addresses, and those can carry tokens.
         if (options.Standalone)

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Quorinhold.Server;
 
 /// <summary>How a server runs. The defaults suit one that is embedded: a free loopback port and no output.</summary>
@@ -11,6 +14,9 @@ public sealed record ServerOptions
 
     /// <summary>The addresses to listen on, separated by semicolons. Port 0 picks a free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>Makes the bound socket that an address listens on; null binds it as the web server does.</summary>
+    public Func<EndPoint, Socket>? ListenSocket { get; init; }
 
     /// <summary>The clock behind sessions, leaderboard periods and rooms.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Quorinhold.Hosting;
 using Quorinhold.Pilot.Headless;
@@ -42,6 +44,41 @@ public sealed class EmbeddedServerTests() : GameTest(Online with { DataFolder = 
         Directory.CreateDirectory(Path.Combine(data, EmbeddedServer.FolderName));
         File.WriteAllBytes(Path.Combine(data, EmbeddedServer.FolderName, "server.db"), Garbage);
         return data;
+    }
+}
+
+/// <summary>
+/// A stopped server starts again at its address, however busy the machine: the port that it gave back is not free
+/// for another socket to take meanwhile, as it would be to any server or call of the machine that asks for a port.
+/// </summary>
+public sealed class StoppedServerTests() : GameTest(Online)
+{
+    [Fact]
+    public void A_stopped_server_keeps_its_port_from_other_sockets_and_refuses_calls_until_it_starts_again_there()
+    {
+        Game.Start();
+        Game.Until(() => PlayerClient.IsClientLoggedIn);
+        var server = Game.Server!;
+        var address = server.Instance!.Address;
+        var port = new IPEndPoint(IPAddress.Loopback, address.Port);
+
+        server.Stop();
+        using (var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+        {
+            var taking = Assert.IsType<SocketException>(Record.Exception(() => stranger.Bind(port)));
+            Assert.Equal(SocketError.AddressAlreadyInUse, taking.SocketErrorCode);
+        }
+
+        using (var caller = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+        {
+            var calling = Assert.IsType<SocketException>(Record.Exception(() => caller.Connect(port)));
+            Assert.Equal(SocketError.ConnectionRefused, calling.SocketErrorCode);
+        }
+
+        server.Start();
+        Assert.Equal(address, server.Instance?.Address);
+        using var again = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        again.Connect(port);
     }
 }
 
