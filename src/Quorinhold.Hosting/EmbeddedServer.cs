@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Quorinhold.Server;
+using Quorinhold.Server.Hosting;
 
 namespace Quorinhold.Hosting;
 

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Quorinhold.Server.Hosting;
 
 namespace Quorinhold.Server.Tests;
 
@@ -10,6 +11,8 @@ sealed class TestServer : IAsyncDisposable
 {
     ServerOptions options;
     QuorinholdServer? server;
+    PortHold? hold;
+    bool running;
 
     TestServer(Func<ServerOptions, ServerOptions>? adjust)
     {
@@ -18,6 +21,7 @@ sealed class TestServer : IAsyncDisposable
             DataFolder = Directory.CreateTempSubdirectory("quorinhold-").FullName,
             Time = Time,
             Limits = ServerLimits.Unmetered,
+            ListenSocket = PortHold.IsSupported ? PortHold.BindShared : null,
         };
         options = adjust?.Invoke(options) ?? options;
     }
@@ -40,10 +44,15 @@ sealed class TestServer : IAsyncDisposable
 
     public T Get<T>() where T : notnull => server!.Services.GetRequiredService<T>();
 
+    /// <summary>Stops the server. Its port stays its own until it starts again, as another socket would take it.</summary>
     public async Task StopAsync()
     {
-        if (server is not null)
-            await server.DisposeAsync();
+        if (!running)
+            return;
+
+        hold = PortHold.Take(server!.Address);
+        running = false;
+        await server.DisposeAsync();
     }
 
     /// <summary>Starts again at the same address, with the same data.</summary>
@@ -51,7 +60,15 @@ sealed class TestServer : IAsyncDisposable
     {
         await StopAsync();
         server = await QuorinholdServer.StartAsync(options);
+        running = true;
         options = options with { Urls = server.Address.ToString() };
+        LetGoOfThePort();
+    }
+
+    void LetGoOfThePort()
+    {
+        hold?.Dispose();
+        hold = null;
     }
 
     /// <summary>Waits until the room, with the text in it, is on the disk.</summary>
@@ -91,6 +108,7 @@ sealed class TestServer : IAsyncDisposable
     {
         Http.Dispose();
         await StopAsync();
+        LetGoOfThePort();
         Directory.Delete(DataFolder, recursive: true);
     }
 }

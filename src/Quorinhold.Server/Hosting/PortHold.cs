@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Quorinhold.Hosting;
+namespace Quorinhold.Server.Hosting;
 
 /// <summary>
 /// Keeps a stopped server's port, so that it can start again at its address. A port that is given back is free to
@@ -10,7 +10,7 @@ namespace Quorinhold.Hosting;
 /// listens again. Meanwhile no other socket gets the port, and a call to it is refused as at any closed port. Where
 /// ports cannot be shared so, the port is given back as before, and a start finds it only if no other socket took it.
 /// </summary>
-sealed class PortHold : IDisposable
+public sealed class PortHold : IDisposable
 {
     const int SocketLevel = 1, ReuseAddress = 2, ReusePort = 15;
 
