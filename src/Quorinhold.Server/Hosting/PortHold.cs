@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 
 namespace Quorinhold.Server.Hosting;
 
@@ -21,9 +22,12 @@ public sealed class PortHold : IDisposable
     /// <summary>Whether ports can be held here; where not, <see cref="BindShared"/> is not to be used.</summary>
     public static bool IsSupported => OperatingSystem.IsLinux();
 
-    /// <summary>A listening socket's bind, for a port that a hold may share later.</summary>
+    /// <summary>A listening socket's bind, for a port that a hold may share later. Only one address is held.</summary>
     public static Socket BindShared(EndPoint endpoint)
     {
+        if (endpoint is not IPEndPoint ip || ip.Address.Equals(IPAddress.IPv6Any))
+            return SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+
         var socket = Shared(endpoint.AddressFamily);
         try
         {
@@ -66,7 +70,15 @@ public sealed class PortHold : IDisposable
     static Socket Shared(AddressFamily family)
     {
         var socket = new Socket(family, SocketType.Stream, ProtocolType.Tcp);
-        socket.SetRawSocketOption(SocketLevel, ReusePort, BitConverter.GetBytes(1));
+        try
+        {
+            socket.SetRawSocketOption(SocketLevel, ReusePort, BitConverter.GetBytes(1));
+        }
+        catch (SocketException)
+        {
+            // A system that will not share ports binds as usual: the server listens, and no hold can be taken.
+        }
+
         return socket;
     }
 }
