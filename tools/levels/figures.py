@@ -1,14 +1,19 @@
 """What a puzzle editor measures of the shipped grids: how full they are, how well their letters are checked, how hard
 each level is, and whether the dailies repeat the levels."""
 import json
+import re
 from collections import Counter
 from pathlib import Path
 
-from wordlist import SIZE, WordList, normal
+from wordlist import FUNCTION_WORDS, SIZE, ZWNJ, WordList, normal
 
 LEVELS = Path(__file__).resolve().parent.parent.parent / "content" / "levels"
 STEPS = {"Across": (0, 1), "Down": (1, 0)}
 BLANK = "."
+# The little words that a clue may share with another answer of its grid without pointing at it, and the plural
+# endings with which a clue still names an answer (TIMES names TIME).
+LINKING_WORDS = {"en": FUNCTION_WORDS["en"] | set("OF OR ON IN AS SO BY AT TO".split()), "fa": FUNCTION_WORDS["fa"]}
+PLURALS = {"en": ["", "S", "ES"], "fa": ["", "ها", "های", "ان"]}
 BANDS = [("levels 1-3", range(1, 4)), ("levels 4-11", range(4, 12)), ("levels 12-20", range(12, 21)),
          ("levels 21-30", range(21, 31))]
 
@@ -95,6 +100,20 @@ def shortest_ring(arcs):
     return best
 
 
+def named_answers(grid, language):
+    """The clues of a grid that name another of its answers, as (answer, clue, the answer named): the clue's words
+    whole (a Persian compound is not taken apart), each as the grid spells it."""
+    named = {answer + ending: answer for answer, *_ in grid.words for ending in PLURALS[language]}
+    found = []
+    for answer, clue, _ in grid.words:
+        for word in re.split(r"[^\w\u200c]+", normal(clue, language)):
+            word = word.strip(ZWNJ)
+            other = named.get(word) if len(word) > 1 and word not in LINKING_WORDS[language] else None
+            if other is not None and other != answer:
+                found.append((answer, clue, other))
+    return found
+
+
 def shipped(language, kind):
     """The grids of a set, by number."""
     grids, number = {}, 1
@@ -138,6 +157,10 @@ def report(language, out):
         back = sorted(word for word, times in met.items() if times > 1)
         print(f"  words that come back in the {name}: {len(back)}, the longest of {max(map(len, back), default=0)} "
               f"letters; {sum(met[word] - 1 for word in back)} times in all", file=out)
+    for kind, grids in (("level", levels), ("daily", dailies)):
+        for number, grid in grids.items():
+            for answer, clue, other in named_answers(grid, language):
+                print(f"  {kind} {number}: the clue of {answer}, \"{clue}\", names {other}, another answer", file=out)
     clues = [clue for grid in list(levels.values()) + list(dailies.values()) for _, clue, _ in grid.words]
     print(f"  clues in the grids: {len(clues)}; shared by two answers: "
           f"{sum(n - 1 for n in Counter(normal(c, language).casefold() for c in clues).values() if n > 1)}", file=out)

@@ -23,6 +23,18 @@ static class GridCheck
 
     static readonly string[] Plurals = ["ES", "S", "های", "ها", "ان"];
 
+    // The little words that a clue may share with another answer of its grid without pointing at it.
+    static readonly HashSet<string> LinkingWords = [.. FunctionWords, "OF", "OR", "ON", "IN", "AS", "SO", "BY", "AT", "TO"];
+
+    /// <summary>The word of a clue that names another answer of its grid, or that answer's plural (TIMES for TIME);
+    /// null when none does. A Persian compound is taken whole.</summary>
+    public static string? NamedAnswer(string answer, string clue, IEnumerable<string> answers)
+    {
+        var others = answers.Select(Normal).Where(other => other != Normal(answer)).ToHashSet();
+        return WholeWordsOf(clue).FirstOrDefault(word => word.Length > 1 && !LinkingWords.Contains(word)
+            && Plurals.Where(word.EndsWith).Select(end => word[..^end.Length]).Prepend(word).Any(others.Contains));
+    }
+
     /// <summary>The word of a clue that holds its answer, lies inside it, or shares its root; null when none does.</summary>
     public static string? GiveAway(string answer, string clue)
     {
@@ -53,16 +65,22 @@ static class GridCheck
     /// <summary>The words of a clue as the grid spells them, each Persian compound also in its pieces.</summary>
     static IEnumerable<string> WordsOf(string clue)
     {
-        var words = new StringBuilder();
-        foreach (var letter in Normal(clue))
-            words.Append(char.IsLetterOrDigit(letter) || letter is '_' or Zwnj ? letter : ' ');
-        foreach (var word in words.ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in WholeWordsOf(clue))
         {
             var pieces = word.Split(Zwnj, StringSplitOptions.RemoveEmptyEntries);
             foreach (var piece in pieces.Length > 1 ? [.. pieces, string.Concat(pieces)] : pieces)
                 if (!piece.All(char.IsDigit))
                     yield return piece;
         }
+    }
+
+    static IEnumerable<string> WholeWordsOf(string clue)
+    {
+        var words = new StringBuilder();
+        foreach (var letter in Normal(clue))
+            words.Append(char.IsLetterOrDigit(letter) || letter is '_' or Zwnj ? letter : ' ');
+        return words.ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => word.Trim(Zwnj)).Where(word => word.Length > 0);
     }
 
     /// <summary>Capitals, and the plain forms of Persian letters without the marks written over them.</summary>

@@ -75,6 +75,35 @@ public sealed class LevelTests : GameTest
         Assert.Equal(giveAway, GridCheck.GiveAway(answer, clue));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void No_clue_names_another_answer_of_its_grid(string language)
+    {
+        var named = Grids(language, CrosswordLevels.Numbered).Concat(Grids(language, CrosswordLevels.Daily))
+            .SelectMany(level => level.Words.Select(word =>
+            {
+                var answer = Spell(level, word);
+                var other = GridCheck.NamedAnswer(answer, word.Clue.Text, level.Words.Select(each => Spell(level, each)));
+                return other is null ? null : $"{answer}: \"{word.Clue.Text}\" names {other}";
+            }))
+            .OfType<string>();
+
+        Assert.Empty(named);
+    }
+
+    [Theory]
+    [InlineData("OFTEN", "Many times", "TIME", "TIMES")]
+    [InlineData("REACH", "Arrive at", "AT", null)]
+    [InlineData("GIRDER", "Steel beam", "STEELWORKS", null)]
+    [InlineData("لاله", "گل جام‌مانند بهاری", "گل", "گل")]
+    [InlineData("ثانیه", "عقربهٔ نازک ساعت می‌شمارد", "می", null)]
+    public void A_clue_names_another_answer_by_the_whole_word_or_its_plural(
+        string answer, string clue, string other, string? named)
+    {
+        Assert.Equal(named, GridCheck.NamedAnswer(answer, clue, [answer, other]));
+    }
+
     // What every grid from the fourth level on holds at least: letters in 60 % of the 225 cells (English reaches 133 of
     // the 135 in four levels), three crossings a word on average (each crossing counted for both of its words), and half
     // of its letters checked by a second word.
