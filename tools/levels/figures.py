@@ -10,10 +10,11 @@ from wordlist import FUNCTION_WORDS, SIZE, ZWNJ, WordList, normal
 LEVELS = Path(__file__).resolve().parent.parent.parent / "content" / "levels"
 STEPS = {"Across": (0, 1), "Down": (1, 0)}
 BLANK = "."
-# The little words that a clue may share with another answer of its grid without pointing at it, and the plural
-# endings with which a clue still names an answer (TIMES names TIME).
+# The little words that a clue may share with another answer of its grid without pointing at it, and the endings with
+# which a word of the clue still names that answer: a plural, and in Persian the ezafe or an adjective's ending (TIMES
+# names TIME, بالای names بالا).
 LINKING_WORDS = {"en": FUNCTION_WORDS["en"] | set("OF OR ON IN AS SO BY AT TO".split()), "fa": FUNCTION_WORDS["fa"]}
-PLURALS = {"en": ["", "S", "ES"], "fa": ["", "ها", "های", "ان"]}
+NAMING_ENDINGS = {"en": ["", "S", "ES"], "fa": ["", "ها", "های", "ان", "ی", "یی"]}
 BANDS = [("levels 1-3", range(1, 4)), ("levels 4-11", range(4, 12)), ("levels 12-20", range(12, 21)),
          ("levels 21-30", range(21, 31))]
 
@@ -103,7 +104,7 @@ def shortest_ring(arcs):
 def named_answers(grid, language):
     """The clues of a grid that name another of its answers, as (answer, clue, the answer named): the clue's words
     whole (a Persian compound is not taken apart), each as the grid spells it."""
-    named = {answer + ending: answer for answer, *_ in grid.words for ending in PLURALS[language]}
+    named = {answer + ending: answer for answer, *_ in grid.words for ending in NAMING_ENDINGS[language]}
     found = []
     for answer, clue, _ in grid.words:
         for word in re.split(r"[^\w\u200c]+", normal(clue, language)):

@@ -23,16 +23,19 @@ static class GridCheck
 
     static readonly string[] Plurals = ["ES", "S", "های", "ها", "ان"];
 
-    // The little words that a clue may share with another answer of its grid without pointing at it.
+    // The little words that a clue may share with another answer of its grid without pointing at it, and the endings
+    // with which a word of the clue still names that answer: a plural, and in Persian the ezafe or an adjective's
+    // ending (بالای, دستی, بنایی).
     static readonly HashSet<string> LinkingWords = [.. FunctionWords, "OF", "OR", "ON", "IN", "AS", "SO", "BY", "AT", "TO"];
+    static readonly string[] NamingEndings = [.. Plurals, "یی", "ی"];
 
-    /// <summary>The word of a clue that names another answer of its grid, or that answer's plural (TIMES for TIME);
-    /// null when none does. A Persian compound is taken whole.</summary>
+    /// <summary>The word of a clue that names another answer of its grid, or that answer with one of the endings
+    /// above (TIMES for TIME); null when none does. A Persian compound is taken whole.</summary>
     public static string? NamedAnswer(string answer, string clue, IEnumerable<string> answers)
     {
         var others = answers.Select(Normal).Where(other => other != Normal(answer)).ToHashSet();
         return WholeWordsOf(clue).FirstOrDefault(word => word.Length > 1 && !LinkingWords.Contains(word)
-            && Plurals.Where(word.EndsWith).Select(end => word[..^end.Length]).Prepend(word).Any(others.Contains));
+            && NamingEndings.Where(word.EndsWith).Select(end => word[..^end.Length]).Prepend(word).Any(others.Contains));
     }
 
     /// <summary>The word of a clue that holds its answer, lies inside it, or shares its root; null when none does.</summary>

@@ -97,8 +97,9 @@ public sealed class LevelTests : GameTest
     [InlineData("REACH", "Arrive at", "AT", null)]
     [InlineData("GIRDER", "Steel beam", "STEELWORKS", null)]
     [InlineData("لاله", "گل جام‌مانند بهاری", "گل", "گل")]
+    [InlineData("رو", "سطح بالای هر چیز", "بالا", "بالای")]
     [InlineData("ثانیه", "عقربهٔ نازک ساعت می‌شمارد", "می", null)]
-    public void A_clue_names_another_answer_by_the_whole_word_or_its_plural(
+    public void A_clue_names_another_answer_by_the_whole_word_or_a_form_of_it(
         string answer, string clue, string other, string? named)
     {
         Assert.Equal(named, GridCheck.NamedAnswer(answer, clue, [answer, other]));
