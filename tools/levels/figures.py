@@ -104,14 +104,16 @@ def shortest_ring(arcs):
 def named_answers(grid, language):
     """The clues of a grid that name another of its answers, as (answer, clue, the answer named): the clue's words
     whole (a Persian compound is not taken apart), each as the grid spells it."""
-    named = {answer + ending: answer for answer, *_ in grid.words for ending in NAMING_ENDINGS[language]}
+    named = {}
+    for answer, *_ in grid.words:
+        for ending in NAMING_ENDINGS[language]:
+            named.setdefault(answer + ending, set()).add(answer)
     found = []
     for answer, clue, _ in grid.words:
         for word in re.split(r"[^\w\u200c]+", normal(clue, language)):
             word = word.strip(ZWNJ)
-            other = named.get(word) if len(word) > 1 and word not in LINKING_WORDS[language] else None
-            if other is not None and other != answer:
-                found.append((answer, clue, other))
+            if len(word) > 1 and word not in LINKING_WORDS[language]:
+                found += [(answer, clue, other) for other in sorted(named.get(word, set()) - {answer})]
     return found
 
 
