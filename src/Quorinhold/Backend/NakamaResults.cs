@@ -49,7 +49,7 @@ sealed class NakamaCallException(NakamaStorageStatus status, string message) : E
         {
             IsSessionRefused = code == 401,
         },
-        HttpRequestException unreachable => new(NakamaStorageStatus.Offline, unreachable.Message),
+        _ when Outside.IsNetworkFailure(error) => new(NakamaStorageStatus.Offline, error.Message),
         { InnerException: { } cause and (ApiResponseException or HttpRequestException) } => From(cause, action),
         OperationCanceledException or TimeoutException => new(NakamaStorageStatus.Offline, $"Timed out {action}."),
         _ => new(NakamaStorageStatus.Failed, error.Message),

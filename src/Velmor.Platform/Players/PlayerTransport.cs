@@ -40,7 +40,7 @@ sealed class PlayerTransport : EngineModule
                 return await Read<TResult>(response);
             }
             catch (Exception failure)
-                when (failure is HttpRequestException or IOException or OperationCanceledException)
+                when (Outside.IsNetworkFailure(failure) || failure is OperationCanceledException)
             {
                 return Failure<TResult>(PlayerErrorCode.ServiceUnreachable, failure.Message);
             }

@@ -37,7 +37,8 @@ static class NetworkProbe
                 using var response = await Http.SendAsync(request, limit.Token);
                 return response.IsSuccessStatusCode ? null : $"HTTP {(int)response.StatusCode}";
             }
-            catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
+            catch (Exception exception)
+                when (Outside.IsNetworkFailure(exception) || exception is OperationCanceledException)
             {
                 return exception.Message;
             }

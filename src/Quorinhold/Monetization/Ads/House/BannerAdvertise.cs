@@ -88,7 +88,8 @@ sealed class BannerAdvertise : SceneSingleton<BannerAdvertise>
             }));
         }
         catch (Exception exception) when (
-            exception is HttpRequestException or UriFormatException or NotSupportedException or InvalidDataException)
+            Outside.IsNetworkFailure(exception)
+            || exception is UriFormatException or NotSupportedException or InvalidDataException)
         {
             Log.Warning($"The banner's picture could not be loaded: {exception.Message}");
             return null;

@@ -132,7 +132,7 @@ sealed partial class RESTApiZarinPalStore : MarketBackend<RESTApiZarinPalStore>
             using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cancel);
             return (response.EnsureSuccessStatusCode().RequestMessage?.RequestUri?.AbsoluteUri, null);
         }
-        catch (Exception fault) when (fault is HttpRequestException or TaskCanceledException)
+        catch (Exception fault) when (Outside.IsNetworkFailure(fault) || fault is TaskCanceledException)
         {
             return (null, fault.Message);
         }
