@@ -173,19 +173,26 @@ def opening_of(clue, language):
 
 
 COUNTING = {
-    "en": re.compile(r"\b(number|numbers|count|counting|how many|twice|half|plus|minus|times|dozen|\d+)\b"
+    "en": re.compile(r"\b(number|numbers|count|counting|how many|tally|twice|half|plus|minus|times|dozen|\d+)\b"
                      r"|^[A-Z][a-z]+s (in|on|of|at) ", re.I),
     "fa": re.compile(r"شمار|تعداد|عدد|برابر|\bبار\b|(^|[\s\u200c])تا($|\s)|اضافه|منهای|کمتر|بیشتر|نصف|نیم|ضرب|تقسیم|\d"),
 }
+
+
+# A number's clue that names what is counted, the members of a set (NINE "A cat's lives", شانزده «مهره‌های هر حریف
+# شطرنج»), unless the number fills a gap in a saying.
+MEMBERS = {"en": re.compile(r"\w's \w+s\b"), "fa": re.compile(r"^\S+های\s")}
 
 
 def counts(answer, clue, language):
     """Whether the clue of a number counts it out (SEVEN "Days in a week", بیست «دو ده‌تا»)."""
     if answer not in NUMBERS[language]:
         return False
-    return COUNTING[language].search(normal(clue, language) if language == "fa" else clue) is not None \
+    text = normal(clue, language) if language == "fa" else clue
+    return COUNTING[language].search(text) is not None \
         or "..." not in clue and "…" not in clue \
-        and any(word in NUMBERS[language] for word in words_of(clue, language) if word != answer)
+        and (MEMBERS[language].search(text) is not None
+             or any(word in NUMBERS[language] for word in words_of(clue, language) if word != answer))
 
 
 # Words this short are what a grid is woven with, and a list runs out of them long before the grids do; each may have

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Quorinhold.Crossword.Model;
 
 namespace Quorinhold.Tests.Crossword;
@@ -51,6 +52,35 @@ static class GridCheck
         }
 
         return null;
+    }
+
+    static readonly HashSet<string> Numbers =
+    [
+        .. """
+           ONE TWO THREE FOUR FIVE SIX SEVEN EIGHT NINE TEN ELEVEN TWELVE THIRTEEN FOURTEEN FIFTEEN SIXTEEN SEVENTEEN
+           EIGHTEEN NINETEEN TWENTY THIRTY FORTY FIFTY SIXTY SEVENTY EIGHTY NINETY HUNDRED THOUSAND MILLION BILLION DOZEN
+           PAIR TRIO QUARTET ZERO NOUGHT
+           یک دو سه چهار پنج شش هفت هشت نه ده یازده دوازده سیزده چهارده پانزده شانزده هفده هجده نوزده بیست سی چهل
+           پنجاه شصت هفتاد هشتاد نود صد دویست سیصد پانصد هزار میلیون میلیارد صفر دوجین جفت
+           """.Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries),
+    ];
+
+    // Words of counting, and a clue that opens with a plural or names what someone has ("Days in a week", "A cat's
+    // lives", «مهره‌های هر حریف»): what is counted, rather than a saying whose gap the number fills.
+    static readonly Regex Counting = new(
+        @"\b(NUMBERS?|COUNT|COUNTING|HOW MANY|TALLY|TWICE|HALF|PLUS|MINUS|TIMES|DOZEN|\d+)\b|^[A-Z]+S (IN|ON|OF|AT) "
+        + @"|شمار|تعداد|عدد|برابر|(^|\s)بار(\s|$)|(^|[\s\u200c])تا($|\s)|اضافه|منهای|کمتر|بیشتر|نصف|نیم|ضرب|تقسیم");
+    static readonly Regex Members = new(@"\w'S \w+S\b|^\S+های\s");
+
+    /// <summary>Whether the clue of a number counts it out (SEVEN "Days in a week", بیست «دو ده‌تا»), rather than
+    /// naming it or leaving a gap for it in a saying ("The ... Little Pigs").</summary>
+    public static bool CountsOut(string answer, string clue)
+    {
+        if (!Numbers.Contains(Normal(answer)))
+            return false;
+        var text = Normal(clue);
+        return Counting.IsMatch(text) || !clue.Contains("...") && !clue.Contains('…')
+            && (Members.IsMatch(text) || WordsOf(clue).Any(word => word != Normal(answer) && Numbers.Contains(word)));
     }
 
     /// <summary>Whether two words differ only past a shared beginning that is nearly all of the shorter (ISLE and

@@ -105,6 +105,35 @@ public sealed class LevelTests : GameTest
         Assert.Equal(named, GridCheck.NamedAnswer(answer, clue, [answer, other]));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void No_number_is_counted_out_by_its_clue(string language)
+    {
+        var counted = Grids(language, CrosswordLevels.Numbered).Concat(Grids(language, CrosswordLevels.Daily))
+            .SelectMany(level => level.Words.Select(word => (answer: Spell(level, word), clue: word.Clue.Text)))
+            .Where(pair => GridCheck.CountsOut(pair.answer, pair.clue))
+            .Select(pair => $"{pair.answer}: \"{pair.clue}\"");
+
+        Assert.Empty(counted);
+    }
+
+    [Theory]
+    [InlineData("SEVEN", "Days in a week", true)]
+    [InlineData("NINE", "A cat's lives, they say", true)]
+    [InlineData("TWENTY", "Two tens", true)]
+    [InlineData("بیست", "دو ده‌تا", true)]
+    [InlineData("شانزده", "مهره‌های هر حریف شطرنج", true)]
+    [InlineData("THREE", "The ... Little Pigs", false)]
+    [InlineData("EIGHT", "A pirate's pieces of ...", false)]
+    [InlineData("هفت", "... خوان رستم", false)]
+    [InlineData("بیست", "نمرهٔ کامل مدرسه", false)]
+    [InlineData("DAYS", "Seven in a week", false)]
+    public void A_number_is_counted_out_by_what_its_clue_counts(string answer, string clue, bool counted)
+    {
+        Assert.Equal(counted, GridCheck.CountsOut(answer, clue));
+    }
+
     // What every grid from the fourth level on holds at least: letters in 60 % of the 225 cells (English reaches 133 of
     // the 135 in four levels), three crossings a word on average (each crossing counted for both of its words), and half
     // of its letters checked by a second word.
