@@ -3,7 +3,9 @@
 Every run of two letters or more across or down is a word with its clue, every letter is in a word, and no word
 comes twice. The filler grows a grid word by word: each new word crosses the grid, and where it lies beside letters
 that are already there, the short runs that this makes down (or across) must be words too, which is what fills a grid
-densely rather than as a sparse tree."""
+densely rather than as a sparse tree. A grid that growing leaves short of the density wanted is mended (`improved`),
+and where that fails too, reshaped (`reshaped`): its shape is changed first and its words found by a search that
+backtracks."""
 import heapq
 import random
 
@@ -384,7 +386,10 @@ class Cost:
         self.plan, self.wanted = plan, (letters, crossings_a_word, checked_share)
 
     def __call__(self, grid):
-        figure, plan = measure(grid), self.plan
+        return self.of(measure(grid))
+
+    def of(self, figure):
+        plan = self.plan
         outside = max(0, plan.least_length + 0.01 - figure.average_length) \
             + max(0, figure.average_length - plan.most_length) \
             + any(abs(figure.average_length - length) < 1e-9 for length in plan.shunned)
@@ -417,17 +422,178 @@ def improved(words, plan, seed, grid, rounds, cost, halted=lambda: False):
     return best
 
 
+# How a grid is reshaped (see `reshaped`): the shapes tried, the most cells changed in one, how far from the middle of
+# its spot a changed cell may lie, how far round the change its words are laid again (nearest first), and the most
+# words that one backtracking search lays.
+SHAPES = 20000
+CHANGES = 5
+SPOT = 2
+REACHES = (2, 3, 4, 5, 6)
+STEPS_TAKEN = 5000
+
+
+def reshaped(words, plan, seed, grid, cost, halted=lambda: False):
+    """A grid that costs nothing, made from this one by turning a few cells near a spot into letters or blanks and
+    laying the words round them again; the grid itself when none of the shapes tried can be filled. Growing a grid
+    word by word never looks ahead, so a denser grid that needs several words to change together is out of its
+    reach: here the shape comes first, chosen for the density it reaches, and a search that backtracks (`filled`)
+    finds the words, keeping those of the grid that lie far enough from the change."""
+    chance = random.Random(seed)
+    index = indexed(words)
+    holding = {key: set(found) for key, found in index.items()}
+    by_length = {}
+    for word in words:
+        by_length.setdefault(len(word), []).append(word)
+    cells = set(grid.letters)
+    laid = {(entry[2], tuple(cells_of(entry))): entry[3] for entry in grid.entries}
+    longest = max(by_length)
+    tried = set()
+    for _ in range(SHAPES):
+        if halted():
+            break
+        middle = chance.choice(sorted(cells))
+        spot = [(middle[0] + down, middle[1] + right) for down in range(-SPOT, SPOT + 1)
+                for right in range(-SPOT, SPOT + 1)
+                if 0 <= middle[0] + down < SIZE and 0 <= middle[1] + right < SIZE]
+        shape = set(cells)
+        for _ in range(chance.randint(1, CHANGES)):
+            cell = chance.choice(spot)
+            if cell not in shape:
+                shape.add(cell)
+            elif chance.random() < 0.3:
+                shape.discard(cell)
+        if frozenset(shape) in tried:
+            continue
+        tried.add(frozenset(shape))
+        slots = slots_of(shape, longest)
+        if slots is None or cost.of(slots_measured(shape, slots))[0] != 0:
+            continue
+        changed = shape ^ cells
+        for reach in REACHES:
+            near = {(row + down, column + right) for row, column in changed
+                    for down in range(-reach, reach + 1) for right in range(-reach, reach + 1)}
+            kept = {at: laid[slot] for at, slot in enumerate(slots) if slot in laid and not near.intersection(slot[1])}
+            found = filled(slots, kept, by_length, index, holding, chance)
+            if found is None:
+                continue
+            made = rebuilt([(cells_in[0][0] - STEPS[direction][0], cells_in[0][1] - STEPS[direction][1], direction, word)
+                            for (direction, cells_in), word in zip(slots, found)])
+            if made is not None and cost(made)[0] == 0:
+                return made
+    return grid
+
+
+def slots_of(shape, longest):
+    """The runs of two letters or more that a set of letter cells makes, as (direction, cells), or None when it makes
+    no sound grid: a run longer than `longest`, one whose clue would be off the board, a letter in no run, a run that
+    crosses none, or letters in more than one piece."""
+    slots = []
+    for direction in (ACROSS, DOWN):
+        down, right = STEPS[direction]
+        for cell in sorted(shape):
+            if (cell[0] - down, cell[1] - right) in shape:
+                continue
+            run = [cell]
+            while (following := (run[-1][0] + down, run[-1][1] + right)) in shape:
+                run.append(following)
+            if len(run) == 1:
+                continue
+            if len(run) > longest or cell[0] - down < 0 or cell[1] - right < 0:
+                return None
+            slots.append((direction, tuple(run)))
+    uses = {}
+    for _, run in slots:
+        for cell in run:
+            uses[cell] = uses.get(cell, 0) + 1
+    if len(uses) < len(shape) or any(all(uses[cell] == 1 for cell in run) for _, run in slots):
+        return None
+    first = min(shape)
+    reached, edge = {first}, [first]
+    while edge:
+        row, column = edge.pop()
+        for beside in ((row + 1, column), (row - 1, column), (row, column + 1), (row, column - 1)):
+            if beside in shape and beside not in reached:
+                reached.add(beside)
+                edge.append(beside)
+    return slots if len(reached) == len(shape) else None
+
+
+def slots_measured(shape, slots):
+    crossings = len(shape) - len({cell for direction, run in slots if direction == ACROSS for cell in run}
+                                 ^ {cell for direction, run in slots if direction == DOWN for cell in run})
+    return Figures(len(shape), crossings, [len(run) for _, run in slots])
+
+
+def filled(slots, kept, by_length, index, holding, chance):
+    """Words for the slots that `kept` leaves open, each a run that crosses the others where they cross, and no word
+    twice; None when the search finds none within its steps. It fills the slot with the fewest words that fit first,
+    and lays a word only when every slot that it crosses can still be filled."""
+    letters, used, words = {}, set(), [None] * len(slots)
+    crossing = {}
+    for at, (_, run) in enumerate(slots):
+        for cell in run:
+            crossing.setdefault(cell, []).append(at)
+    for at, word in kept.items():
+        words[at] = word
+        used.add(word)
+        letters.update(zip(slots[at][1], word))
+    steps = 0
+
+    def fitting(at):
+        run = slots[at][1]
+        held = [(place, letters[cell]) for place, cell in enumerate(run) if cell in letters]
+        if not held:
+            return [word for word in by_length.get(len(run), ()) if word not in used]
+        keys = sorted(((len(run), place, letter) for place, letter in held), key=lambda key: len(index.get(key, ())))
+        return [word for word in index.get(keys[0], ()) if word not in used
+                and all(word in holding.get(key, ()) for key in keys[1:])]
+
+    def search():
+        nonlocal steps
+        steps += 1
+        if steps > STEPS_TAKEN:
+            return False
+        fewest = None
+        for at, word in enumerate(words):
+            if word is None:
+                ways = fitting(at)
+                if not ways:
+                    return False
+                if fewest is None or len(ways) < len(fewest[1]):
+                    fewest = at, ways
+        if fewest is None:
+            return True
+        at, ways = fewest
+        chance.shuffle(ways)
+        run = slots[at][1]
+        for word in ways[:40]:
+            new = [cell for cell in run if cell not in letters]
+            letters.update(zip(run, word))
+            words[at] = word
+            used.add(word)
+            if all(fitting(other) for cell in new for other in crossing[cell] if words[other] is None) and search():
+                return True
+            words[at] = None
+            used.discard(word)
+            for cell in new:
+                del letters[cell]
+            if steps > STEPS_TAKEN:
+                return False
+        return False
+
+    return words if search() else None
+
+
 class Figures:
-    def __init__(self, grid):
-        words = len(grid.entries)
-        self.letters = len(grid.letters)
-        self.crossings_a_word = 2 * grid.crossings / words
-        self.checked_share = grid.crossings / self.letters
-        self.average_length = sum(len(word) for *_, word in grid.entries) / words
+    def __init__(self, letters, crossings, lengths):
+        self.letters = letters
+        self.crossings_a_word = 2 * crossings / len(lengths)
+        self.checked_share = crossings / letters
+        self.average_length = sum(lengths) / len(lengths)
 
 
 def measure(grid):
-    return Figures(grid)
+    return Figures(len(grid.letters), grid.crossings, [len(word) for *_, word in grid.entries])
 
 
 def density_deficit(figures, letters, crossings_a_word, checked_share):

@@ -23,7 +23,7 @@ from concurrent.futures import ProcessPoolExecutor
 from multiprocessing import Manager
 
 import figures
-from filler import DOWN, SIZE, Cost, Plan, grow, improved, measure
+from filler import DOWN, SIZE, Cost, Plan, grow, improved, measure, reshaped
 from wordlist import WordList
 
 LEVELS = figures.LEVELS
@@ -124,6 +124,14 @@ def search(words, plan, seed, halted, begun=None, rounds=ROUNDS):
     """One grid grown from a seed of its own, or one begun already, mended round after round (see `improved`)."""
     grid = grow(words, plan, seed) if begun is None else begun
     return improved(words, plan, f"{seed}/mended", grid, rounds, cost_of(plan), halted)
+
+
+def reshape(words, plan, seed, grid, halted):
+    return reshaped(words, plan, seed, grid, cost_of(plan), halted)
+
+
+def mend(words, plan, seed, grid, halted):
+    return search(words, plan, seed, halted, grid, LAST_ROUNDS)
 
 
 def cost_of(plan):
@@ -312,13 +320,17 @@ def mended_short(pool, chosen, language, sets, unused, laid, clues, first):
             again = {word for word, (set_of, times) in laid.items() if set_of == kind and times < len(clues[word])}
             words = sorted(grid.words | unused | again)
             key = f"{language}/{kind}/{at}/short/{sweep}"
-            searches = [pool.submit(search, words, plan, f"{key}/{number}", Halted(chosen, key), grid, LAST_ROUNDS)
-                        for number in range(ATTEMPTS)]
             tried = [grid]
-            for found in searches:
-                tried.append(found.result())
+            # Mended first, as the grid was grown; a grid that this leaves short is reshaped (see `reshaped`).
+            for way, making in (("", mend), ("/reshaped", reshape)):
+                searches = [pool.submit(making, words, plan, f"{key}{way}/{number}", grid, Halted(chosen, key + way))
+                            for number in range(ATTEMPTS)]
+                for found in searches:
+                    tried.append(found.result())
+                    if cost(tried[-1])[0] == 0:
+                        chosen[key + way] = True
+                        break
                 if cost(tried[-1])[0] == 0:
-                    chosen[key] = True
                     break
             best = min(tried, key=cost)
             for word in best.words - grid.words:

@@ -134,14 +134,16 @@ public sealed class LevelTests : GameTest
         Assert.Equal(counted, GridCheck.CountsOut(answer, clue));
     }
 
-    // What every grid from the fourth level on holds at least: letters in 60 % of the 225 cells (English reaches 133 of
-    // the 135 in four levels), three crossings a word on average (each crossing counted for both of its words), and half
-    // of its letters checked by a second word.
+    // What every grid from the fourth level on holds at least: letters in 60 % of the 225 cells, three crossings a word
+    // on average (each crossing counted for both of its words), and half of its letters checked by a second word.
+    const int FullLetters = 135;
+    const double CrossingsAWord = 3.0;
+    const double CheckedShare = 0.5;
+
     [Theory]
-    [InlineData("en", 133, 3.0, 0.5)]
-    [InlineData("fa", 135, 3.0, 0.5)]
-    public void Grids_from_the_fourth_level_on_and_every_daily_are_full_and_well_crossed(
-        string language, int fullLetters, double crossingsAWord, double checkedShare)
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void Grids_from_the_fourth_level_on_and_every_daily_are_full_and_well_crossed(string language)
     {
         var grids = Grids(language, CrosswordLevels.Numbered).Skip(KeptLevels)
             .Concat(Grids(language, CrosswordLevels.Daily));
@@ -149,9 +151,9 @@ public sealed class LevelTests : GameTest
         Assert.All(grids, level =>
         {
             var crossings = GridCheck.Crossings(level);
-            Assert.InRange(level.AnswerCells.Count, fullLetters, CrosswordLevel.Size * CrosswordLevel.Size);
-            Assert.InRange(2.0 * crossings / level.Words.Count, crossingsAWord, double.MaxValue);
-            Assert.InRange((double)crossings / level.AnswerCells.Count, checkedShare, 1);
+            Assert.InRange(level.AnswerCells.Count, FullLetters, CrosswordLevel.Size * CrosswordLevel.Size);
+            Assert.InRange(2.0 * crossings / level.Words.Count, CrossingsAWord, double.MaxValue);
+            Assert.InRange((double)crossings / level.AnswerCells.Count, CheckedShare, 1);
         });
     }
 
