@@ -5,7 +5,8 @@ import re
 from collections import Counter
 from pathlib import Path
 
-from wordlist import FUNCTION_WORDS, SIZE, ZWNJ, WordList, normal
+from roots import Roots, grid_groups, leaning_clues
+from wordlist import FUNCTION_WORDS, LANGUAGES, RULES, SIZE, ZWNJ, WordList, normal
 
 LEVELS = Path(__file__).resolve().parent.parent.parent / "content" / "levels"
 STEPS = {"Across": (0, 1), "Down": (1, 0)}
@@ -13,8 +14,10 @@ BLANK = "."
 # The little words that a clue may share with another answer of its grid without pointing at it, and the endings with
 # which a word of the clue still names that answer: a plural, and in Persian the ezafe or an adjective's ending (TIMES
 # names TIME, بالای names بالا).
-LINKING_WORDS = {"en": FUNCTION_WORDS["en"] | set("OF OR ON IN AS SO BY AT TO".split()), "fa": FUNCTION_WORDS["fa"]}
-NAMING_ENDINGS = {"en": ["", "S", "ES"], "fa": ["", "ها", "های", "ان", "ی", "یی"]}
+LINKING_WORDS = {language: FUNCTION_WORDS[language] | set(rules["linking_words"])
+                 for language, rules in LANGUAGES.items()}
+NAMING_ENDINGS = {language: [""] + rules["naming_endings"] for language, rules in LANGUAGES.items()}
+SHORT_WORD, SHORT_SHARE = RULES["short_word"], RULES["short_share"]
 BANDS = [("levels 1-3", range(1, 4)), ("levels 4-11", range(4, 12)), ("levels 12-20", range(12, 21)),
          ("levels 21-30", range(21, 31))]
 
@@ -48,6 +51,14 @@ class Shipped:
     @property
     def average_length(self):
         return sum(len(word) for word, *_ in self.words) / len(self.words)
+
+    @property
+    def in_place(self):
+        return sum(1 for solved, start in zip("".join(self.rows), "".join(self.start)) if solved == start != BLANK)
+
+    @property
+    def short_share(self):
+        return sum(1 for word, *_ in self.words if len(word) <= SHORT_WORD) / len(self.words)
 
     @property
     def swaps(self):
@@ -146,10 +157,24 @@ def report(language, out):
             print(f"  {name}: {summary(band)}", file=out)
     print(f"  dailies: {summary(list(dailies.values()))}", file=out)
     print(f"  all: {summary(list(levels.values()) + list(dailies.values()))}", file=out)
-    print("  level by level (letters, crossings a word, in two words, word length, swaps):", file=out)
+    print("  level by level (letters, crossings a word, in two words, word length, swaps, letters in place, short "
+          "words):", file=out)
     for number, grid in levels.items():
         print(f"    {number:2}: {grid.letters:3} {grid.crossings_a_word:.2f} {grid.checked_share:.0%} "
-              f"{grid.average_length:.2f} {grid.swaps}", file=out)
+              f"{grid.average_length:.2f} {grid.swaps} {grid.in_place / grid.letters:.0%} {grid.short_share:.0%}",
+              file=out)
+    shares = [grid.short_share for number, grid in levels.items() if number > RULES["kept_levels"]] \
+        + [grid.short_share for grid in dailies.values()]
+    print(f"  short words, from level {RULES['kept_levels'] + 1} and in the dailies: {sum(shares) / len(shares):.0%} "
+          f"of a grid's words on average, most {max(shares):.0%}; "
+          f"grids with more than {SHORT_SHARE:.0%}: {sum(share > SHORT_SHARE for share in shares)}", file=out)
+    list_roots = Roots(WordList(language).clues, language)
+    for kind, numbered in (("level", levels), ("daily", dailies)):
+        for number, grid in numbered.items():
+            for group in grid_groups([word for word, *_ in grid.words], list_roots):
+                print(f"  {kind} {number}: answers that share a root: {', '.join(group)}", file=out)
+            for answer, clue, other in leaning_clues(grid.words, list_roots):
+                print(f"  {kind} {number}: the clue of {answer}, \"{clue}\", leans on {other}", file=out)
     level_words = {word for grid in levels.values() for word, *_ in grid.words}
     daily_words = [word for grid in dailies.values() for word, *_ in grid.words]
     again = [word for word in daily_words if word in level_words]

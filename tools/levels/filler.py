@@ -8,11 +8,25 @@ and where that fails too, reshaped (`reshaped`): its shape is changed first and 
 backtracks."""
 import heapq
 import random
+from collections import Counter
+
+from wordlist import RULES
 
 SIZE = 15
 ACROSS, DOWN = "Across", "Down"
 STEPS = {ACROSS: (0, 1), DOWN: (1, 0)}
 OTHER = {ACROSS: DOWN, DOWN: ACROSS}
+# {word: the words that may not share its grid} of the language being laid (see roots.clashes); a process that lays
+# grids sets it once with `use_clashes`.
+CLASHES = {}
+NONE = frozenset()
+# The most of a grid's words that may be of two or three letters.
+SHORT_WORD, SHORT_SHARE = RULES["short_word"], RULES["short_share"]
+
+
+def use_clashes(clashes):
+    CLASHES.clear()
+    CLASHES.update(clashes)
 
 
 class Grid:
@@ -22,6 +36,7 @@ class Grid:
         self.stops = set()  # the cells before and after words, which must stay free of letters
         self.entries = []  # (clue row, clue column, direction, word)
         self.words = set()
+        self.banned = Counter()  # the words that clash with one of the grid's (see CLASHES), each with how many
         self.crossings = 0
         self.laid = []  # the words as they were laid, each with the runs that it made: (word, row, column, direction)
 
@@ -62,8 +77,9 @@ class Grid:
                 or column + right * (len(word) - 1) >= SIZE:
             return None
         letters, stops = self.letters, self.stops
-        if before in letters or after in letters or word in self.words:
+        if before in letters or after in letters or word in self.words or word in self.banned:
             return None
+        clashing = CLASHES.get(word, NONE)
         shared, runs = 0, []
         across = OTHER[direction]
         side_down, side_right = right, down  # the step across the word
@@ -84,7 +100,9 @@ class Grid:
                     return None
                 first, spelled = run
                 if first[0] - side_down < 0 or first[1] - side_right < 0 or spelled not in free \
-                        or spelled in self.words or spelled == word or any(spelled == other for _, other in runs):
+                        or spelled in self.words or spelled == word or any(spelled == other for _, other in runs) \
+                        or spelled in self.banned or spelled in clashing \
+                        or any(spelled in CLASHES.get(other, NONE) for _, other in runs):
                     return None
                 runs.append((first, spelled))
         return shared, runs
@@ -108,6 +126,7 @@ class Grid:
         self.stops.add((first[0] + down * len(word), first[1] + right * len(word)))
         self.entries.append((first[0] - down, first[1] - right, direction, word))
         self.words.add(word)
+        self.banned.update(CLASHES.get(word, NONE))
 
     def lines(self):
         """The rows in which a word across, and the columns in which a word down, may still cross a letter, as
@@ -120,7 +139,7 @@ class Grid:
         grid: (word, row, column, direction, letters shared, runs, letters checked). It does what `fit` does for each word, with what the line
         holds worked out once, and looks up only the words that have the line's letters where it holds them."""
         down, right = STEPS[direction]
-        letters, directions, stops, words = self.letters, self.directions, self.stops, self.words
+        letters, directions, stops, words, banned = self.letters, self.directions, self.stops, self.words, self.banned
         held, usable, side = [], [], []
         for p in range(SIZE):
             at = (p, line) if down else (line, p)
@@ -137,7 +156,7 @@ class Grid:
                 at = (p, line) if down else (line, p)
                 run = self.run_through(at, letter, OTHER[direction])
                 runs_at[p, letter] = run is not None and run[0][0] - right >= 0 and run[0][1] - down >= 0 \
-                    and run[1] in free and run[1] not in words and run
+                    and run[1] in free and run[1] not in words and run[1] not in banned and run
             return runs_at[p, letter]
 
         found = []
@@ -166,7 +185,7 @@ class Grid:
                 open_sides = [p for p in range(start, start + length) if side[p]]
                 row, column = (start, line) if down else (line, start)
                 for word in fewest:
-                    if word not in free or others and any(word[i] != letter for i, letter in others):
+                    if word not in free or word in banned or others and any(word[i] != letter for i, letter in others):
                         continue
                     runs, checked = [], len(crossed)
                     for p in open_sides:
@@ -184,8 +203,8 @@ class Plan:
     """What one grid is made of: the word length that it favours, how many of its letters start in place, the
     average word length that it must pass and may reach, and the averages that it must not have."""
 
-    def __init__(self, length, share_given, least_length, most_length, shunned=()):
-        self.length, self.share_given = length, share_given
+    def __init__(self, length, share_given, least_length, most_length, shunned=(), language=None):
+        self.length, self.share_given, self.language = length, share_given, language
         self.least_length, self.most_length = least_length, most_length
         self.shunned = shunned
 
@@ -528,7 +547,7 @@ def filled(slots, kept, by_length, index, holding, chance):
     """Words for the slots that `kept` leaves open, each a run that crosses the others where they cross, and no word
     twice; None when the search finds none within its steps. It fills the slot with the fewest words that fit first,
     and lays a word only when every slot that it crosses can still be filled."""
-    letters, used, words = {}, set(), [None] * len(slots)
+    letters, used, words, banned = {}, set(), [None] * len(slots), Counter()
     crossing = {}
     for at, (_, run) in enumerate(slots):
         for cell in run:
@@ -536,6 +555,7 @@ def filled(slots, kept, by_length, index, holding, chance):
     for at, word in kept.items():
         words[at] = word
         used.add(word)
+        banned.update(CLASHES.get(word, NONE))
         letters.update(zip(slots[at][1], word))
     steps = 0
 
@@ -543,9 +563,9 @@ def filled(slots, kept, by_length, index, holding, chance):
         run = slots[at][1]
         held = [(place, letters[cell]) for place, cell in enumerate(run) if cell in letters]
         if not held:
-            return [word for word in by_length.get(len(run), ()) if word not in used]
+            return [word for word in by_length.get(len(run), ()) if word not in used and word not in banned]
         keys = sorted(((len(run), place, letter) for place, letter in held), key=lambda key: len(index.get(key, ())))
-        return [word for word in index.get(keys[0], ()) if word not in used
+        return [word for word in index.get(keys[0], ()) if word not in used and word not in banned
                 and all(word in holding.get(key, ()) for key in keys[1:])]
 
     def search():
@@ -567,14 +587,21 @@ def filled(slots, kept, by_length, index, holding, chance):
         chance.shuffle(ways)
         run = slots[at][1]
         for word in ways[:40]:
+            if word in banned:
+                continue
             new = [cell for cell in run if cell not in letters]
             letters.update(zip(run, word))
             words[at] = word
             used.add(word)
+            banned.update(CLASHES.get(word, NONE))
             if all(fitting(other) for cell in new for other in crossing[cell] if words[other] is None) and search():
                 return True
             words[at] = None
             used.discard(word)
+            for other in CLASHES.get(word, NONE):
+                banned[other] -= 1
+                if not banned[other]:
+                    del banned[other]
             for cell in new:
                 del letters[cell]
             if steps > STEPS_TAKEN:
@@ -590,6 +617,7 @@ class Figures:
         self.crossings_a_word = 2 * crossings / len(lengths)
         self.checked_share = crossings / letters
         self.average_length = sum(lengths) / len(lengths)
+        self.short_share = sum(1 for length in lengths if length <= SHORT_WORD) / len(lengths)
 
 
 def measure(grid):
@@ -597,7 +625,9 @@ def measure(grid):
 
 
 def density_deficit(figures, letters, crossings_a_word, checked_share):
-    """How far a grid falls short of the density wanted, 0 when it reaches it."""
+    """How far a grid falls short of the density wanted, or holds more short words than it may; 0 when it meets
+    both."""
     return (max(0, letters - figures.letters) / letters
             + max(0, crossings_a_word - figures.crossings_a_word) / crossings_a_word
-            + max(0, checked_share - figures.checked_share) / checked_share)
+            + max(0, checked_share - figures.checked_share) / checked_share
+            + max(0, figures.short_share - SHORT_SHARE) / SHORT_SHARE)

@@ -1,5 +1,6 @@
 """Reads a language's word list and finds the clues that a setter would send back: those that give their answer away,
 lean on one template, count a number out, or serve two answers."""
+import json
 import re
 import sys
 from collections import Counter
@@ -7,12 +8,16 @@ from pathlib import Path
 
 HERE = Path(__file__).resolve().parent
 SIZE = 15
-ALPHABETS = {"en": "ABCDEFGHIJKLMNOPQRSTUVWXYZ", "fa": "ابپتثجچحخدذرزژسشصضطظعغفقکگلمنوهی"}
+
+# What the generator and the level tests share: the words and ends below, and the figures that a grid must meet.
+RULES = json.loads((HERE / "rules.json").read_text(encoding="utf-8"))
+LANGUAGES = RULES["languages"]
+ALPHABETS = {language: rules["alphabet"] for language, rules in LANGUAGES.items()}
 
 # No one opening of a clue may serve more than this share of a language's clues.
-TEMPLATE_SHARE = 0.01
+TEMPLATE_SHARE = RULES["template_share"]
 # Parts shorter than this are too common to give an answer away (AN in BANANA, از in بازار).
-SHORTEST_PART = 3
+SHORTEST_PART = RULES["shortest_part"]
 
 ZWNJ = "\u200c"
 # Marks that Persian writes over letters (the hamza of «میوهٔ», vowel signs) and Arabic forms of Persian letters.
@@ -20,34 +25,13 @@ PERSIAN_FORMS = str.maketrans({"آ": "ا", "أ": "ا", "إ": "ا", "ي": "ی", "
 PERSIAN_MARKS = re.compile("[\u064b-\u0655\u0670]")
 
 # Words that carry no meaning of their own, so that an answer holding one (THE in THEME) is not given away by it.
-FUNCTION_WORDS = {
-    "en": set("""THE AND FOR BUT NOT YOU ARE WAS WERE HAS HAD HAVE HER HIS HIM ITS ONE WHO WHAT WHEN WHERE WHICH THAT THIS
-        THESE THOSE THEY THEM THEIR THERE THEN THAN WITH FROM INTO ONTO UPON OVER UNDER OUT OFF OFTEN SOME ANY ALL EACH
-        CAN MAY MUST WILL SHALL ARE USE USED MADE MAKE KIND SORT TYPE PART""".split()),
-    "fa": set("""برای است این ان که از با بر تا در را به یا هم نه اما چون اگر هر همه چند چه کسی کس چیزی چیز جای جایی
-        نوعی یکی ها های ای ی شود شده کرد کند کردن بود باشد دارد""".split()),
-}
-
+FUNCTION_WORDS = {language: set(rules["function_words"]) for language, rules in LANGUAGES.items()}
 # Ends that make another form of the same word: plural, tense, person, adjective.
-ENDINGS = {
-    "en": ["IES", "IED", "ING", "ERS", "EST", "ES", "ED", "ER", "LY", "S", "Y", "E"],
-    "fa": ["هایی", "های", "ها", "یان", "گان", "ان", "ات", "ین", "یی", "ای", "ی", "ش", "م", "ت", "ید", "ند", "یم", "د",
-           "ن", "ه"],
-}
-BEGINNINGS = {"en": [], "fa": ["نمی", "می", "ب", "ن"]}
+ENDINGS = {language: rules["endings"] for language, rules in LANGUAGES.items()}
+BEGINNINGS = {language: rules["beginnings"] for language, rules in LANGUAGES.items()}
 # Forms that no ending makes.
-IRREGULAR = {"en": {"TEETH": "TOOTH", "FEET": "FOOT", "GEESE": "GOOSE", "MICE": "MOUSE", "MEN": "MAN", "WOMEN": "WOMAN",
-                    "CHILDREN": "CHILD", "PEOPLE": "PERSON", "LEAVES": "LEAF", "KNIVES": "KNIFE", "WIVES": "WIFE",
-                    "WOLVES": "WOLF", "HALVES": "HALF", "LIVES": "LIFE"},
-             "fa": {}}
-
-NUMBERS = {
-    "en": set("""ONE TWO THREE FOUR FIVE SIX SEVEN EIGHT NINE TEN ELEVEN TWELVE THIRTEEN FOURTEEN FIFTEEN SIXTEEN SEVENTEEN
-        EIGHTEEN NINETEEN TWENTY THIRTY FORTY FIFTY SIXTY SEVENTY EIGHTY NINETY HUNDRED THOUSAND MILLION BILLION DOZEN
-        PAIR TRIO QUARTET ZERO NOUGHT""".split()),
-    "fa": set("""یک دو سه چهار پنج شش هفت هشت نه ده یازده دوازده سیزده چهارده پانزده شانزده هفده هجده نوزده بیست سی چهل
-        پنجاه شصت هفتاد هشتاد نود صد دویست سیصد پانصد هزار میلیون میلیارد صفر دوجین جفت""".split()),
-}
+IRREGULAR = {language: rules["irregular"] for language, rules in LANGUAGES.items()}
+NUMBERS = {language: set(rules["numbers"]) for language, rules in LANGUAGES.items()}
 
 # Openings that a setter would use at most now and then, named as a reader would know them.
 NAMED_TEMPLATES = {
@@ -96,7 +80,7 @@ def stems(word, language):
 
 # The plural ends, the only ones taken off a word of a clue before looking for it inside an answer: other ends leave
 # too short a piece (ترین less its ن is تری, which is inside مشتری).
-PLURALS = {"en": ["ES", "S"], "fa": ["های", "ها", "ان"]}
+PLURALS = {language: rules["plurals"] for language, rules in LANGUAGES.items()}
 
 
 def plain_forms(word, language):
@@ -197,7 +181,7 @@ def counts(answer, clue, language):
 
 # Words this short are what a grid is woven with, and a list runs out of them long before the grids do; each may have
 # more clues than one, on lines of their own, and come back in as many grids with another clue each time.
-SHORT_WORD = 3
+SHORT_WORD = RULES["short_word"]
 
 
 class WordList:

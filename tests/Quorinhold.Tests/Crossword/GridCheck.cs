@@ -7,28 +7,22 @@ namespace Quorinhold.Tests.Crossword;
 /// <summary>What a puzzle editor checks of a grid: its clues, how full it is and how hard.</summary>
 static class GridCheck
 {
-    const int ShortestPart = 3;
+    static readonly int ShortestPart = LevelRules.Shared.ShortestPart;
     const char Zwnj = '\u200c';
 
-    // Words that carry no meaning of their own, so that an answer holding one (THE in THEME) is not given away by it.
-    static readonly HashSet<string> FunctionWords =
-    [
-        .. """
-           THE AND FOR BUT NOT YOU ARE WAS WERE HAS HAD HAVE HER HIS HIM ITS ONE WHO WHAT WHEN WHERE WHICH THAT THIS
-           THESE THOSE THEY THEM THEIR THERE THEN THAN WITH FROM INTO ONTO UPON OVER UNDER OUT OFF OFTEN SOME ANY ALL EACH
-           CAN MAY MUST WILL SHALL USE USED MADE MAKE KIND SORT TYPE PART
-           برای است این ان که از با بر تا در را به یا هم نه اما چون اگر هر همه چند چه کسی کس چیزی چیز جای جایی
-           نوعی یکی ها های ای ی شود شده کرد کند کردن بود باشد دارد
-           """.Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries),
-    ];
+    static IEnumerable<LanguageRules> Languages => LevelRules.Shared.Languages.Values;
 
-    static readonly string[] Plurals = ["ES", "S", "های", "ها", "ان"];
+    // Words that carry no meaning of their own, so that an answer holding one (THE in THEME) is not given away by it.
+    static readonly HashSet<string> FunctionWords = [.. Languages.SelectMany(language => language.FunctionWords)];
+
+    static readonly string[] Plurals = [.. Languages.SelectMany(language => language.Plurals)];
 
     // The little words that a clue may share with another answer of its grid without pointing at it, and the endings
     // with which a word of the clue still names that answer: a plural, and in Persian the ezafe or an adjective's
     // ending (بالای, دستی, بنایی).
-    static readonly HashSet<string> LinkingWords = [.. FunctionWords, "OF", "OR", "ON", "IN", "AS", "SO", "BY", "AT", "TO"];
-    static readonly string[] NamingEndings = [.. Plurals, "یی", "ی"];
+    static readonly HashSet<string> LinkingWords =
+        [.. FunctionWords, .. Languages.SelectMany(language => language.LinkingWords)];
+    static readonly string[] NamingEndings = [.. Languages.SelectMany(language => language.NamingEndings).Distinct()];
 
     /// <summary>The word of a clue that names another answer of its grid, or that answer with one of the endings
     /// above (TIMES for TIME); null when none does. A Persian compound is taken whole.</summary>
@@ -54,16 +48,7 @@ static class GridCheck
         return null;
     }
 
-    static readonly HashSet<string> Numbers =
-    [
-        .. """
-           ONE TWO THREE FOUR FIVE SIX SEVEN EIGHT NINE TEN ELEVEN TWELVE THIRTEEN FOURTEEN FIFTEEN SIXTEEN SEVENTEEN
-           EIGHTEEN NINETEEN TWENTY THIRTY FORTY FIFTY SIXTY SEVENTY EIGHTY NINETY HUNDRED THOUSAND MILLION BILLION DOZEN
-           PAIR TRIO QUARTET ZERO NOUGHT
-           یک دو سه چهار پنج شش هفت هشت نه ده یازده دوازده سیزده چهارده پانزده شانزده هفده هجده نوزده بیست سی چهل
-           پنجاه شصت هفتاد هشتاد نود صد دویست سیصد پانصد هزار میلیون میلیارد صفر دوجین جفت
-           """.Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries),
-    ];
+    static readonly HashSet<string> Numbers = [.. Languages.SelectMany(language => language.Numbers)];
 
     // Words of counting, and a clue that opens with a plural or names what someone has ("Days in a week", "A cat's
     // lives", «مهره‌های هر حریف»): what is counted, rather than a saying whose gap the number fills.
@@ -96,7 +81,7 @@ static class GridCheck
     }
 
     /// <summary>The words of a clue as the grid spells them, each Persian compound also in its pieces.</summary>
-    static IEnumerable<string> WordsOf(string clue)
+    public static IEnumerable<string> WordsOf(string clue)
     {
         foreach (var word in WholeWordsOf(clue))
         {
@@ -117,7 +102,7 @@ static class GridCheck
     }
 
     /// <summary>Capitals, and the plain forms of Persian letters without the marks written over them.</summary>
-    static string Normal(string text)
+    public static string Normal(string text)
     {
         var plain = new StringBuilder();
         foreach (var letter in text.ToUpperInvariant())

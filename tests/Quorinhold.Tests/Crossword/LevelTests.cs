@@ -6,12 +6,13 @@ namespace Quorinhold.Tests.Crossword;
 public sealed class LevelTests : GameTest
 {
     [Theory]
-    [InlineData("en", "level", "ABCDEFGHIJKLMNOPQRSTUVWXYZ")]
-    [InlineData("en", "daily", "ABCDEFGHIJKLMNOPQRSTUVWXYZ")]
-    [InlineData("fa", "level", "ابپتثجچحخدذرزژسشصضطظعغفقکگلمنوهی")]
-    [InlineData("fa", "daily", "ابپتثجچحخدذرزژسشصضطظعغفقکگلمنوهی")]
-    public void Every_shipped_grid_is_one_crossword_of_clued_words(string language, string kind, string alphabet)
+    [InlineData("en", "level")]
+    [InlineData("en", "daily")]
+    [InlineData("fa", "level")]
+    [InlineData("fa", "daily")]
+    public void Every_shipped_grid_is_one_crossword_of_clued_words(string language, string kind)
     {
+        var alphabet = Rules.Languages[language].Alphabet;
         Locales.Selected = Locales.Find(language)!;
         var set = kind == "level" ? CrosswordLevels.Numbered : CrosswordLevels.Daily;
         var levels = Enumerable.Range(0, set.Count).Select(set.Load).ToList();
@@ -135,10 +136,12 @@ public sealed class LevelTests : GameTest
     }
 
     // What every grid from the fourth level on holds at least: letters in 60 % of the 225 cells, three crossings a word
-    // on average (each crossing counted for both of its words), and half of its letters checked by a second word.
-    const int FullLetters = 135;
-    const double CrossingsAWord = 3.0;
-    const double CheckedShare = 0.5;
+    // on average (each crossing counted for both of its words), and half of its letters checked by a second word; the
+    // generator reads the same figures.
+    static LevelRules Rules => LevelRules.Shared;
+    static int FullLetters => Rules.FullLetters;
+    static double CrossingsAWord => Rules.CrossingsAWord;
+    static double CheckedShare => Rules.CheckedShare;
 
     [Theory]
     [InlineData("en")]
@@ -160,7 +163,8 @@ public sealed class LevelTests : GameTest
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void From_the_third_level_each_has_longer_words_and_needs_more_swaps_than_the_one_before(string language)
+    public void From_the_third_level_each_has_longer_words_needs_more_swaps_and_gives_fewer_letters_in_place(
+        string language)
     {
         var levels = Grids(language, CrosswordLevels.Numbered).Skip(KeptLevels - 1).ToList();
 
@@ -168,7 +172,36 @@ public sealed class LevelTests : GameTest
         {
             Assert.True(GridCheck.AverageLength(pair.Second) > GridCheck.AverageLength(pair.First));
             Assert.True(GridCheck.SwapsNeeded(pair.Second) > GridCheck.SwapsNeeded(pair.First));
+            Assert.True(InPlace(pair.Second) < InPlace(pair.First));
+            Assert.True((double)InPlace(pair.Second) / pair.Second.AnswerCells.Count
+                        < (double)InPlace(pair.First) / pair.First.AnswerCells.Count);
         });
+
+        static int InPlace(CrosswordLevel level) =>
+            level.AnswerCells.Count(cell => level.Start[cell.Index] == level.Solution[cell.Index]);
+    }
+
+    [Theory]
+    [InlineData("en", "END", "ENDLESS", true)]
+    [InlineData("en", "ACT", "ACTRESS", true)]
+    [InlineData("en", "ECONOMY", "ECONOMIC", true)]
+    [InlineData("en", "NOTHING", "SOMETHING", true)]
+    [InlineData("en", "RACE", "RACECOURSE", true)]
+    [InlineData("en", "HEART", "EARTH", false)]
+    [InlineData("en", "STOP", "STOMP", false)]
+    [InlineData("en", "ON", "ONION", false)]
+    [InlineData("fa", "سرخ", "سرخرگ", true)]
+    [InlineData("fa", "زرد", "زردآلو", true)]
+    [InlineData("fa", "دهخدا", "ناخدا", true)]
+    [InlineData("fa", "خدا", "خداحافظ", true)]
+    [InlineData("fa", "آبدار", "آبگیر", true)]
+    [InlineData("fa", "ترازو", "راز", false)]
+    [InlineData("fa", "تاریک", "نزدیک", false)]
+    public void Two_words_share_a_root_by_a_beginning_a_stem_or_a_part_of_a_compound(
+        string language, string word, string answer, bool related)
+    {
+        Assert.Equal(related, new Roots(language).Related(GridCheck.Normal(word), GridCheck.Normal(answer)));
+        Assert.Equal(related, new Roots(language).Related(GridCheck.Normal(answer), GridCheck.Normal(word)));
     }
 
     [Fact]
@@ -184,9 +217,9 @@ public sealed class LevelTests : GameTest
             [firstRow.PadRight(CrosswordLevel.Size, '.'), .. Enumerable.Repeat(new string('.', CrosswordLevel.Size), 14)];
     }
 
-    const int KeptLevels = 3;
+    static int KeptLevels => Rules.KeptLevels;
     // The longest word that may come back in another grid of its set.
-    const int ShortWord = 3;
+    static int ShortWord => Rules.ShortWord;
 
     static IEnumerable<string> Spelled(IEnumerable<CrosswordLevel> grids) =>
         grids.SelectMany(level => level.Words.Select(word => Spell(level, word)));
