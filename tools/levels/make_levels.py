@@ -19,6 +19,7 @@ Run it from anywhere. The result depends only on the word lists and the kept lev
 import json
 import math
 import os
+import pickle
 import random
 import sys
 from collections import Counter
@@ -346,6 +347,10 @@ def finish(pool, chosen, language, levels, dailies, unused, laid, clues, first, 
     by_length = lambda grid: measure(grid).average_length
     sets = {"level": sorted(levels, key=by_length), "daily": list(dailies)}
     mended_short(pool, chosen, language, sets, unused, laid, clues, first)
+    if keep := os.environ.get("LEVEL_GRIDS_KEPT"):
+        # The grids as made, before they are scrambled and written, for a run that is looked into afterwards.
+        with open(f"{keep}.{language}.pickle", "wb") as kept:
+            pickle.dump(sets, kept)
     for number, grid in enumerate(sorted(sets["level"], key=by_length), KEPT_LEVELS + 1):
         before = write_grid(language, "level", number, grid, level_plan(language, number, first, []), before,
                             told["level"], len(unused))
