@@ -50,10 +50,12 @@ class Roots:
             shared += 1
         return shared >= max(self.shared, min(len(word), len(other)) - 1)
 
-    def related(self, word):
-        """The words of the list that share a root with a word, which need not be in the list itself."""
+    def related(self, word, beginning_too=True):
+        """The words of the list that share a root with a word, which need not be in the list itself; those that begin
+        it only when `beginning_too`."""
         found = set(self.by_start.get(word, ()))
-        found |= {word[:end] for end in range(self.begins, len(word)) if word[:end] in self.words}
+        if beginning_too:
+            found |= {word[:end] for end in range(self.begins, len(word)) if word[:end] in self.words}
         for other in self.by_start.get(word[:self.shared], ()):
             if self.share_beginning(word, other):
                 found.add(other)
@@ -67,11 +69,12 @@ class Roots:
         return found
 
     def clue_leans(self, clue, answer):
-        """The words of the list that a clue of the answer leans on: those that share a root with a word of it."""
+        """The words of the list that a clue of the answer leans on: those that a word of it is part of, or shares a
+        root with. A word that only begins the clue's word is not leaned on (TEA by "Teach")."""
         found = set()
         for word in words_of(clue, self.language):
             if len(word) >= 3 and word not in self.function_words:
-                found |= self.related(word) | ({word} if word in self.words else set())
+                found |= self.related(word, beginning_too=False) | ({word} if word in self.words else set())
         found.discard(answer)
         return found
 

@@ -182,6 +182,37 @@ public sealed class LevelTests : GameTest
     }
 
     [Theory]
+    [InlineData("en")]
+    public void No_clue_leans_on_another_answer_of_its_grid(string language)
+    {
+        var roots = new Roots(language);
+        var leaning = Named(language).SelectMany(grid =>
+        {
+            var answers = grid.Level.Words.Select(word => Spell(grid.Level, word)).ToList();
+            return from word in grid.Level.Words
+                let answer = Spell(grid.Level, word)
+                let other = roots.LeanedOn(answer, word.Clue.Text, answers)
+                where other is not null
+                select $"{grid.Name}: the clue of {answer}, \"{word.Clue.Text}\", leans on {other}";
+        });
+
+        Assert.Empty(leaning);
+    }
+
+    [Theory]
+    [InlineData("en", "RUN", "Race", "RACECOURSE", "RACECOURSE")]
+    [InlineData("en", "CRUISE", "Holiday at sea", "SEAHORSE", "SEAHORSE")]
+    [InlineData("en", "EDUCATE", "Teach", "TEA", null)]
+    [InlineData("fa", "ایران", "سرزمین دماوند", "زمین", "زمین")]
+    [InlineData("fa", "کلید", "قفل را باز می‌کند", "میدان", null)]
+    public void A_clue_leans_on_an_answer_that_a_word_of_it_is_part_of_or_shares_a_root_with(
+        string language, string answer, string clue, string other, string? leanedOn)
+    {
+        Assert.Equal(leanedOn is null ? null : GridCheck.Normal(leanedOn),
+            new Roots(language).LeanedOn(GridCheck.Normal(answer), clue, [GridCheck.Normal(answer), GridCheck.Normal(other)]));
+    }
+
+    [Theory]
     [InlineData("en", "END", "ENDLESS", true)]
     [InlineData("en", "ACT", "ACTRESS", true)]
     [InlineData("en", "ECONOMY", "ECONOMIC", true)]
@@ -203,6 +234,11 @@ public sealed class LevelTests : GameTest
         Assert.Equal(related, new Roots(language).Related(GridCheck.Normal(word), GridCheck.Normal(answer)));
         Assert.Equal(related, new Roots(language).Related(GridCheck.Normal(answer), GridCheck.Normal(word)));
     }
+
+    /// <summary>Every grid of a language, the levels then the dailies, each with its name and number.</summary>
+    static IEnumerable<(string Name, int Number, CrosswordLevel Level)> Named(string language) =>
+        Grids(language, CrosswordLevels.Numbered).Select((level, at) => ($"level {at + 1}", at + 1, level))
+            .Concat(Grids(language, CrosswordLevels.Daily).Select((level, at) => ($"daily {at + 1}", at + 1, level)));
 
     [Fact]
     public void The_swaps_needed_count_each_ring_of_letters_once()

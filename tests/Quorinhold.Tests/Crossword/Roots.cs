@@ -14,24 +14,26 @@ sealed class Roots(string language)
     readonly HashSet<string> functionWords = [.. LevelRules.Shared.Languages[language].FunctionWords];
     readonly HashSet<string> affixes = [.. LevelRules.Shared.Languages[language].Root.Affixes];
 
-    /// <summary>Whether a word, which need not be in the list, shares a root with an answer of the list.</summary>
-    public bool Related(string word, string answer)
+    /// <summary>Whether a word, which need not be in the list, shares a root with an answer of the list; by the
+    /// answer beginning the word only when `beginningToo`.</summary>
+    public bool Related(string word, string answer, bool beginningToo = true)
     {
         var root = rules.Root;
         if (word == answer)
             return false;
         return answer.StartsWith(word, StringComparison.Ordinal) && word.Length >= Math.Min(root.Begins, root.Shared)
-               || word.StartsWith(answer, StringComparison.Ordinal) && answer.Length >= root.Begins
+               || beginningToo && word.StartsWith(answer, StringComparison.Ordinal) && answer.Length >= root.Begins
                || ShareBeginning(word, answer)
                || Stems(word).Overlaps(Stems(answer))
                || Parts(word).Overlaps(Parts(answer));
     }
 
-    /// <summary>The answer among `others` that a word of the clue shares a root with, or is; null when none.</summary>
+    /// <summary>The answer among `others` that a word of the clue is, is part of or shares a root with; null when
+    /// none. An answer that only begins a word of the clue is not leaned on (TEA by "Teach").</summary>
     public string? LeanedOn(string answer, string clue, IEnumerable<string> others) =>
         others.Where(other => other != answer).FirstOrDefault(other => GridCheck.WordsOf(clue)
             .Where(word => word.Length >= 3 && !functionWords.Contains(word))
-            .Any(word => word == other && words.Contains(word) || Related(word, other)));
+            .Any(word => word == other && words.Contains(word) || Related(word, other, beginningToo: false)));
 
     bool ShareBeginning(string word, string other)
     {
