@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quorinhold.Crossword;
 using Quorinhold.Crossword.Model;
 
@@ -239,6 +240,23 @@ public sealed class LevelTests : GameTest
     static IEnumerable<(string Name, int Number, CrosswordLevel Level)> Named(string language) =>
         Grids(language, CrosswordLevels.Numbered).Select((level, at) => ($"level {at + 1}", at + 1, level))
             .Concat(Grids(language, CrosswordLevels.Daily).Select((level, at) => ($"daily {at + 1}", at + 1, level)));
+
+    [Fact]
+    public void Persian_clues_put_a_half_space_only_after_a_joining_letter_and_spell_the_superlative_one_way()
+    {
+        // A letter that does not join the next (ا, د, ر, و ...) needs no half-space after it (روزها, not روز‌ها), and
+        // a superlative takes one after a letter that joins (بزرگ‌ترین), as the few that are written whole do not.
+        var afterNonJoining = new Regex("[اآأدذرزژو]\u200c");
+        var superlative = new Regex("(\\S+?)ترین");
+        string[] whole = ["بهترین", "برترین", "بیشترین", "کمترین", "مهترین"];
+        var clues = Grids("fa", CrosswordLevels.Numbered).Concat(Grids("fa", CrosswordLevels.Daily))
+            .SelectMany(level => level.Words.Select(word => word.Clue.Text)).ToList();
+
+        Assert.DoesNotContain(clues, clue => afterNonJoining.IsMatch(clue));
+        Assert.DoesNotContain(clues, clue => superlative.Matches(clue).Any(found =>
+            found.Groups[1].Value[^1] is not ('\u200c' or 'ا' or 'آ' or 'د' or 'ذ' or 'ر' or 'ز' or 'ژ' or 'و')
+            && !whole.Any(found.Value.EndsWith)));
+    }
 
     [Fact]
     public void The_swaps_needed_count_each_ring_of_letters_once()
