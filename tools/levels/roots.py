@@ -9,7 +9,8 @@ Two words share a root when, as the grid spells them,
 - or they are compounds with a part in common, or one is a part of the other (THING of NOTHING and SOMETHING, آب of
   آبدار and آبگیر, خدا of دهخدا, ناخدا and خداحافظ). A compound is two pieces of two letters or more, one of three or
   more, each a word of the list (a function word only of three letters or more), or one of the language's `affixes`; a part is such a piece
-  of at least `part` letters that is no affix.
+  of at least `part` letters that is no affix, or one of the few shorter words that the language builds compounds
+  from, its `short_roots` (آب, سر, دل).
 The figures and affixes are the language's `root` in rules.json, which the level tests read too."""
 from wordlist import FUNCTION_WORDS, LANGUAGES, stems, words_of
 
@@ -22,6 +23,7 @@ class Roots:
         self.function_words = FUNCTION_WORDS[language]
         self.words = set(words)
         self.affixes = set(rule["affixes"])
+        self.short_roots = set(rule["short_roots"])
         self.by_start, self.by_stem, self.by_part = {}, {}, {}
         for word in self.words:
             for end in range(min(self.begins, self.shared), len(word) + 1):
@@ -36,13 +38,16 @@ class Roots:
 
     def parts(self, word):
         """The word itself, and the pieces of which it is a compound of two."""
-        found = {word} if len(word) >= self.part else set()
+        found = {word} if self.is_part(word) else set()
         for at in range(2, len(word) - 1):
             first, second = word[:at], word[at:]
             if all(piece in self.affixes or piece in self.words and (piece not in self.function_words or len(piece) > 2)
                    for piece in (first, second)) and max(len(first), len(second)) >= 3:
-                found |= {part for part in (first, second) if len(part) >= self.part and part not in self.affixes}
+                found |= {part for part in (first, second) if self.is_part(part) and part not in self.affixes}
         return found
+
+    def is_part(self, piece):
+        return len(piece) >= self.part or piece in self.short_roots
 
     def share_beginning(self, word, other):
         shared = 0
@@ -61,7 +66,7 @@ class Roots:
                 found.add(other)
         for form in self.stems(word):
             found |= self.by_stem.get(form, set())
-        for part in self.parts(word) | ({word} if len(word) >= self.part else set()):
+        for part in self.parts(word):
             found |= self.by_part.get(part, set())
             if part in self.words:
                 found.add(part)

@@ -44,10 +44,11 @@ sealed record LanguageRules(
     [property: JsonPropertyName("numbers")] string[] Numbers,
     [property: JsonPropertyName("root")] RootRules Root);
 
-/// <summary>How long a shared beginning or part must be for two words to share a root, and the pieces that make a
-/// compound without being words of their own.</summary>
+/// <summary>How long a shared beginning or part must be for two words to share a root, the pieces that make a
+/// compound without being words of their own, and the shorter words that are roots of compounds all the same.</summary>
 sealed record RootRules(
     [property: JsonPropertyName("begins")] int Begins,
     [property: JsonPropertyName("shared")] int Shared,
     [property: JsonPropertyName("part")] int Part,
-    [property: JsonPropertyName("affixes")] string[] Affixes);
+    [property: JsonPropertyName("affixes")] string[] Affixes,
+    [property: JsonPropertyName("short_roots")] string[] ShortRoots);

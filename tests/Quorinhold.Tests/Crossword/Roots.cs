@@ -60,19 +60,21 @@ sealed class Roots(string language)
     }
 
     /// <summary>The word itself, and the pieces of two that it is a compound of: words of the list (a function word
-    /// only of three letters or more) or affixes, of two letters or more and one of three; a part is no affix.</summary>
+    /// only of three letters or more) or affixes, of two letters or more and one of three; a part is no affix, and
+    /// long enough or one of the language's short roots (آب, سر, دل).</summary>
     HashSet<string> Parts(string word)
     {
-        var part = rules.Root.Part;
-        HashSet<string> found = word.Length >= part ? [word] : [];
+        HashSet<string> found = IsPart(word) ? [word] : [];
         for (var at = 2; at < word.Length - 1; at++)
         {
             string[] pieces = [word[..at], word[at..]];
             if (pieces.All(Piece) && pieces.Max(piece => piece.Length) >= 3)
-                found.UnionWith(pieces.Where(piece => piece.Length >= part && !affixes.Contains(piece)));
+                found.UnionWith(pieces.Where(piece => IsPart(piece) && !affixes.Contains(piece)));
         }
 
         return found;
+
+        bool IsPart(string piece) => piece.Length >= rules.Root.Part || rules.Root.ShortRoots.Contains(piece);
 
         bool Piece(string piece) => affixes.Contains(piece)
                                     || words.Contains(piece) && (!functionWords.Contains(piece) || piece.Length > 2);
