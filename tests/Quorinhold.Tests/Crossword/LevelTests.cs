@@ -183,7 +183,25 @@ public sealed class LevelTests : GameTest
     }
 
     [Theory]
+    [InlineData("fa")]
+    public void No_two_answers_of_a_grid_share_a_root(string language)
+    {
+        var roots = new Roots(language);
+        var sharing = Named(language).SelectMany(grid =>
+        {
+            var answers = grid.Level.Words.Select(word => Spell(grid.Level, word)).ToList();
+            return from one in answers
+                from other in answers
+                where string.CompareOrdinal(one, other) < 0 && roots.Related(one, other)
+                select $"{grid.Name}: {one} and {other} share a root";
+        });
+
+        Assert.Empty(sharing);
+    }
+
+    [Theory]
     [InlineData("en")]
+    [InlineData("fa")]
     public void No_clue_leans_on_another_answer_of_its_grid(string language)
     {
         var roots = new Roots(language);
@@ -234,6 +252,25 @@ public sealed class LevelTests : GameTest
     {
         Assert.Equal(related, new Roots(language).Related(GridCheck.Normal(word), GridCheck.Normal(answer)));
         Assert.Equal(related, new Roots(language).Related(GridCheck.Normal(answer), GridCheck.Normal(word)));
+    }
+
+    [Theory]
+    [InlineData("fa")]
+    public void At_most_a_quarter_of_a_grid_s_words_are_short_and_none_comes_back_more_than_twice_in_its_set(
+        string language)
+    {
+        var grids = Named(language).ToList();
+        var crowded = grids.Where(grid => grid.Name.StartsWith("daily") || grid.Number > KeptLevels)
+            .Select(grid => (grid.Name, Share: (double)grid.Level.Words.Count(word => word.Cells.Count <= ShortWord)
+                                              / grid.Level.Words.Count))
+            .Where(grid => grid.Share > Rules.ShortShare)
+            .Select(grid => $"{grid.Name}: {grid.Share:P0} of its words are short");
+        var back = grids.GroupBy(grid => grid.Name.StartsWith("daily"))
+            .SelectMany(set => Spelled(set.Select(grid => grid.Level)).GroupBy(spelled => spelled))
+            .Where(met => met.Count() > Rules.ShortTimes)
+            .Select(met => $"{met.Key} comes {met.Count()} times in a set");
+
+        Assert.Empty(crowded.Concat(back));
     }
 
     /// <summary>Every grid of a language, the levels then the dailies, each with its name and number.</summary>
