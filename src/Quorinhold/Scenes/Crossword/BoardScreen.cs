@@ -44,7 +44,7 @@ sealed class BoardScreen
                 Text = texts.Value("", TextStyle.Ink with { Size = 54 }).Named("ClueText").Sized(0, 130),
             }),
             ProgressBar = progress,
-            ReportDamage = key => Dialog.Message(Locales.Text("Crossword/damagedTitle"), Locales.Text(key)),
+            Tell = (title, text) => Dialog.Message(Locales.Text(title), Locales.Text(text)),
         });
         previous.OnClick(() => Play.StepClue(-1));
         next.OnClick(() => Play.StepClue(1));
