@@ -26,6 +26,38 @@ public sealed class TextTests : UiTest
     }
 
     [Theory]
+    [InlineData("\u202A{0}\u202C دیگر")]
+    [InlineData("{0} دیگر")]
+    public void The_parts_of_a_countdown_follow_a_right_to_left_line_each_mark_after_its_number(string format)
+    {
+        Locales.Selected = Locale.Persian;
+        var time = TextOrder.Joined(':', "14", "59'", "8''");
+        var text = string.Format(format, time);
+        var label = Box(900, 100).Add(new Label { Text = text, LocalDigits = true });
+
+        var drawn = DrawnX(label);
+        var (hours, minutes, seconds) = (text.IndexOf('1'), text.IndexOf('5'), text.IndexOf('8'));
+        Assert.True(drawn[hours] > drawn[minutes] && drawn[minutes] > drawn[seconds], "The hours come first.");
+        Assert.True(drawn[text.IndexOf('\'')] < drawn[minutes + 1], "The minutes' mark follows them.");
+        Assert.True(drawn[text.LastIndexOf('\'')] < drawn[seconds], "The seconds' mark follows them.");
+        Assert.True(drawn[hours] < drawn[hours + 1], "A number runs left to right.");
+
+        Locales.Selected = Locale.English;
+        Assert.Equal("14:59':8''", TextOrder.Joined(':', "14", "59'", "8''"));
+    }
+
+    /// <summary>Where each character of a label's text is drawn, by its index in the text.</summary>
+    static Dictionary<int, float> DrawnX(Label label)
+    {
+        var layout = label.Place(label.Owner.LocalBounds, Locales.IsRightToLeft).Layout;
+        Assert.Equal(1, layout.LineCount);
+        return layout.Runs
+            .SelectMany(run => run.Clusters.ToArray().Zip(run.GlyphPositions.ToArray(), (at, glyph) => (at, glyph.X)))
+            .GroupBy(glyph => glyph.at)
+            .ToDictionary(glyph => glyph.Key, glyph => glyph.Min(g => g.X));
+    }
+
+    [Theory]
     [InlineData("", false)]
     [InlineData("دانلود کن", true)]
     [InlineData("two\r\nlines ", false)]
