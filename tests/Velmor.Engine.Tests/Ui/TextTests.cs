@@ -11,9 +11,12 @@ public sealed class TextTests : UiTest
     public void A_paragraph_takes_its_direction_from_its_letters(string text, bool inPersian, bool isRightToLeft) =>
         Assert.Equal(isRightToLeft, Script.IsRightToLeft(text, inPersian));
 
-    [Fact]
-    public void Digits_in_Latin_words_stay_Latin() =>
-        Assert.Equal("۲٬۵۰۰ سکه ۵٪ Player_88 1.5K", Script.WithPersianDigits("2,500 سکه 5% Player_88 1.5K"));
+    [Theory]
+    [InlineData("2,500 سکه 5% Player_88 1.5K", "۲٬۵۰۰ سکه ۵٪ Player_88 1.5K")]
+    [InlineData("x  100", "×  ۱۰۰")]
+    [InlineData("X5 x 2x x", "X5 x 2x x")]
+    public void Digits_and_their_signs_are_Persian_but_in_Latin_words(string text, string shown) =>
+        Assert.Equal(shown, Script.WithPersianDigits(text));
 
     [Fact]
     public void Latin_words_run_left_to_right_inside_a_Persian_line()
