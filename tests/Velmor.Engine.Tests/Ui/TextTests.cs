@@ -114,6 +114,20 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
+    public void Where_margins_shrink_the_canvas_the_least_size_keeps_its_pixels()
+    {
+        var screen = Screen.Current;
+        screen.Resize(405, 720);
+        var label = Box(200, 200).Add(new Label { Text = string.Join(' ', Enumerable.Repeat("word", 200)) });
+        var least = label.FittedFontSize * screen.PixelsPerUnit;
+
+        screen.Margins = new Insets(0, 0, 0, 168);
+
+        Assert.True(screen.PixelsPerUnit * Label.LegibleSize < least - 0.5f);
+        Assert.Equal(least, label.FittedFontSize * screen.PixelsPerUnit, 0.01f);
+    }
+
+    [Fact]
     public void A_localised_label_follows_the_language_until_code_sets_its_text()
     {
         WriteContent("strings/T.json", """{"won": {"en": "You won {0} coins today", "fa": "{0} سکه"}}""");
