@@ -89,6 +89,9 @@ public sealed class Label : Graphic, IContent
     /// <summary>The size at which the text is drawn in the present rectangle.</summary>
     public float FittedFontSize => Fitted(Owner.Size, Owner.IsRightToLeft).Spec.FontSize;
 
+    /// <summary>Whether the text does not fit the present rectangle even at the least size, and ends in an ellipsis.</summary>
+    public bool IsCut => Fitted(Owner.Size, Owner.IsRightToLeft).IsCut;
+
     /// <summary>Shows the text "TABLE/key" in whatever language is selected.</summary>
     public void Localize(string name, params object?[] arguments) => Source = () => Locales.Text(name, arguments);
 

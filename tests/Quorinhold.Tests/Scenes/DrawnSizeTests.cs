@@ -13,7 +13,7 @@ public sealed class DrawnSizeTests() : GameTest(Online with { Size = (405, 720) 
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void NoTextIsDrawnUnderElevenPixelsInTheMenusOnTheBoardOrInThePacksOverIt(string locale)
+    public void NoTextIsDrawnUnderElevenPixelsOrCutInTheMenusOnTheBoardOrInThePacksOverIt(string locale)
     {
         Game.Start();
         Locales.Selected = Locales.Find(locale)!;
@@ -40,6 +40,7 @@ public sealed class DrawnSizeTests() : GameTest(Online with { Size = (405, 720) 
         {
             var pixels = label.FittedFontSize * label.Owner.WorldScale.Y * Screen.Current.PixelsPerUnit;
             Assert.True(pixels >= LeastPixels, $"On {screen}, '{label.Text}' is drawn at {pixels:0.0} px.");
+            Assert.False(label.IsCut, $"On {screen}, '{label.Text}' is cut short.");
         }
     }
 
