@@ -70,6 +70,8 @@ public sealed class Screen : EngineModule
 
     public Vector2 ToCanvas(Vector2 pixel) => (pixel - Origin) / PixelsPerUnit;
 
+    public Vector2 ToSurface(Vector2 point) => point * PixelsPerUnit + Origin;
+
     /// <summary>Paints a frame over the whole surface.</summary>
     /// <param name="onlyChanges">
     /// Whether only what has changed is to be painted, when the canvas still holds the last frame painted.

@@ -52,5 +52,23 @@ public sealed class KitNavigationTests : GameTest
         Assert.Equal(["yes"], answers);
     }
 
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.2)]
+    public void A_double_click_closes_one_of_two_messages_alike(double seconds)
+    {
+        var closed = new List<string>();
+        Dialog.Message("Notice", "Same words.", () => closed.Add("first"));
+        Dialog.Message("Notice", "Same words.", () => closed.Add("second"));
+        Game.Wait(1);
+
+        Game.DoubleClick("Ok", seconds);
+        Game.Wait(1);
+
+        Assert.Equal(["second"], closed);
+        Game.Tap("Ok");
+        Assert.Equal(["second", "first"], closed);
+    }
+
     static string VisibleViews() => string.Join(' ', Inspector.Current.Views().Select(view => view.Name));
 }
