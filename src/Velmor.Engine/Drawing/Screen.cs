@@ -70,6 +70,7 @@ public sealed class Screen : EngineModule
 
     public Vector2 ToCanvas(Vector2 pixel) => (pixel - Origin) / PixelsPerUnit;
 
+    /// <summary>The pixel of the surface on which a point of the canvas lies now.</summary>
     public Vector2 ToSurface(Vector2 point) => point * PixelsPerUnit + Origin;
 
     /// <summary>Paints a frame over the whole surface.</summary>
