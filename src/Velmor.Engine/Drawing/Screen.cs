@@ -73,6 +73,9 @@ public sealed class Screen : EngineModule
 
     public Vector2 ToCanvas(Vector2 pixel) => (pixel - Origin) / PixelsPerUnit;
 
+    /// <summary>The pixel of the surface on which a point of the canvas lies now.</summary>
+    public Vector2 ToSurface(Vector2 point) => point * PixelsPerUnit + Origin;
+
     /// <summary>Paints a frame over the whole surface.</summary>
     /// <param name="onlyChanges">
     /// Whether only what has changed is to be painted, when the canvas still holds the last frame painted.
