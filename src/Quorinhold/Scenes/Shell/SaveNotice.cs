@@ -4,7 +4,8 @@ using Quorinhold.Scenes.Kit;
 namespace Quorinhold.Scenes.Shell;
 
 /// <summary>
-/// A notice over every screen while the save file cannot be written, which goes once a write has reached the disk.
+/// A notice over every screen while the save file or the preferences cannot be written, which goes once the writes
+/// reach the disk again.
 /// </summary>
 static class SaveNotice
 {
@@ -33,7 +34,7 @@ static class SaveNotice
 
         protected override void OnUpdate()
         {
-            var failure = Save.WriteFailure;
+            var failure = Save.WriteFailure ?? Preferences.WriteFailure;
             if (failure == told)
                 return;
 
