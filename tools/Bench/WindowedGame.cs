@@ -11,7 +11,6 @@ namespace Quorinhold.Bench;
 sealed class WindowedGame : IDisposable
 {
     readonly GameWindow window = new((540, 960), waitForMonitor: false);
-    readonly Task compiledAhead;
     List<ShownFrame>? frames;
     long frameStart;
     double cpuStart;
@@ -21,8 +20,6 @@ sealed class WindowedGame : IDisposable
 
     public WindowedGame(HeadlessOptions options)
     {
-        // As the desktop game does.
-        compiledAhead = CodeAhead.Start();
         Game = new HeadlessGame(options);
         Game.FrameBeginning += () =>
         {
@@ -45,8 +42,6 @@ sealed class WindowedGame : IDisposable
     /// </summary>
     public List<ShownFrame> Time(Action play)
     {
-        // A player takes longer than that to reach any screen but the first, which the start-up scenarios measure.
-        compiledAhead.Wait();
         var measured = frames = [];
         OpenScreen(null);
         Stage.SceneLoaded += OpenScreen;

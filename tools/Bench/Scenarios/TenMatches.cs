@@ -24,7 +24,7 @@ sealed class TenMatches : Scenario
                 Report("resident after the first", Environment.WorkingSet / Megabyte, "MB");
         }
 
-        Report("resident after the last", Environment.WorkingSet / Megabyte, "MB", target: 300);
+        Report("resident after the last", Environment.WorkingSet / Megabyte, "MB", target: 260);
         Report("live objects", GC.GetTotalMemory(forceFullCollection: true) / Megabyte, "MB");
     }
 }
