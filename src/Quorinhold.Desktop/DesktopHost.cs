@@ -13,7 +13,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
         "The display's OpenGL driver draws on the processor: the game draws there itself, on every core.";
 
     /// <summary>The runtime's own record of the methods that a run compiled, in the data folder.</summary>
-    public const string CompilingProfileName = "compiled.profile";
+    const string CompilingProfileName = "compiled.profile";
 
     static readonly TimeSpan MinimisedTick = TimeSpan.FromMilliseconds(100);
 
