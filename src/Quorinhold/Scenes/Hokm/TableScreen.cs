@@ -25,6 +25,9 @@ sealed class TableScreen
         // Systems know a running match by this name.
         Page = new Page(HokmScreens.Category, "Gameborder", "art/tables/background_0").ShowOn("GoToGameBorder");
         Page.Back = openMenu;
+        // Below the bar lie the partner's cards, and every other part of the table is in play. Offline, a notice of
+        // the connection tells nothing; online, a lost connection has its own popup.
+        Page.TakesNotices = false;
         Page.NoticesTop = TopBarMargin + TopBarHeight + TopBarMargin;
         Page.Root.Add(new GameBorderView { Background = Page.Backdrop });
         Page.View.Showing += () => cards.Visible = true;
