@@ -25,10 +25,18 @@ static class InterruptedMatch
     public static bool IsPaused => HasPauseTime && Preferences.GetString(PlayerPrefsKey.inGamePause) == RoomText.True;
 
     /// <summary>Whether the pause was less than a minute ago. A clock that was set back gives the match up.</summary>
-    public static bool IsRecent =>
+    public static bool IsRecent => TimeLeft > TimeSpan.Zero;
+
+    /// <summary>How long the seat is still kept for a return; zero when the minute is over or nothing is on record.</summary>
+    public static TimeSpan TimeLeft =>
         DateTime.TryParse(Preferences.GetString(PlayerPrefsKey.PauseGameTime), CultureInfo.InvariantCulture, out var at)
         && Clock.Now >= at
-        && Clock.Now - at < ReturnWindow;
+        && Clock.Now - at < ReturnWindow
+            ? ReturnWindow - (Clock.Now - at)
+            : TimeSpan.Zero;
+
+    /// <summary>Whether a match that was cut off is on record, to be returned to or to be told as given up.</summary>
+    public static bool IsOnRecord => RoomName is not null && HasPauseTime;
 
     public static bool HasOfflineRoom => Preferences.Has(PlayerPrefsKey.OfflineRoomProperties);
 

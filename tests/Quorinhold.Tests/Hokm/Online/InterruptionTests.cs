@@ -86,11 +86,44 @@ public sealed class InterruptionTests : RoomMatchTest
         AssertSameMatch(before);
         Player.PlayTricks(1);
 
+        // Given up, and told so as after a pause of the same length.
         Game.Restart(TimeSpan.FromSeconds(61));
         OpenHokm();
-        AssertStaysIn("HokmMenu");
+        Game.Until("MatchGivenUp");
         Assert.False(Game.Sees("Reconnect"));
+        Game.Tap("MatchGivenUp/Ok");
+        AssertStaysIn("HokmMenu");
+        Assert.Null(InterruptedMatch.RoomName);
     }
+
+    /// <summary>
+    /// The offer comes as the game starts, before anything else that it opens by itself, and counts the minute down;
+    /// once the minute is over the offer is withdrawn and the match given up, as after a pause.
+    /// </summary>
+    [Fact]
+    public void TheReturnIsOfferedAtTheStartAndCountsItsMinuteDown()
+    {
+        StartMatch(online: true);
+        Player.PlayTricks(1);
+        Player.AwaitMove();
+
+        Game.Crash(TimeSpan.FromSeconds(10));
+        Game.Until("MainMenu");
+        Game.UntilGone("Loading");
+        Game.Until("Reconnect", 3);
+        var left = Seconds(Assert.Single(Game.TextsOf("Reconnect/TimeLeft")));
+        Assert.InRange(left, 40, 50);
+
+        Game.Wait(20);
+        Assert.Equal(left - 20, Seconds(Assert.Single(Game.TextsOf("Reconnect/TimeLeft"))));
+
+        Game.Until("MatchGivenUp", left - 20 + 1);
+        Game.UntilGone("Reconnect", 1);
+        Assert.Null(InterruptedMatch.RoomName);
+
+        static int Seconds(string text) => int.Parse(new string([.. text.Where(char.IsAsciiDigit)]), null);
+    }
+
 
     /// <summary>A crash in the middle of a round offers the same return as a tidy close, and costs nothing more.</summary>
     [Fact]

@@ -2,16 +2,25 @@ using Quorinhold.Hokm.Rules.Maps;
 
 namespace Quorinhold.Hokm.Online.Interruptions;
 
-/// <summary>Offers a return when the card game opens within a minute of a pause.</summary>
+/// <summary>
+/// Offers a return when the card game opens within a minute of a pause. Later, the match is given up, and the player is
+/// told so, as after a pause of the same length.
+/// </summary>
 sealed class CreateReconnectComponentSystem(Contexts contexts) : CoreRoomSystem(contexts, CoreMatcher.HokmGameLunched)
 {
-    protected override bool Applies(CoreEntity entity) =>
-        InterruptedMatch.RoomName is not null && InterruptedMatch.HasPauseTime;
+    protected override bool Applies(CoreEntity entity) => InterruptedMatch.IsOnRecord;
 
     protected override void Execute(IReadOnlyList<CoreEntity> entities)
     {
-        if (InterruptedMatch.IsRecent) Game.isPlayerCanReconnectLastGame = true;
-        else InterruptedMatch.Forget();
+        if (InterruptedMatch.IsRecent)
+        {
+            Game.isPlayerCanReconnectLastGame = true;
+            return;
+        }
+
+        // A match that ends forgets its room, so this one was cut off while it ran.
+        InterruptedMatch.Forget();
+        HokmSignals.Send(PauseAndResumeHandlerSystem.GivenUpSignal);
     }
 }
 
