@@ -52,7 +52,7 @@ public sealed class ReturnTests : OnlineTest
         await player.Do("tap ReturnToMatch");
         await UntilAllSeeTheSameTrick();
 
-        await player.Do(["restart 20", .. Guest.OpenHokm, "until Reconnect"]);
+        await player.Do(["restart 20", .. Guest.ReopenHokm, "until Reconnect"]);
         await Table.Run(20);
         Assert.Contains(1, partner.Sees.Bots);
         await Table.Run(8);

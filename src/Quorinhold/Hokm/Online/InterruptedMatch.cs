@@ -10,6 +10,9 @@ static class InterruptedMatch
 {
     static readonly TimeSpan ReturnWindow = TimeSpan.FromMinutes(1);
 
+    /// <summary>Kept while the room of an online match given up after its minute is asked whether its table lives.</summary>
+    const string LateCheckKey = "lateReturnCheck";
+
     public static string? RoomName =>
         Preferences.Has(PlayerPrefsKey.LastRoomName) ? Preferences.GetString(PlayerPrefsKey.LastRoomName) : null;
 
@@ -82,10 +85,19 @@ static class InterruptedMatch
         }
     }
 
+    /// <summary>
+    /// Whether the room of a match whose minute is over is being asked about: if its table is gone, the match is given
+    /// up as any return to a gone table is, entry and all; if not, the game leaves it and the match is given up.
+    /// </summary>
+    public static bool IsLateCheck => Preferences.Has(LateCheckKey);
+
+    public static void BeginLateCheck() => Preferences.SetString(LateCheckKey, RoomText.True);
+
     /// <summary>Gives the match up: no return is offered any more.</summary>
     public static void Forget()
     {
         Preferences.Delete(PlayerPrefsKey.LastRoomName);
         Preferences.Delete(PlayerPrefsKey.PauseGameTime);
+        Preferences.Delete(LateCheckKey);
     }
 }
