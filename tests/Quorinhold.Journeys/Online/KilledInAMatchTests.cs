@@ -107,7 +107,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
 
         // The device's clock went on while the game was away.
         using var second = new PilotProcess(Arguments(host, start.AddSeconds(table.Time + 2)));
-        await second.Do(Guest.OpenHokm);
+        await second.Do(Guest.ReopenHokm);
         cable?.PlugIn();
         var returned = Read(await second.Do("table 3"));
         var isOffered = returned.Views.Contains("Reconnect");
