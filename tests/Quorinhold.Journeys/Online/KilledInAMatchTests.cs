@@ -160,7 +160,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         }
 
         using var second = new PilotProcess("--data", GameFolder);
-        var returned = Read(await second.Do([.. Guest.OpenHokm, "table 3"]));
+        var returned = Read(await second.Do([.. Guest.ReopenHokm, "table 3"]));
         Assert.True(returned.Views.Contains("Reconnect"), $"No way back to the match: {returned}");
         await second.Do("tap ReturnToMatch");
         await PlayUntil(second, state => state.IsRunning && state.Tricks.Sum() > table.Tricks.Sum(), isIdle: false);
