@@ -6,10 +6,16 @@ namespace Quorinhold.Server.Rooms;
 
 /// <summary>
 /// A room without its connections. The times are those of the service's clock; a null time belongs to a member or a
-/// master who was there when the room was stored.
+/// master who was there when the room was stored. <paramref name="PlayedFromHand"/> holds, by seat, the card that a
+/// seat has taken out of its hand and not yet laid down; rooms stored before it was kept have none.
 /// </summary>
 sealed record StoredRoom(
-    string Name, RoomOptions Options, double? EmptySince, IReadOnlyList<StoredMember> Members, RoomMaker Maker);
+    string Name,
+    RoomOptions Options,
+    double? EmptySince,
+    IReadOnlyList<StoredMember> Members,
+    RoomMaker Maker,
+    IReadOnlyDictionary<int, string>? PlayedFromHand = null);
 
 sealed record StoredMember(int ActorNumber, string UserId, double? InactiveSince);
 
