@@ -51,10 +51,22 @@ public class StandaloneTests
         folder.Delete(recursive: true);
     }
 
-    static Process Launch(params string[] arguments) =>
-        Process.Start(new ProcessStartInfo("dotnet", [typeof(QuorinholdServer).Assembly.Location, .. arguments])
+    static Process Launch(params string[] arguments) => Launch(null, arguments);
+
+    /// <summary>
+    /// Starts the server as a process of its own. <paramref name="user"/> set, it runs without the rights of the
+    /// superuser, when that is who runs the tests, so that the modes of files hold for it.
+    /// </summary>
+    internal static Process Launch(string? user, params string[] arguments)
+    {
+        string[] server = ["dotnet", typeof(QuorinholdServer).Assembly.Location, .. arguments];
+        string[] command = user is not null && Environment.UserName == "root"
+            ? ["setpriv", "--reuid=nobody", "--regid=nogroup", "--clear-groups", .. server]
+            : server;
+        return Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
+    }
 }
