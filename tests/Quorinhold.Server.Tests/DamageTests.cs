@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Http.Headers;
-using System.Net.Http.Json;
 using System.Runtime.Versioning;
-using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
@@ -20,7 +17,7 @@ public class DamageTests
     public async Task A_folder_that_the_server_cannot_use_is_refused_at_the_start(string folderIs, string line)
     {
         var folder = await FolderWithAnAccount();
-        if (folderIs == "damaged") Damage(folder);
+        if (folderIs == "damaged") DatabaseDamage.Damage(folder);
         else MakeReadOnly(folder);
 
         using var process = StandaloneTests.Launch(
@@ -48,12 +45,12 @@ public class DamageTests
     {
         List<Exception> told = [];
         await using var server = await TestServer.StartAsync(options => options with { DatabaseDamaged = told.Add });
-        Assert.Equal(HttpStatusCode.OK, (await server.Http.SendAsync(SignIn("mina"))).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await server.Http.SendAsync(DatabaseDamage.SignIn("mina"))).StatusCode);
 
-        Damage(server.DataFolder);
+        DatabaseDamage.Damage(server.DataFolder);
         foreach (var device in new[] { "mina", "reza" })
         {
-            var answer = await server.Http.SendAsync(SignIn(device));
+            var answer = await server.Http.SendAsync(DatabaseDamage.SignIn(device));
             var body = JsonDocument.Parse(await answer.Content.ReadAsStringAsync()).RootElement;
             Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
             Assert.Contains("database is damaged", body.GetProperty("message").GetString(), StringComparison.Ordinal);
@@ -63,46 +60,11 @@ public class DamageTests
         Assert.Equal(11, Assert.IsType<SqliteException>(Assert.Single(told)).SqliteErrorCode);
     }
 
-    /// <summary>
-    /// Overwrites the pages of the accounts' table, past the file's header, as a failing disk does. What the log holds
-    /// is moved into the file first, so that every page is read from there.
-    /// </summary>
-    internal static void Damage(string folder)
-    {
-        var path = Path.Combine(folder, "server.db");
-        long root;
-        using (var sql = new SqliteConnection($"Data Source={path};Pooling=False"))
-        {
-            sql.Open();
-            using var checkpoint = sql.CreateCommand();
-            checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            checkpoint.ExecuteNonQuery();
-            using var query = sql.CreateCommand();
-            query.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'game_users'";
-            root = (long)query.ExecuteScalar()!;
-        }
-
-        using var file = File.OpenWrite(path);
-        file.Position = (root - 1) * 4096;
-        file.Write(Enumerable.Repeat((byte)0xAB, 2 * 4096).ToArray());
-    }
-
-    internal static HttpRequestMessage SignIn(string device)
-    {
-        var request = new HttpRequestMessage(HttpMethod.Post, "/v2/account/authenticate/device?create=true")
-        {
-            Content = JsonContent.Create(new { id = $"device-of-{device}" }),
-        };
-        request.Headers.Authorization = new AuthenticationHeaderValue(
-            "Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes("defaultkey:")));
-        return request;
-    }
-
     /// <summary>A folder with one account in it, as a killed server leaves it: its log and the log's index beside it.</summary>
     static async Task<string> FolderWithAnAccount()
     {
         await using var server = await TestServer.StartAsync();
-        Assert.Equal(HttpStatusCode.OK, (await server.Http.SendAsync(SignIn("mina"))).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await server.Http.SendAsync(DatabaseDamage.SignIn("mina"))).StatusCode);
         var copy = Directory.CreateTempSubdirectory("quorinhold-").FullName;
         foreach (var file in Directory.EnumerateFiles(server.DataFolder))
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));

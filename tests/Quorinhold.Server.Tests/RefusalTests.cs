@@ -77,7 +77,7 @@ public class RefusalTests
 
         foreach (var device in new[] { "mina", "reza" })
         {
-            using var answer = await server.Http.SendAsync(DamageTests.SignIn(device));
+            using var answer = await server.Http.SendAsync(DatabaseDamage.SignIn(device));
             Assert.Equal(HttpStatusCode.InternalServerError, answer.StatusCode);
             await AssertReason(answer);
         }
