@@ -20,7 +20,7 @@ public class DamageTests
         if (folderIs == "damaged") DatabaseDamage.Damage(folder);
         else MakeReadOnly(folder);
 
-        using var process = StandaloneTests.Launch(
+        using var process = StandaloneTests.LaunchAs(
             folderIs == "read-only" ? Environment.UserName : null, "--urls", "http://127.0.0.1:0", "--data", folder);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));

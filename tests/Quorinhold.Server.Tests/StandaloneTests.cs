@@ -51,13 +51,13 @@ public class StandaloneTests
         folder.Delete(recursive: true);
     }
 
-    static Process Launch(params string[] arguments) => Launch(null, arguments);
+    static Process Launch(params string[] arguments) => LaunchAs(null, arguments);
 
     /// <summary>
     /// Starts the server as a process of its own. <paramref name="user"/> set, it runs without the rights of the
     /// superuser, when that is who runs the tests, so that the modes of files hold for it.
     /// </summary>
-    internal static Process Launch(string? user, params string[] arguments)
+    internal static Process LaunchAs(string? user, params string[] arguments)
     {
         string[] server = ["dotnet", typeof(QuorinholdServer).Assembly.Location, .. arguments];
         string[] command = user is not null && Environment.UserName == "root"
