@@ -32,13 +32,18 @@ public abstract class DamagedServerTest(string dataFolder) : GameTest(Online wit
     }
 }
 
-/// <summary>A file that is no database, and one whose pages past the header were overwritten, as a disk leaves them.</summary>
+/// <summary>
+/// A file that is no database, and one whose pages past the header were overwritten, as a disk leaves them. The game's
+/// server starts on it as the test begins, so the test compares with a copy that is kept beside the folder.
+/// </summary>
 public abstract class DamagedAtTheStartTest(string dataFolder) : DamagedServerTest(dataFolder)
 {
+    const string Copy = "damaged-server.db";
+
     [Fact]
     public void A_damaged_database_is_kept_aside_and_the_game_goes_online_with_a_new_one()
     {
-        var damaged = File.ReadAllBytes(Path.Combine(ServerFolder, "server.db"));
+        var damaged = File.ReadAllBytes(Path.Combine(Game.DataPath, Copy));
         Game.Start();
         Game.Until(() => PlayerClient.IsClientLoggedIn && PlayFabConnection.Instance is { inventoryCallback: true });
 
@@ -53,6 +58,13 @@ public abstract class DamagedAtTheStartTest(string dataFolder) : DamagedServerTe
 
     protected static string ServerFolderOf(string data) =>
         Directory.CreateDirectory(Path.Combine(data, EmbeddedServer.FolderName)).FullName;
+
+    /// <summary>Keeps a copy of the damaged database, and gives the data folder.</summary>
+    protected static string Keep(string data)
+    {
+        File.Copy(Path.Combine(ServerFolderOf(data), "server.db"), Path.Combine(data, Copy));
+        return data;
+    }
 }
 
 public sealed class EmbeddedServerTests() : DamagedAtTheStartTest(Garbled())
@@ -62,7 +74,7 @@ public sealed class EmbeddedServerTests() : DamagedAtTheStartTest(Garbled())
         var data = Directory.CreateTempSubdirectory("quorinhold-").FullName;
         byte[] garbage = [.. Enumerable.Range(0, 8192).Select(i => (byte)(i * 31 + 7))];
         File.WriteAllBytes(Path.Combine(ServerFolderOf(data), "server.db"), garbage);
-        return data;
+        return Keep(data);
     }
 }
 
@@ -79,7 +91,7 @@ public sealed class DamagedPagesTests() : DamagedAtTheStartTest(WithDamagedPages
             (await http.SendAsync(DatabaseDamage.SignIn("mina"))).EnsureSuccessStatusCode();
         }).GetAwaiter().GetResult();
         DatabaseDamage.Damage(folder);
-        return data;
+        return Keep(data);
     }
 }
 
