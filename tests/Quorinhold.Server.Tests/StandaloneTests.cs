@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Nakama;
+using Quorinhold.Protocol.Rooms;
+using Velmor.Platform.Rooms;
 
 namespace Quorinhold.Server.Tests;
 
@@ -35,6 +37,36 @@ public class StandaloneTests
         Assert.False(output.Contains(device) || output.Contains(session.AuthToken));
 
         IClient Connect(Uri address) => new Client(address, "defaultkey", adapter, autoRefreshSession: false);
+    }
+
+    /// <summary>
+    /// What a room's members were told, its writer's own acknowledged writes among it, is on the disk when the server
+    /// dies, however soon after.
+    /// </summary>
+    [Fact]
+    public async Task An_acknowledged_room_write_survives_a_kill_that_follows_it_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorinhold-");
+        using var process = Launch("--urls", "http://127.0.0.1:0", "--data", folder.FullName);
+        var announcement = await process.StandardOutput.ReadLineAsync();
+        await using (var client = new RoomConnection(new Uri(announcement!.Split(' ')[^1])))
+        {
+            try
+            {
+                Assert.True(await client.OpenAsync(RoomLogin.CreateNew(), TimeSpan.FromSeconds(30)));
+                await client.SendAsync(new ClientPacket(1, [new CreateRoom("kept", new RoomOptions())]));
+                for (var write = 2; write <= 20; write++)
+                    await client.SendAsync(new ClientPacket(write, [new SetRoomProperty("34", $"write {write}")]));
+            }
+            finally
+            {
+                process.Kill();
+            }
+        }
+
+        await process.WaitForExitAsync();
+        Assert.Contains("\"write 20\"", TestServer.KeptRoom(folder.FullName, "kept"), StringComparison.Ordinal);
+        folder.Delete(recursive: true);
     }
 
     [Theory]

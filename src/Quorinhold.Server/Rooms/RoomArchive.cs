@@ -25,8 +25,9 @@ sealed record RoomMaker(string UserId, string? Address);
 /// <summary>What changed in the rooms since the last write: rooms as they are now, and the names of rooms gone.</summary>
 /// <param name="Clock">The service's clock when the changes were taken.</param>
 /// <param name="Kept">Each room with its age, which orders the rooms across runs.</param>
+/// <param name="Generation">The last generation of changes that these hold.</param>
 sealed record RoomChanges(
-    double Clock, IReadOnlyList<(long Age, StoredRoom Room)> Kept, IReadOnlyList<string> Gone)
+    double Clock, IReadOnlyList<(long Age, StoredRoom Room)> Kept, IReadOnlyList<string> Gone, long Generation)
 {
     public bool IsEmpty => Kept.Count == 0 && Gone.Count == 0;
 }
