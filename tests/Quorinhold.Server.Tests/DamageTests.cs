@@ -13,15 +13,18 @@ public class DamageTests
     [Theory]
     [InlineData("damaged", "The server could not start: SQLite Error 11: 'database disk image is malformed'.")]
     [InlineData("read-only", "The server could not start: The data folder {0} cannot be written: access is denied.")]
+    [InlineData("empty, read-only", "The server could not start: The data folder {0} cannot be written: access is denied.")]
     [UnsupportedOSPlatform("windows")]
     public async Task A_folder_that_the_server_cannot_use_is_refused_at_the_start(string folderIs, string line)
     {
-        var folder = await FolderWithAnAccount();
+        var folder = folderIs.StartsWith("empty", StringComparison.Ordinal)
+            ? Directory.CreateTempSubdirectory("quorinhold-").FullName
+            : await FolderWithAnAccount();
         if (folderIs == "damaged") DatabaseDamage.Damage(folder);
         else MakeReadOnly(folder);
 
         using var process = StandaloneTests.LaunchAs(
-            folderIs == "read-only" ? Environment.UserName : null, "--urls", "http://127.0.0.1:0", "--data", folder);
+            folderIs.EndsWith("read-only", StringComparison.Ordinal) ? Environment.UserName : null, "--urls", "http://127.0.0.1:0", "--data", folder);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         try

@@ -29,6 +29,7 @@ sealed class Database : IDisposable
             + " mend the file or move it aside.",
             path,
             damage.Message));
+        CheckWritable(options.DataFolder);
         var sql = new Sql(path);
         try
         {
@@ -113,13 +114,9 @@ sealed class Database : IDisposable
         sql.Execute($"INSERT OR REPLACE INTO schema_versions VALUES ({feature}, {scripts.Count})");
     });
 
-    /// <summary>
-    /// Refuses a folder that takes no writes, where SQLite would open the file read-only and fail every write later,
-    /// and a file that SQLite's own quick check finds damaged.
-    /// </summary>
-    static void Check(Sql sql)
+    /// <summary>Refuses a folder that takes no writes, where SQLite would open a file read-only and fail every write.</summary>
+    static void CheckWritable(string folder)
     {
-        var folder = Path.GetDirectoryName(sql.Path)!;
         var probe = Path.Combine(folder, $".writable-{Guid.NewGuid():N}");
         try
         {
@@ -133,7 +130,11 @@ sealed class Database : IDisposable
                 : error.Message.Replace($" : '{probe}'", "", StringComparison.Ordinal);
             throw new IOException($"The data folder {folder} cannot be written: {reason}.", error);
         }
+    }
 
+    /// <summary>Refuses a file that opens read-only, and one that SQLite's own quick check finds damaged.</summary>
+    static void Check(Sql sql)
+    {
         if (sql.IsReadOnly)
             throw new IOException($"The database {sql.Path} cannot be written: it opens read-only.");
 
