@@ -41,7 +41,8 @@ public sealed class QuorinholdServer : IAsyncDisposable
             app.UseStatusCodePages(RequestRefusedException.ExplainStatus);
             app.Use(RequestRefusedException.AnswerRefusals);
             app.Use(RequestRefusedException.RefuseOversizedHeads);
-            app.UseRateLimiter();
+            if (CallLimiter.Counts(options.Limits))
+                app.UseRateLimiter();
             app.MapMethods("/healthcheck", [HttpMethods.Get, HttpMethods.Head], AnswerHealthCheck);
             var database = app.Services.GetRequiredService<Database>();
             foreach (var feature in features)
