@@ -38,6 +38,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
             DataFolder = data.FullPath,
             Server = server?.Address ?? Task.FromResult(options.Server),
             ServerCondition = server?.Condition ?? Task.FromResult(ServerCondition.Usual),
+            WatchServer = handler => server?.Changed = handler,
             LogSink = log.Write,
             LaunchLink = LinkLauncher.Open,
             ShowNotification = DesktopNotifier.Show,

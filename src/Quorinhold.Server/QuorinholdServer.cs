@@ -106,8 +106,15 @@ public sealed class QuorinholdServer : IAsyncDisposable
         return builder.Build();
     }
 
+    /// <summary>Healthy while the database is: a damaged one fails every check, so that a watcher sees it.</summary>
     static Task AnswerHealthCheck(HttpContext context)
     {
+        if (context.RequestServices.GetRequiredService<Database>().IsDamaged)
+        {
+            return RequestRefusedException.WriteAsync(
+                context, System.Net.HttpStatusCode.ServiceUnavailable, "The server's database is damaged.");
+        }
+
         context.Response.ContentType = "application/json";
         context.Response.ContentLength = 2;
         return context.Response.WriteAsync("{}");

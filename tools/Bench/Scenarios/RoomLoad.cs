@@ -78,8 +78,8 @@ sealed class RoomLoad : Scenario
     }
 
     /// <summary>
-    /// The master gives each seat the turn, and the seat answers with its seat record and a card, which are keys that a
-    /// seat may write whatever its hand holds.
+    /// The master gives each seat the turn and a card of its own, and the seat answers with its seat record and that
+    /// card on its place on the table.
     /// </summary>
     static async Task PlayAsync(RoomConnection[] table, int room)
     {
@@ -89,9 +89,15 @@ sealed class RoomLoad : Scenario
         {
             var actor = write / 2 % Seats.Count;
             var seat = Seats.SeatingOrder[actor];
-            await SendAsync(table[0], write, Keys.StartTurnTime, new(Keys.turn, $"{seat}"), new(Keys.Ground(seat), ""));
             await SendAsync(
-                table[actor], write + 1, Keys.PlayerData(seat), new SetRoomProperty(Keys.Ground(seat), "52"));
+                table[0],
+                write,
+                Keys.StartTurnTime,
+                new(Keys.turn, $"{seat}"),
+                new(Keys.Ground(seat), ""),
+                new(Keys.Hand(seat), $"{seat}"));
+            await SendAsync(
+                table[actor], write + 1, Keys.PlayerData(seat), new SetRoomProperty(Keys.Ground(seat), $"{seat}"));
         }
     }
 

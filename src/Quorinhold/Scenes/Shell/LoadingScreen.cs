@@ -46,6 +46,7 @@ static class LoadingScreen
         view.Hidden += controller.HideComplete;
         view.Hidden += ReportSetAsideSave;
         view.Hidden += () => ReportSetAsideServer().Forget();
+        Device.WatchServer(ReportServer);
         controller.ProgressChanged += () =>
         {
             bar.Owner.KillTweens();
@@ -101,9 +102,12 @@ static class LoadingScreen
     }
 
     /// <summary>Tells the player, once the menu is up and the server has started, that its records were set aside.</summary>
-    static async Task ReportSetAsideServer()
+    static async Task ReportSetAsideServer() => ReportServer(await Outside.Run(_ => Device.ServerCondition));
+
+    /// <summary>Tells the player that the server's records were set aside, at the start or on whatever screen is up.</summary>
+    static void ReportServer(ServerCondition condition)
     {
-        if (await Outside.Run(_ => Device.ServerCondition) == ServerCondition.SetAside)
+        if (condition == ServerCondition.SetAside)
             Dialog.Message(Locales.Text("Shell/serverSetAsideTitle"), Locales.Text("Shell/serverSetAside"));
     }
 
