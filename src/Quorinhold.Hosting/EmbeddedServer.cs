@@ -16,9 +16,11 @@ public sealed class EmbeddedServer : IDisposable
 
     readonly ServerOptions options;
     readonly Action<LogEntry> log;
+    readonly Lock gate = new();
     Task<QuorinholdServer?>? running;
     PortHold? hold;
     ServerCondition condition;
+    bool isDisposed;
 
     public EmbeddedServer(DataFolder data, TimeProvider time, Action<LogEntry> log)
     {
@@ -33,8 +35,11 @@ public sealed class EmbeddedServer : IDisposable
             // Only this machine's player plays on it, and counting that player's calls would protect nothing.
             Limits = ServerLimits.Unmetered,
 
-            // So that a stopped server keeps its port until it starts again.
+            // A server that starts again, as it does after damage, keeps its address: the game's clients hold it.
             ListenSocket = PortHold.IsSupported ? PortHold.BindShared : null,
+
+            // Off the query that met the damage, which the stop waits for.
+            DatabaseDamaged = damage => Task.Run(() => Renew(damage)),
         };
         this.log = log;
         var first = running = Launch(options);
@@ -52,33 +57,70 @@ public sealed class EmbeddedServer : IDisposable
     /// <summary>What the player is to be told of the first start, once it has ended.</summary>
     public Task<ServerCondition> Condition { get; }
 
+    /// <summary>
+    /// Told, on any thread, what befalls the server after its first start: that a damage met by a query had its
+    /// database kept aside, and the server begun anew at its address.
+    /// </summary>
+    public Action<ServerCondition>? Changed { get; set; }
+
     /// <summary>The server while it runs. Reading this waits for a start that is under way.</summary>
     public QuorinholdServer? Instance => running?.Result;
 
     /// <summary>Starts the stopped server again at the same address, and waits until it listens.</summary>
     public void Start()
     {
-        running ??= Launch(options with { Urls = Address.Result?.GetLeftPart(UriPartial.Authority) ?? options.Urls });
-        running.Wait();
-        LetGoOfThePort();
+        lock (gate)
+        {
+            running ??= Launch(
+                options with { Urls = Address.Result?.GetLeftPart(UriPartial.Authority) ?? options.Urls });
+            running.Wait();
+            LetGoOfThePort();
+        }
     }
 
     /// <summary>Waits until the server has stopped. Its port stays its own until it starts again.</summary>
     public void Stop()
     {
-        if (Instance is { } server)
+        lock (gate)
         {
-            hold ??= PortHold.Take(server.Address);
-            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
-        }
+            if (Instance is { } server)
+            {
+                hold ??= PortHold.Take(server.Address);
+                Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+            }
 
-        running = null;
+            running = null;
+        }
     }
 
     public void Dispose()
     {
-        Stop();
-        LetGoOfThePort();
+        lock (gate)
+        {
+            isDisposed = true;
+            Stop();
+            LetGoOfThePort();
+        }
+    }
+
+    /// <summary>Keeps the damaged database aside and starts the server again on a new one, as a start would.</summary>
+    void Renew(Exception damage)
+    {
+        lock (gate)
+        {
+            if (isDisposed || running is null)
+                return;
+
+            log(new LogEntry(
+                LogSeverity.Warning,
+                $"The embedded server's database is damaged ({damage.Message}); it is kept aside, and the server starts"
+                + " again with a new one."));
+            Stop();
+            SetAside(options.DataFolder);
+            Start();
+        }
+
+        Changed?.Invoke(ServerCondition.SetAside);
     }
 
     void LetGoOfThePort()

@@ -41,7 +41,8 @@ public sealed class QuorinholdServer : IAsyncDisposable
             app.UseStatusCodePages(RequestRefusedException.ExplainStatus);
             app.Use(RequestRefusedException.AnswerRefusals);
             app.Use(RequestRefusedException.RefuseOversizedHeads);
-            app.UseRateLimiter();
+            if (CallLimiter.Counts(options.Limits))
+                app.UseRateLimiter();
             app.MapMethods("/healthcheck", [HttpMethods.Get, HttpMethods.Head], AnswerHealthCheck);
             var database = app.Services.GetRequiredService<Database>();
             foreach (var feature in features)
@@ -105,8 +106,15 @@ public sealed class QuorinholdServer : IAsyncDisposable
         return builder.Build();
     }
 
+    /// <summary>Healthy while the database is: a damaged one fails every check, so that a watcher sees it.</summary>
     static Task AnswerHealthCheck(HttpContext context)
     {
+        if (context.RequestServices.GetRequiredService<Database>().IsDamaged)
+        {
+            return RequestRefusedException.WriteAsync(
+                context, System.Net.HttpStatusCode.ServiceUnavailable, "The server's database is damaged.");
+        }
+
         context.Response.ContentType = "application/json";
         context.Response.ContentLength = 2;
         return context.Response.WriteAsync("{}");

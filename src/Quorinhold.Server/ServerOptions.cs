@@ -33,6 +33,12 @@ public sealed record ServerOptions
     /// <summary>Whether this is a process of its own, which logs to the console and stops on Ctrl+C.</summary>
     public bool Standalone { get; init; }
 
+    /// <summary>
+    /// Told, once, that a query met damage in the database after the start; it may be called on any thread, inside the
+    /// query. Null logs it as a critical error, for an operator to mend.
+    /// </summary>
+    public Action<Exception>? DatabaseDamaged { get; init; }
+
     /// <summary>Runs after every feature has registered its services, to add a log sink or replace a setting.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }
 

@@ -64,6 +64,30 @@ public class RefusalTests
             log.Server.Select(line => line.Split(':')[0]));
     }
 
+    /// <summary>A failure that nothing foresaw, here a table taken away behind the server's back.</summary>
+    [Fact]
+    public async Task An_unforeseen_failure_is_answered_with_a_reason_and_logged_in_one_line_a_request()
+    {
+        var log = new Lines();
+        await using var server = await TestServer.StartAsync(options => options with
+        {
+            ConfigureServices = services => services.AddSingleton<ILoggerProvider>(log),
+        });
+        await server.Get<Database>().WriteAsync(sql => sql.Script("ALTER TABLE game_users RENAME TO gone_users"));
+
+        foreach (var device in new[] { "mina", "reza" })
+        {
+            using var answer = await server.Http.SendAsync(DatabaseDamage.SignIn(device));
+            Assert.Equal(HttpStatusCode.InternalServerError, answer.StatusCode);
+            await AssertReason(answer);
+        }
+
+        Assert.Equal(
+            Enumerable.Repeat("Error POST /v2/account/authenticate/device failed: SqliteException", 2),
+            log.All.Where(line => line.Contains(" Error ", StringComparison.Ordinal) || line.Contains(" Critical "))
+                .Select(line => line[(line.IndexOf(' ') + 1)..].Split(": SQLite")[0]));
+    }
+
     [Fact]
     public async Task Calls_beyond_the_limit_of_an_address_wait_with_429()
     {
@@ -301,6 +325,8 @@ public class RefusalTests
         public IEnumerable<string> Server => lines
             .Where(line => line.StartsWith("Quorinhold", StringComparison.Ordinal))
             .Select(line => line[(line.IndexOf(' ') + 1)..]);
+
+        public IEnumerable<string> All => lines;
 
         public ILogger CreateLogger(string categoryName) => new Logger(categoryName, lines);
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Nakama;
+using Quorinhold.Protocol.Rooms;
+using Velmor.Platform.Rooms;
 
 namespace Quorinhold.Server.Tests;
 
@@ -37,6 +39,36 @@ public class StandaloneTests
         IClient Connect(Uri address) => new Client(address, "defaultkey", adapter, autoRefreshSession: false);
     }
 
+    /// <summary>
+    /// What a room's members were told, its writer's own acknowledged writes among it, is on the disk when the server
+    /// dies, however soon after.
+    /// </summary>
+    [Fact]
+    public async Task An_acknowledged_room_write_survives_a_kill_that_follows_it_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorinhold-");
+        using var process = Launch("--urls", "http://127.0.0.1:0", "--data", folder.FullName);
+        var announcement = await process.StandardOutput.ReadLineAsync();
+        await using (var client = new RoomConnection(new Uri(announcement!.Split(' ')[^1])))
+        {
+            try
+            {
+                Assert.True(await client.OpenAsync(RoomLogin.CreateNew(), TimeSpan.FromSeconds(30)));
+                await client.SendAsync(new ClientPacket(1, [new CreateRoom("kept", new RoomOptions())]));
+                for (var write = 2; write <= 20; write++)
+                    await client.SendAsync(new ClientPacket(write, [new SetRoomProperty("34", $"write {write}")]));
+            }
+            finally
+            {
+                process.Kill();
+            }
+        }
+
+        await process.WaitForExitAsync();
+        Assert.Contains("\"write 20\"", TestServer.KeptRoom(folder.FullName, "kept"), StringComparison.Ordinal);
+        folder.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData("--colour", "red")]
     [InlineData("--urls", "nonsense")]
@@ -51,10 +83,22 @@ public class StandaloneTests
         folder.Delete(recursive: true);
     }
 
-    static Process Launch(params string[] arguments) =>
-        Process.Start(new ProcessStartInfo("dotnet", [typeof(QuorinholdServer).Assembly.Location, .. arguments])
+    static Process Launch(params string[] arguments) => LaunchAs(null, arguments);
+
+    /// <summary>
+    /// Starts the server as a process of its own. <paramref name="user"/> set, it runs without the rights of the
+    /// superuser, when that is who runs the tests, so that the modes of files hold for it.
+    /// </summary>
+    internal static Process LaunchAs(string? user, params string[] arguments)
+    {
+        string[] server = ["dotnet", typeof(QuorinholdServer).Assembly.Location, .. arguments];
+        string[] command = user is not null && Environment.UserName == "root"
+            ? ["setpriv", "--reuid=nobody", "--regid=nogroup", "--clear-groups", .. server]
+            : server;
+        return Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
+    }
 }

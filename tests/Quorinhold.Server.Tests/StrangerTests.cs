@@ -4,6 +4,8 @@ using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json;
 using Quorinhold.Protocol.Players;
+using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.Extensions.Options;
 using Nakama;
 using Quorinhold.Server.Data;
 using Quorinhold.Server.Game.Boards;
@@ -68,6 +70,20 @@ public class StrangerTests
 
         Assert.Equal(statuses, answered);
         Assert.Equal(200, await server.HealthAsync("2001:db8:9::1"));
+    }
+
+    [Fact]
+    public async Task A_server_that_counts_nobody_sets_up_no_limiter_and_answers_all_the_same()
+    {
+        // A limiter wakes ten times a second even where it counts nothing, which a minimised game paid for.
+        await using var unmetered = await StartAsync(ServerLimits.Unmetered);
+        await using var metered = await StartAsync(ServerLimits.Unmetered with { OpenRoomConnectionsPerAddress = 5 });
+
+        Assert.Null(unmetered.Get<IOptions<RateLimiterOptions>>().Value.GlobalLimiter);
+        Assert.NotNull(metered.Get<IOptions<RateLimiterOptions>>().Value.GlobalLimiter);
+        Assert.Equal(200, await unmetered.HealthAsync(Stranger));
+        Assert.Equal(HttpStatusCode.OK, await unmetered.SignInAsync("device-1", Stranger));
+        Assert.Equal(HttpStatusCode.OK, await unmetered.LogInAsync("device-2", Stranger));
     }
 
     [Fact]

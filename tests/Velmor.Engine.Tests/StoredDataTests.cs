@@ -20,6 +20,26 @@ public sealed class StoredDataTests : EngineTest
     }
 
     [Fact]
+    public void Preferences_that_the_disk_refuses_are_written_again_once_it_takes_them()
+    {
+        // Its draft cannot be made while a folder has its name.
+        var draft = Directory.CreateDirectory(Path.Combine(DataFolder, "preferences.json.new"));
+        Preferences.SetInt("level", 7);
+        Run(1.1);
+        Loop.WaitForOutside(TimeSpan.FromSeconds(30));
+        Assert.NotNull(Preferences.WriteFailure);
+        Assert.Single(TakeErrors(), error => error.Contains("will be tried again"));
+
+        draft.Delete();
+        Run(6);
+        Loop.WaitForOutside(TimeSpan.FromSeconds(30));
+        Assert.Null(Preferences.WriteFailure);
+        Restart();
+
+        Assert.Equal(7, Preferences.GetInt("level"));
+    }
+
+    [Fact]
     public void Damaged_preferences_are_set_aside_rather_than_overwritten()
     {
         var path = Path.Combine(DataFolder, "preferences.json");

@@ -19,6 +19,24 @@ sealed class DesktopRun : IDisposable
 
     public Process Process { get; }
 
+    /// <summary>The game's memory in the machine's memory now, in megabytes.</summary>
+    public double ResidentMegabytes
+    {
+        get
+        {
+            Process.Refresh();
+            return Process.WorkingSet64 / (1024.0 * 1024);
+        }
+    }
+
+    /// <summary>Leaves the game alone until so long after the launch, and returns its resident memory then.</summary>
+    public double ResidentAt(TimeSpan sinceLaunchTime)
+    {
+        if (sinceLaunchTime > sinceLaunch.Elapsed)
+            Thread.Sleep(sinceLaunchTime - sinceLaunch.Elapsed);
+        return ResidentMegabytes;
+    }
+
     /// <summary>Waits for a line of the game's log, and returns the milliseconds since the launch.</summary>
     public double WaitFor(string notice)
     {

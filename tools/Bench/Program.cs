@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
-using System.Runtime;
 using Quorinhold.Bench;
+using Quorinhold.Bench.Scenarios;
 
 var all = typeof(Scenario).Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract)
@@ -27,9 +27,8 @@ if (chosen.Count < Math.Max(args.Length, 1))
 
 if (chosen is [var only])
 {
-    // The server scenarios run as a hosted server does: with the server's collector, and profiling its code.
-    if (only is GameServerScenario && !GCSettings.IsServerGC)
-        return RunAgainAsHostedServer(only);
+    if (only is GameServerScenario or RoomLoad && !HostedServer.IsHere)
+        return HostedServer.RunAgain(only);
 
     if (typeof(Scenario).Assembly.GetCustomAttribute<DebuggableAttribute>() is { IsJITOptimizerDisabled: true })
         Console.WriteLine("This is a debug build. Use -c Release for figures that count.");
@@ -49,15 +48,4 @@ static bool PassesAlone(Scenario scenario)
     using var run = Process.Start("dotnet", [typeof(Scenario).Assembly.Location, "--game", DesktopRun.Game, scenario.Name]);
     run.WaitForExit();
     return run.ExitCode == 0;
-}
-
-static int RunAgainAsHostedServer(Scenario scenario)
-{
-    var start = new ProcessStartInfo("dotnet", [typeof(Scenario).Assembly.Location, scenario.Name])
-    {
-        Environment = { ["DOTNET_gcServer"] = "1", ["DOTNET_TieredPGO"] = "1" },
-    };
-    using var run = Process.Start(start)!;
-    run.WaitForExit();
-    return run.ExitCode;
 }

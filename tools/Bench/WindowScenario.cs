@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Quorinhold.Bench;
 
 /// <summary>The frame times of some play in the game's real window, at 540x960.</summary>
@@ -10,7 +12,10 @@ abstract class WindowScenario : Scenario
 
     public sealed override void Run()
     {
-        using var window = new WindowedGame(Options);
+        using var window = new WindowedGame(Options, $"{Name}.profile");
+        Console.WriteLine(window.HasProfile
+            ? "  compiled ahead from the profile of an earlier run"
+            : "  no profile of an earlier run: the first run ever");
         Prepare(window.Game);
         var frames = Play(window).ToList();
         var times = new Samples(frames.Select(frame => frame.Milliseconds));
@@ -19,6 +24,11 @@ abstract class WindowScenario : Scenario
         Report("frame, worst", times.Worst, "ms", detail: frames.MaxBy(frame => frame.Milliseconds));
         var busiest = frames.MaxBy(frame => frame.CpuMilliseconds);
         Report("frame thread's time, worst", busiest.CpuMilliseconds, "ms", detail: busiest);
+
+        Report("frame thread's compiling, in all", frames.Sum(frame => frame.CompilingMilliseconds), "ms",
+            detail: $"{frames.Count(frame => frame.CompilingMilliseconds > 1)} frames compiled over 1 ms;"
+                + $" {JitInfo.GetCompiledMethodCount(currentThread: true)} methods compiled on the frame thread since"
+                + $" the start, {JitInfo.GetCompiledMethodCount()} on every thread");
 
         var slow = frames.Where(frame => frame.Milliseconds > SlowFrame).ToList();
         Report($"frames over {SlowFrame} ms", slow.Count, "", detail: slow.Count == 0

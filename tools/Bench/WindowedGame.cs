@@ -11,7 +11,6 @@ namespace Quorinhold.Bench;
 sealed class WindowedGame : IDisposable
 {
     readonly GameWindow window = new((540, 960), waitForMonitor: false);
-    readonly Task compiledAhead;
     List<ShownFrame>? frames;
     long frameStart;
     double cpuStart;
@@ -19,10 +18,14 @@ sealed class WindowedGame : IDisposable
     int collectionsBefore;
     double screenOpened;
 
-    public WindowedGame(HeadlessOptions options)
+    public WindowedGame(HeadlessOptions options, string profile)
     {
-        // As the desktop game does.
-        compiledAhead = CodeAhead.Start();
+        // As the desktop game does with its data folder: a scenario's first run compiles everything on the frame
+        // thread, and the next ones compile ahead on other cores what the last one needed.
+        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quorinhold-bench")).FullName;
+        HasProfile = File.Exists(Path.Combine(folder, profile));
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(profile);
         Game = new HeadlessGame(options);
         Game.FrameBeginning += () =>
         {
@@ -36,6 +39,9 @@ sealed class WindowedGame : IDisposable
 
     public HeadlessGame Game { get; }
 
+    /// <summary>Whether the runtime compiles from what an earlier run of the scenario compiled.</summary>
+    public bool HasProfile { get; }
+
     /// <summary>Above 1, only every so many frames are shown, to get through a long game.</summary>
     public int FramesPerPicture { get; init; } = 1;
 
@@ -45,8 +51,6 @@ sealed class WindowedGame : IDisposable
     /// </summary>
     public List<ShownFrame> Time(Action play)
     {
-        // A player takes longer than that to reach any screen but the first, which the start-up scenarios measure.
-        compiledAhead.Wait();
         var measured = frames = [];
         OpenScreen(null);
         Stage.SceneLoaded += OpenScreen;

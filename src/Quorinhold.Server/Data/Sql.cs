@@ -13,10 +13,16 @@ sealed class Sql : IDisposable
 
     public Sql(string path)
     {
+        Path = path;
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         connection = new SqliteConnection(settings.ToString());
         connection.Open();
     }
+
+    public string Path { get; }
+
+    /// <summary>Whether SQLite opened the file for reading only, as it does when the file or its folder takes no writes.</summary>
+    public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
 
     // Some failures, a full disk among them, end a transaction by themselves.
     bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;

@@ -28,10 +28,15 @@ static class CallLimiter
     /// </summary>
     static readonly TimeSpan ShortestRefill = TimeSpan.FromSeconds(10);
 
-    public static IServiceCollection AddCallLimiter(this IServiceCollection services, ServerLimits limits) => services
-        .Configure<ForwardedHeadersOptions>(forwarded => CallerAddress.Configure(forwarded, limits))
-        .AddSingleton(_ => new AccountCreations(limits.AccountsPerAddressPerHour))
-        .AddRateLimiter(limiter =>
+    public static IServiceCollection AddCallLimiter(this IServiceCollection services, ServerLimits limits)
+    {
+        services
+            .Configure<ForwardedHeadersOptions>(forwarded => CallerAddress.Configure(forwarded, limits))
+            .AddSingleton(_ => new AccountCreations(limits.AccountsPerAddressPerHour));
+        if (!Counts(limits))
+            return services;
+
+        return services.AddRateLimiter(limiter =>
         {
             limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
                 PartitionedRateLimiter.Create<HttpContext, IPNetwork>(
@@ -40,6 +45,18 @@ static class CallLimiter
             limiter.AddPolicy(RoomConnectionsPolicy, context => RoomConnectionsOf(context, limits));
             limiter.OnRejected = AnswerAsync;
         });
+    }
+
+    /// <summary>
+    /// Whether any call or room connection is counted. Each partitioned limiter looks at its buckets ten times a
+    /// second whether or not it counts anything, so a server that counts nothing, as the one a game embeds, sets up
+    /// none: its timers alone kept a minimised game's threads waking forty times a second.
+    /// </summary>
+    public static bool Counts(ServerLimits limits) =>
+        limits.CallsPerAddressPerMinute != ServerLimits.Unlimited
+        || limits.CallsPerAccountPerMinute != ServerLimits.Unlimited
+        || limits.RoomConnectionsPerAddressPerMinute != ServerLimits.Unlimited
+        || limits.OpenRoomConnectionsPerAddress != ServerLimits.Unlimited;
 
     /// <summary>A bucket that holds <paramref name="perWindow"/> calls and refills at that many a window.</summary>
     /// <remarks>
@@ -107,14 +124,18 @@ static class CallLimiter
     /// </summary>
     public sealed class AccountCreations(int perHour) : IDisposable
     {
-        readonly PartitionedRateLimiter<IPNetwork> limiter = PartitionedRateLimiter.Create<IPNetwork, IPNetwork>(
-            address => perHour == ServerLimits.Unlimited
-                ? RateLimitPartition.GetNoLimiter(address)
-                : RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(perHour, Hour)));
+        // None where nothing is counted: its timer would wake ten times a second for nothing.
+        readonly PartitionedRateLimiter<IPNetwork>? limiter = perHour == ServerLimits.Unlimited
+            ? null
+            : PartitionedRateLimiter.Create<IPNetwork, IPNetwork>(
+                address => RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(perHour, Hour)));
 
         /// <summary>Takes one creation from the caller's address, or refuses the request with 429.</summary>
         public void Take(HttpContext context)
         {
+            if (limiter is null)
+                return;
+
             using var lease = limiter.AttemptAcquire(CallerAddress.Of(context));
             if (!lease.IsAcquired)
             {
@@ -124,6 +145,6 @@ static class CallLimiter
             }
         }
 
-        public void Dispose() => limiter.Dispose();
+        public void Dispose() => limiter?.Dispose();
     }
 }

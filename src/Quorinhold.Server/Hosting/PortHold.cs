@@ -5,11 +5,14 @@ using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 namespace Quorinhold.Server.Hosting;
 
 /// <summary>
-/// Keeps a stopped server's port, so that it can start again at its address. A port that is given back is free to
+/// Keeps a stopped server's port, so that it can start again at its address. The game's own server starts again
+/// when its database turns out damaged while the game plays (it keeps the file aside and begins anew), and the game's
+/// clients hold its address for the whole run; tests and Pilot restart it too. A port that is given back is free to
 /// every socket of the machine, and on a busy one another soon takes it. On Linux the server's listening socket shares
 /// its port with a hold: a socket bound beside it that never listens, taken before the server stops and let go once it
 /// listens again. Meanwhile no other socket gets the port, and a call to it is refused as at any closed port. Where
 /// ports cannot be shared so, the port is given back as before, and a start finds it only if no other socket took it.
+/// The runtime names no option for sharing a port, so Linux's own numbers are set.
 /// </summary>
 public sealed class PortHold : IDisposable
 {

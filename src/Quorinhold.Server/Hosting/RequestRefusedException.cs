@@ -50,8 +50,9 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
     }
 
     /// <summary>
-    /// Middleware that turns refusals, unreadable bodies and a full database into answers with a reason. The
-    /// database reports that it is full once, so the answer logs nothing.
+    /// Middleware that turns refusals, unreadable bodies and a full or damaged database into answers with a reason.
+    /// The database reports once that it is full or damaged, so the answer logs nothing. Any other failure is answered
+    /// as the server's own, and logged in one line.
     /// </summary>
     public static async Task AnswerRefusals(HttpContext context, RequestDelegate next)
     {
@@ -59,10 +60,23 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
         {
             await next(context);
         }
-        catch (Exception error) when (!context.Response.HasStarted && AsRefusal(error) is { } refusal)
+        catch (Exception error) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
         {
+            var refusal = AsRefusal(error);
+            if (refusal is null)
+            {
+                var log = context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("Quorinhold.Server");
+                log.LogError(
+                    "{Method} {Path} failed: {Kind}: {Reason}",
+                    context.Request.Method,
+                    context.Request.Path,
+                    error.GetType().Name,
+                    error.Message);
+                log.LogDebug(error, "The failure of {Path}", context.Request.Path);
+            }
+
             context.Response.Clear();
-            await refusal.AnswerAsync(context);
+            await (refusal ?? Failed).AnswerAsync(context);
         }
     }
 
@@ -82,7 +96,7 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
             HttpStatusCode.Unauthorized => PlayerErrorCode.NotLoggedIn,
             HttpStatusCode.TooManyRequests => PlayerErrorCode.TooManyCalls,
             HttpStatusCode.RequestEntityTooLarge => PlayerErrorCode.StorageFull,
-            HttpStatusCode.ServiceUnavailable => PlayerErrorCode.Unavailable,
+            HttpStatusCode.ServiceUnavailable or HttpStatusCode.InternalServerError => PlayerErrorCode.Unavailable,
             _ => PlayerErrorCode.BadRequest,
         };
         return response.WriteAsJsonAsync(new PlayFabError((int)status, code, message), PlayerJson.Options);
@@ -127,6 +141,9 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
 
     public static bool IsDiskFull(Exception error) => error is SqliteException { SqliteErrorCode: DiskFull };
 
+    static RequestRefusedException Failed => new(
+        HttpStatusCode.InternalServerError, "The server failed to answer this request; it is logged on the server.");
+
     static RequestRefusedException? AsRefusal(Exception error) => error switch
     {
         RequestRefusedException refusal => refusal,
@@ -135,6 +152,9 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
         _ when IsDiskFull(error) =>
             new(HttpStatusCode.ServiceUnavailable, "The server has no room for more data. Try again later; nothing was "
                 + "written."),
+        _ when Quorinhold.Server.Data.Database.IsDamage(error) =>
+            new(HttpStatusCode.ServiceUnavailable, "The server's database is damaged, and it answers nothing that needs "
+                + "it until the file is mended or replaced. Nothing was written."),
         _ => null,
     };
 
@@ -147,6 +167,7 @@ sealed class RequestRefusedException(HttpStatusCode status, string reason) : Exc
         HttpStatusCode.TooManyRequests or HttpStatusCode.RequestEntityTooLarge => 8,
         HttpStatusCode.MethodNotAllowed => 12,
         HttpStatusCode.ServiceUnavailable => 14,
+        HttpStatusCode.InternalServerError => 13,
         HttpStatusCode.Unauthorized => 16,
         _ => 3,
     };

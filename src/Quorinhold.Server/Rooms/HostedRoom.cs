@@ -17,6 +17,7 @@ sealed class HostedRoom
     bool isOpen;
     double emptySince;
     string? listing;
+    readonly Dictionary<int, string> playedFromHand = [];
 
     /// <param name="maxCharacters">How long the table's keys and values may be together.</param>
     /// <param name="changed">Called whenever something that the room would tell its members changes.</param>
@@ -38,6 +39,8 @@ sealed class HostedRoom
         : this(stored.Name, stored.Options, stored.Maker, age, maxCharacters, changed)
     {
         emptySince = stored.EmptySince ?? lastSeen;
+        foreach (var (seat, card) in stored.PlayedFromHand ?? new Dictionary<int, string>())
+            playedFromHand[seat] = card;
         foreach (var (actorNumber, userId, since) in stored.Members)
             members[actorNumber] = new RoomMember(this, actorNumber, userId) { InactiveSince = since ?? lastSeen };
     }
@@ -118,10 +121,18 @@ sealed class HostedRoom
         TellAll(new MemberLeft(member.ActorNumber));
     }
 
+    /// <summary>
+    /// The card that each seat last took out of its hand by itself, which it is to lay on its ground pile next; a seat
+    /// has none once its hand is written in any other way.
+    /// </summary>
+    public IDictionary<int, string> PlayedFromHand => playedFromHand;
+
     /// <returns>False when the table has no room for the key.</returns>
     public bool TrySet(string key, PropertyValue value)
     {
+        var old = table[key];
         if (!table.TrySet(key, value)) return false;
+        WriteAuthority.Note(this, key, old, value);
         if (options.LobbyKeys.Contains(key)) listing = null;
         TellAll(new RoomPropertySet(key, value));
         return true;
@@ -168,7 +179,8 @@ sealed class HostedRoom
         options with { IsOpen = isOpen, Lifetimes = lifetimes, Properties = table.Snapshot() },
         Master is null ? emptySince : null,
         [.. Members.Select(it => new StoredMember(it.ActorNumber, it.UserId, it.IsActive ? null : it.InactiveSince))],
-        Maker);
+        Maker,
+        playedFromHand.Count == 0 ? null : new Dictionary<int, string>(playedFromHand));
 
     static bool IsOver(double since, int milliseconds, double now) => (now - since) * 1000 >= milliseconds;
 

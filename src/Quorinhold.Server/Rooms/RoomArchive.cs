@@ -6,10 +6,16 @@ namespace Quorinhold.Server.Rooms;
 
 /// <summary>
 /// A room without its connections. The times are those of the service's clock; a null time belongs to a member or a
-/// master who was there when the room was stored.
+/// master who was there when the room was stored. <paramref name="PlayedFromHand"/> holds, by seat, the card that a
+/// seat has taken out of its hand and not yet laid down; rooms stored before it was kept have none.
 /// </summary>
 sealed record StoredRoom(
-    string Name, RoomOptions Options, double? EmptySince, IReadOnlyList<StoredMember> Members, RoomMaker Maker);
+    string Name,
+    RoomOptions Options,
+    double? EmptySince,
+    IReadOnlyList<StoredMember> Members,
+    RoomMaker Maker,
+    IReadOnlyDictionary<int, string>? PlayedFromHand = null);
 
 sealed record StoredMember(int ActorNumber, string UserId, double? InactiveSince);
 
@@ -19,8 +25,9 @@ sealed record RoomMaker(string UserId, string? Address);
 /// <summary>What changed in the rooms since the last write: rooms as they are now, and the names of rooms gone.</summary>
 /// <param name="Clock">The service's clock when the changes were taken.</param>
 /// <param name="Kept">Each room with its age, which orders the rooms across runs.</param>
+/// <param name="Generation">The last generation of changes that these hold.</param>
 sealed record RoomChanges(
-    double Clock, IReadOnlyList<(long Age, StoredRoom Room)> Kept, IReadOnlyList<string> Gone)
+    double Clock, IReadOnlyList<(long Age, StoredRoom Room)> Kept, IReadOnlyList<string> Gone, long Generation)
 {
     public bool IsEmpty => Kept.Count == 0 && Gone.Count == 0;
 }

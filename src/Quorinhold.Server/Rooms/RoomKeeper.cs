@@ -1,15 +1,14 @@
 namespace Quorinhold.Server.Rooms;
 
 /// <summary>
-/// Writes what changed in the rooms to the disk four times a second, off the path of room traffic, and the last of it
-/// when the server closes. A server that dies loses at most the last moment or so of its rooms. While nothing changes,
-/// a note of the clock once a second tells the next start until when the members were here.
+/// Writes what changed in the rooms to the disk as soon as it changes, each generation of changes in one transaction
+/// while the next gathers, and the last of it when the server closes. What a room's members are told waits for its
+/// write, so a server that dies loses nothing that it told. While nothing changes, a note of the clock once a second
+/// tells the next start until when the members were here.
 /// </summary>
 sealed class RoomKeeper(RoomService rooms, RoomArchive archive, TimeProvider time, ILogger<RoomKeeper> log)
     : BackgroundService
 {
-    public static readonly TimeSpan Interval = TimeSpan.FromSeconds(0.25);
-
     static readonly TimeSpan ClockInterval = TimeSpan.FromSeconds(1);
 
     bool isFailing;
@@ -24,11 +23,13 @@ sealed class RoomKeeper(RoomService rooms, RoomArchive archive, TimeProvider tim
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
-        using var timer = new PeriodicTimer(Interval, time);
         try
         {
-            while (await timer.WaitForNextTickAsync(stoppingToken).ConfigureAwait(false))
+            while (!stoppingToken.IsCancellationRequested)
+            {
+                await rooms.UntilChangedAsync(ClockInterval, stoppingToken).ConfigureAwait(false);
                 await KeepAsync().ConfigureAwait(false);
+            }
         }
         catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
         {
@@ -38,7 +39,11 @@ sealed class RoomKeeper(RoomService rooms, RoomArchive archive, TimeProvider tim
     async Task KeepAsync()
     {
         var changes = rooms.TakeChanges();
-        if (changes.IsEmpty && (!rooms.HoldsRooms || time.GetElapsedTime(lastWrite) < ClockInterval)) return;
+        if (changes.IsEmpty && (!rooms.HoldsRooms || time.GetElapsedTime(lastWrite) < ClockInterval))
+        {
+            rooms.Release(changes);
+            return;
+        }
 
         lastWrite = time.GetTimestamp();
         try
@@ -54,5 +59,7 @@ sealed class RoomKeeper(RoomService rooms, RoomArchive archive, TimeProvider tim
             if (!isFailing) log.LogWarning(failure, "The rooms could not be kept on the disk; a crash would end them.");
             isFailing = true;
         }
+
+        rooms.Release(changes);
     }
 }

@@ -5,7 +5,10 @@ namespace Quorinhold.Server.Rooms;
 /// <summary>
 /// All rooms. Every call is one step under one lock, and each client hears of a step in one packet: that gives
 /// everybody the same order of events and keeps a frame's writes together. A step only queues packets, and finds
-/// rooms through indices, so the lock is held for microseconds whatever the number of rooms.
+/// rooms through indices, so the lock is held for microseconds whatever the number of rooms. The packets of a step
+/// that changed a room wait until the change is on the disk, so that nothing that a client was told, its own writes
+/// acknowledged among it, is lost when the server dies: the rooms' changes form generations, which the keeper writes
+/// one after another, each in one transaction.
 /// </summary>
 sealed class RoomService
 {
@@ -22,6 +25,8 @@ sealed class RoomService
     readonly Dictionary<string, int> madeByUser = [];
     readonly Queue<RoomSession> unsent = [];
     readonly HashSet<HostedRoom> touched = [];
+    readonly HashSet<RoomSession> holding = [];
+    readonly SemaphoreSlim changesWaiting = new(0, 1);
     Dictionary<string, HostedRoom?> unsaved = [];
     readonly Guid clockId = Guid.NewGuid();
     readonly TimeProvider time;
@@ -31,6 +36,8 @@ sealed class RoomService
     readonly double clockAtStart;
     long lastAge;
     double nextSweep;
+    long generation = 1;
+    bool hasChanged;
 
     public RoomService(TimeProvider time, ServerOptions options, RoomArchive archive, ILogger<RoomService> log)
     {
@@ -74,9 +81,10 @@ sealed class RoomService
     {
         Dictionary<string, HostedRoom?> taken;
         double clock;
+        long taking;
         lock (gate)
         {
-            (taken, unsaved, clock) = (unsaved, [], Now());
+            (taken, unsaved, clock, taking) = (unsaved, [], Now(), generation++);
         }
 
         List<(long, StoredRoom)> kept = [];
@@ -94,7 +102,28 @@ sealed class RoomService
             }
         }
 
-        return new RoomChanges(clock, kept, gone);
+        return new RoomChanges(clock, kept, gone, taking);
+    }
+
+    /// <summary>Completes when a step has changed a room since the last changes were taken, or after a while.</summary>
+    public Task UntilChangedAsync(TimeSpan longest, CancellationToken cancel) =>
+        changesWaiting.WaitAsync(longest, cancel);
+
+    /// <summary>
+    /// Sends what waited for changes up to these, which are on the disk, or which cannot be put there: then the
+    /// rooms go on without it, as they would have before.
+    /// </summary>
+    public void Release(RoomChanges changes)
+    {
+        lock (gate)
+        {
+            var now = Now();
+            foreach (var session in holding.ToArray())
+            {
+                if (!session.Release(changes.Generation)) session.Close(now);
+                if (!session.IsHolding) holding.Remove(session);
+            }
+        }
     }
 
     /// <summary>Takes these changes again with the next ones, since they did not reach the disk.</summary>
@@ -125,10 +154,15 @@ sealed class RoomService
             change(now);
             foreach (var room in touched) open.Update(room);
             touched.Clear();
+            var waitsFor = hasChanged ? generation : 0;
+            hasChanged = false;
             while (unsent.TryDequeue(out var session))
             {
-                if (!session.TrySend(now)) session.Close(now);
+                if (!session.TrySend(now, waitsFor)) session.Close(now);
+                if (session.IsHolding) holding.Add(session);
             }
+
+            if (waitsFor != 0 && changesWaiting.CurrentCount == 0) changesWaiting.Release();
         }
     }
 
@@ -149,6 +183,7 @@ sealed class RoomService
     {
         unsaved[room.Name] = room;
         touched.Add(room);
+        hasChanged = true;
     }
 
     HostedRoom Add(HostedRoom room)

@@ -12,6 +12,7 @@ sealed class RoomSession(
     string userId, string? address, int outboxCapacity, int maxCharacters, Queue<RoomSession> unsent, Action hangUp)
 {
     readonly Channel<ServerPacket> outbox = Channel.CreateBounded<ServerPacket>(outboxCapacity);
+    readonly Queue<(long Generation, ServerPacket Packet)> held = [];
     List<RoomEvent>? news;
     long acknowledged;
 
@@ -39,13 +40,36 @@ sealed class RoomSession(
         BeginPacket();
     }
 
-    /// <summary>Sends all that was told since the last call as one packet.</summary>
+    /// <summary>Whether packets wait for the disk.</summary>
+    public bool IsHolding => held.Count > 0;
+
+    /// <summary>
+    /// Sends all that was told since the last call as one packet, once the changes of <paramref name="generation"/>
+    /// are on the disk; 0 sends it as soon as the packets before it have gone.
+    /// </summary>
     /// <returns>False when the client has fallen too far behind.</returns>
-    public bool TrySend(double now)
+    public bool TrySend(double now, long generation)
     {
         var packet = new ServerPacket(now, acknowledged, news ?? []);
         news = null;
-        return IsClosed || outbox.Writer.TryWrite(packet);
+        if (IsClosed) return true;
+        if (generation == 0 && held.Count == 0) return outbox.Writer.TryWrite(packet);
+
+        held.Enqueue((Math.Max(generation, held.Count > 0 ? held.Last().Generation : 0), packet));
+        return held.Count <= outboxCapacity;
+    }
+
+    /// <summary>Sends the packets that waited for changes up to <paramref name="generation"/>.</summary>
+    /// <returns>False when the client has fallen too far behind.</returns>
+    public bool Release(long generation)
+    {
+        while (held.TryPeek(out var waiting) && waiting.Generation <= generation)
+        {
+            held.Dequeue();
+            if (!IsClosed && !outbox.Writer.TryWrite(waiting.Packet)) return false;
+        }
+
+        return true;
     }
 
     /// <summary>Leaves the room, if any, and ends the connection. Harmless when repeated.</summary>

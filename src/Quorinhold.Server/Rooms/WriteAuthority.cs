@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorinhold.Protocol.Rooms;
 using static Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
@@ -36,16 +37,38 @@ static class WriteAuthority
     // A move can cross with the one that the master makes for a seat that was idle or away. The master's holds.
     static bool MayPlay(HostedRoom room, int seat) => room[turn] == $"{seat}" && IsEmpty(room, Ground(seat));
 
+    /// <summary>Keeps what a write tells of the seats' cards. Called for every write that the room takes.</summary>
+    public static void Note(HostedRoom room, string key, PropertyValue? old, PropertyValue value)
+    {
+        if (Seats.All.FirstOrDefault(seat => Hand(seat) == key) is not (> 0 and var seat)) return;
+
+        // A play takes one card out of the hand and nothing else; a deal or the clearing between rounds is no play.
+        var (before, after) = (CardsOf(old), CardsOf(value));
+        if (after.IsSubsetOf(before) && before.Except(after).ToList() is [var played])
+            room.PlayedFromHand[seat] = played;
+        else
+            room.PlayedFromHand.Remove(seat);
+    }
+
     /// <summary>
-    /// A seat plays one card that it holds, or that it has just taken out of its hand: one that lies in no pile.
+    /// A seat plays one of the 52 cards that it holds, or the one that it has just taken out of its hand, and that
+    /// lies in no other pile.
     /// </summary>
     static bool IsPlayableBy(HostedRoom room, int seat, PropertyValue value)
     {
-        if (CardsOf(value) is not { Count: 1 } played) return false;
+        if (value.Text is not { } card || !IsCard(card)) return false;
 
+        var isHeld = CardsOf(room[Hand(seat)]).Contains(card)
+            || (room.PlayedFromHand.TryGetValue(seat, out var played) && played == card);
         var elsewhere = Piles.Where(pile => pile != Hand(seat)).SelectMany(pile => CardsOf(room[pile]));
-        return !played.Overlaps(elsewhere);
+        return isHeld && !elsewhere.Contains(card);
     }
+
+    /// <summary>Whether the text is a card id, 1 to 52, as the writers put it.</summary>
+    static bool IsCard(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+        && id is >= 1 and <= 52
+        && text == id.ToString(CultureInfo.InvariantCulture);
 
     static IEnumerable<string> Piles =>
         [deckCard, .. Seats.All.SelectMany(seat => (string[])[Hand(seat), Ground(seat), Out(seat)])];

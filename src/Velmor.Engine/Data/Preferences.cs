@@ -37,12 +37,19 @@ public static class Preferences
     /// <summary>Writes the changes on another thread, without waiting for the delay; completes when they are on the disk.</summary>
     public static Task SaveAsync() => File.SaveInBackground();
 
+    /// <summary>
+    /// Why the last write did not reach the disk; null while writes succeed. Until one does, the values are written
+    /// again every few seconds.
+    /// </summary>
+    public static Exception? WriteFailure => File.WriteFailure;
+
     static T Get<T>(string key, T fallback) => File.Values.GetValueOrDefault(key) is T value ? value : fallback;
 }
 
 sealed class PreferencesFile : EngineModule
 {
     const double SaveDelay = 1;
+    const double RetryDelay = 5;
 
     static readonly JsonSerializerOptions Format = new()
     {
@@ -55,6 +62,8 @@ sealed class PreferencesFile : EngineModule
     long version;
     long writtenVersion;
     double? saveAt;
+    volatile Exception? writeFailure;
+    volatile bool isRetryDue;
 
     public PreferencesFile()
     {
@@ -78,6 +87,8 @@ sealed class PreferencesFile : EngineModule
 
     public Dictionary<string, object> Values { get; } = [];
 
+    public Exception? WriteFailure => writeFailure;
+
     public void Set(string key, object? value)
     {
         if (Equals(Values.GetValueOrDefault(key), value))
@@ -95,6 +106,12 @@ sealed class PreferencesFile : EngineModule
 
     protected internal override void EndFrame()
     {
+        if (isRetryDue)
+        {
+            isRetryDue = false;
+            saveAt ??= Clock.RealTime + RetryDelay;
+        }
+
         if (Clock.RealTime >= saveAt)
             SaveInBackground();
     }
@@ -137,10 +154,15 @@ sealed class PreferencesFile : EngineModule
             {
                 AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(snapshot, Format));
                 writtenVersion = snapshotVersion;
+                writeFailure = null;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The preferences could not be saved: {exception.Message}");
+                // Told once, and tried again until the disk takes them.
+                if (writeFailure is null)
+                    Log.Error($"The preferences could not be saved, and will be tried again: {exception.Message}");
+                writeFailure ??= exception;
+                isRetryDue = true;
             }
         }
     }

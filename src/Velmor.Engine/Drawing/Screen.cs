@@ -48,6 +48,9 @@ public sealed class Screen : EngineModule
         }
     }
 
+    /// <summary>By how much the margins shrink the canvas in this window: 1 without them.</summary>
+    public float MarginShrink => Math.Min(Width / CanvasSize.X, Height / CanvasSize.Y) / PixelsPerUnit;
+
     /// <summary>The part of the world that is shown: the canvas and its margins.</summary>
     public Rect Bounds => new(-Margins.TopLeft, CanvasSize + Margins.Total);
 
@@ -69,6 +72,9 @@ public sealed class Screen : EngineModule
     }
 
     public Vector2 ToCanvas(Vector2 pixel) => (pixel - Origin) / PixelsPerUnit;
+
+    /// <summary>The pixel of the surface on which a point of the canvas lies now.</summary>
+    public Vector2 ToSurface(Vector2 point) => point * PixelsPerUnit + Origin;
 
     /// <summary>Paints a frame over the whole surface.</summary>
     /// <param name="onlyChanges">

@@ -28,6 +28,13 @@ public static class Device
     public static ServerCondition ServerConditionNow =>
         ServerCondition is { IsCompletedSuccessfully: true } known ? known.Result : Engine.ServerCondition.Usual;
 
+    /// <summary>Has the handler told, on the frame loop, of what befalls the host's own server after its start.</summary>
+    public static void WatchServer(Action<ServerCondition> handler)
+    {
+        var loop = FrameLoop.Current;
+        loop.Options.WatchServer(condition => loop.Inbox.Post(() => handler(condition)));
+    }
+
     /// <summary>Hands a link to the operating system and tells whether something took it.</summary>
     public static bool Launch(Uri link) => FrameLoop.Current.Options.LaunchLink(link);
 

@@ -6,7 +6,7 @@ public enum ServerCondition
     /// <summary>It started, or failed for a reason that is only logged.</summary>
     Usual,
 
-    /// <summary>Its database could not be read: it was kept aside, and a new one begun.</summary>
+    /// <summary>Its database could not be read, at the start or later: it was kept aside, and a new one begun.</summary>
     SetAside,
 
     /// <summary>It could not start, because the disk of the data folder is full.</summary>

@@ -51,19 +51,35 @@ public sealed class Input : EngineModule
 
     static DisplayList DisplayList => FrameLoop.Current.Module<DisplayList>();
 
-    PointerTracker Pointer => field ??= new PointerTracker(DisplayList);
+    PointerTracker Pointer => field ??= new PointerTracker(DisplayList, Screen.Current);
 
-    public void PointerMove(Vector2 position) => pending.Enqueue(() => Pointer.Move(position));
-
-    public void PointerDown(Vector2 position) => pending.Enqueue(() =>
+    // The host gives points of the canvas as it lies on the surface now; the pointer keeps the spot of the surface,
+    // since the canvas may have moved on it by the time the event is delivered.
+    public void PointerMove(Vector2 position)
     {
-        var hit = Pointer.Down(position);
+        var at = Screen.Current.ToSurface(position);
+        pending.Enqueue(() => Pointer.Move(at));
+    }
+
+    public void PointerDown(Vector2 position)
+    {
+        var at = Screen.Current.ToSurface(position);
+        pending.Enqueue(() => PressAt(at));
+    }
+
+    public void PointerUp(Vector2 position)
+    {
+        var at = Screen.Current.ToSurface(position);
+        pending.Enqueue(() => Pointer.Up(at));
+    }
+
+    void PressAt(Vector2 at)
+    {
+        var hit = Pointer.Down(at);
         if (hit != Focus?.Owner)
             Focus = null;
         Pressed?.Invoke(hit);
-    });
-
-    public void PointerUp(Vector2 position) => pending.Enqueue(() => Pointer.Up(position));
+    }
 
     /// <summary>The pointer left the window: nothing is hovered any more.</summary>
     public void PointerLeave() => pending.Enqueue(() => Pointer.Leave());

@@ -11,8 +11,13 @@ namespace Velmor.Engine;
 /// double click whose first went to a control that has gone from under it since. A control that is rebuilt, enabled
 /// or lit in the same place, under the same name, is the same control to the player and takes the tap at once. A
 /// pointer that moves onto a control, or lands on a new place, aims at it.
+/// <para>
+/// The pointer lies on a spot of the host's surface. The canvas can move under a resting pointer, when a page makes
+/// room for a banner or the window is resized: what then comes under the spot came under a resting pointer, and a
+/// click there is at the same place as the click before.
+/// </para>
 /// </remarks>
-sealed class PointerTracker(DisplayList display)
+sealed class PointerTracker(DisplayList display, Screen screen)
 {
     const float DragThreshold = 22;
     const float DoubleTapReach = 60;
@@ -27,7 +32,7 @@ sealed class PointerTracker(DisplayList display)
     SceneObject? hoveredObject;
     bool hovers;
     double hoverCheckedAt;
-    (Seen Control, Vector2 Position, double Time) lastTap;
+    (Seen Control, Vector2 Spot, double Time) lastTap;
 
     /// <summary>The control that lay under the pointer at the last look, enabled or not.</summary>
     Seen under;
@@ -35,28 +40,34 @@ sealed class PointerTracker(DisplayList display)
     int lookedAt;
     double watchedAt = double.NegativeInfinity;
 
-    public Vector2 Position { get; private set; }
+    /// <summary>Where the pointer lies on the host's surface, in pixels.</summary>
+    Vector2 spot;
+
+    /// <summary>The point of the canvas under the pointer.</summary>
+    public Vector2 Position => screen.ToCanvas(spot);
 
     public bool IsDown => current is not null;
 
     public CursorShape Cursor => hoveredObject.OrAbsent()?.Handler<IHoverHandler>()?.Cursor ?? CursorShape.Arrow;
 
-    public void Move(Vector2 position)
+    /// <param name="to">The spot of the surface, in pixels.</param>
+    public void Move(Vector2 to)
     {
-        var delta = position - Position;
-        Position = position;
+        var delta = screen.ToCanvas(to) - Position;
+        var moved = !IsSameSpot(to, spot);
+        spot = to;
         if (current is not { } press)
         {
             hovers = true;
-            if (delta != Vector2.Zero)
-                Aim(display.HitTest(position));
+            if (moved)
+                Aim(display.HitTest(Position));
             RefreshHover();
         }
         else if (press.Dragged is not null)
         {
             press.Dragged.Deliver<IDragHandler>(handler => handler.OnDrag(EventOf(press, delta)));
         }
-        else if (Vector2.Distance(position, press.Origin) > DragThreshold)
+        else if (Vector2.Distance(Position, CanvasOf(press.Origin)) > DragThreshold)
         {
             press.HasMoved = true;
             TryStartDrag(press);
@@ -64,15 +75,15 @@ sealed class PointerTracker(DisplayList display)
     }
 
     /// <returns>The object that was hit.</returns>
-    public SceneObject? Down(Vector2 position)
+    public SceneObject? Down(Vector2 at)
     {
         Cancel();
-        var hit = display.HitTest(position);
-        if (position != Position)
+        var hit = display.HitTest(screen.ToCanvas(at));
+        if (!IsSameSpot(at, spot))
             Aim(hit);
-        Position = position;
+        spot = at;
         var meant = IsMeantFor(hit);
-        current = new Press(hit, position, Clock.RealTime)
+        current = new Press(hit, at, Clock.RealTime)
         {
             Held = meant ? hit.Receiver<IPressHandler>().IfInteractable() : null, IsUsedUp = !meant,
         };
@@ -80,15 +91,15 @@ sealed class PointerTracker(DisplayList display)
         return hit;
     }
 
-    public void Up(Vector2 position)
+    public void Up(Vector2 at)
     {
         if (current is not { } press)
             return;
-        if (position != Position)
-            Move(position);
+        if (!IsSameSpot(at, spot))
+            Move(at);
 
         // The control may have shrunk under the press: a release where the press began still counts.
-        var released = press.HasMoved ? display.HitTest(position) : press.Hit;
+        var released = press.HasMoved ? display.HitTest(Position) : press.Hit;
         if (press.HasMoved)
             Aim(released);
         Cancel();
@@ -118,8 +129,9 @@ sealed class PointerTracker(DisplayList display)
         .Deliver<IWheelHandler>(handler => handler.OnWheel(notches));
 
     /// <summary>Whether a press at the point now could become a tap, as far as what it was meant for goes.</summary>
-    public bool TakesTapAt(Vector2 point) =>
-        point != Position ? !IsSecondClickForGone(display.HitTest(point), point) : IsMeantFor(display.HitTest(point));
+    public bool TakesTapAt(Vector2 point) => screen.ToSurface(point) is var at && !IsSameSpot(at, spot)
+        ? !IsSecondClickForGone(display.HitTest(point), at)
+        : IsMeantFor(display.HitTest(point));
 
     public void Update()
     {
@@ -153,20 +165,28 @@ sealed class PointerTracker(DisplayList display)
     /// Whether a press that hit this was meant for it: what it reaches lay under the pointer at the last look, and it
     /// is not the second click of a double click whose first went to a control that has gone.
     /// </summary>
-    bool IsMeantFor(SceneObject? hit) => !IsSecondClickForGone(hit, Position)
+    bool IsMeantFor(SceneObject? hit) => !IsSecondClickForGone(hit, spot)
                                         && under.IsSameAs(SeenOf(display.Collected, hit.Receiver<ITapHandler>()));
 
-    bool IsSecondClickForGone(SceneObject? hit, Vector2 point)
+    bool IsSecondClickForGone(SceneObject? hit, Vector2 at)
     {
         if (lastTap.Control.Receiver is null || Clock.RealTime - lastTap.Time > DoubleTapSeconds
-                                             || Vector2.Distance(lastTap.Position, point) > DoubleTapReach)
+                                             || !IsWithinDoubleTapReach(at))
             return false;
 
         var placed = display.Collected;
         var now = SeenOf(placed, hit.Receiver<ITapHandler>());
-        var there = SeenOf(placed, display.HitTest(placed, lastTap.Position).Receiver<ITapHandler>());
-        return !now.IsSameAs(lastTap.Control) && !there.IsSameAs(lastTap.Control);
+        var there = SeenOf(placed, display.HitTest(placed, CanvasOf(lastTap.Spot)).Receiver<ITapHandler>());
+        return !lastTap.Control.IsSameAs(now) && !lastTap.Control.IsSameAs(there);
     }
+
+    bool IsWithinDoubleTapReach(Vector2 at) =>
+        Vector2.Distance(CanvasOf(lastTap.Spot), CanvasOf(at)) <= DoubleTapReach;
+
+    Vector2 CanvasOf(Vector2 at) => screen.ToCanvas(at);
+
+    /// <summary>Whether two spots are one, but for what the host's conversions to the canvas and back round off.</summary>
+    static bool IsSameSpot(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-4f;
 
     static SceneObject? TapReceiver(SceneObject? hit) => hit.Receiver<ITapHandler>().IfInteractable();
 
@@ -178,10 +198,10 @@ sealed class PointerTracker(DisplayList display)
         for (var i = placed.Length - 1; i >= 0; i--)
         {
             if (placed[i].Object == receiver)
-                return new Seen(receiver, receiver.Name, placed[i].WorldBounds);
+                return new Seen(receiver, receiver.Name, placed[i].WorldBounds, SceneObject.MadeSoFar);
         }
 
-        return new Seen(receiver, receiver.Name, default);
+        return new Seen(receiver, receiver.Name, default, SceneObject.MadeSoFar);
     }
 
     static void LetGo(Press press)
@@ -190,7 +210,7 @@ sealed class PointerTracker(DisplayList display)
         press.Held = null;
     }
 
-    PointerEvent EventOf(Press press, Vector2 delta) => new(Position, delta, press.Origin);
+    PointerEvent EventOf(Press press, Vector2 delta) => new(Position, delta, CanvasOf(press.Origin));
 
     void LongPress(Press press)
     {
@@ -201,7 +221,7 @@ sealed class PointerTracker(DisplayList display)
 
     void TryStartDrag(Press press)
     {
-        var pointer = EventOf(press, Position - press.Origin);
+        var pointer = EventOf(press, Position - CanvasOf(press.Origin));
         press.Dragged = press.Hit.Receiver<IDragHandler>(handler => handler.AcceptsDrag(pointer)).IfInteractable();
         if (press.Dragged is null)
             return;
@@ -215,8 +235,8 @@ sealed class PointerTracker(DisplayList display)
     void Tap(SceneObject receiver, Press press)
     {
         var isSecond = lastTap.Control.Receiver == receiver && Clock.RealTime - lastTap.Time <= DoubleTapSeconds
-                                                             && Vector2.Distance(lastTap.Position, Position) <= DoubleTapReach;
-        lastTap = isSecond ? default : (SeenOf(display.Collected, receiver), Position, Clock.RealTime);
+                                                             && IsWithinDoubleTapReach(spot);
+        lastTap = isSecond ? default : (SeenOf(display.Collected, receiver), spot, Clock.RealTime);
         var pointer = EventOf(press, Vector2.Zero) with { TapCount = isSecond ? 2 : 1 };
         receiver.Deliver<ITapHandler>(handler => handler.OnTap(pointer));
     }
@@ -236,19 +256,27 @@ sealed class PointerTracker(DisplayList display)
         hoveredObject.Deliver<IHoverHandler>(handler => handler.OnHover(true));
     }
 
-    /// <summary>A control, with the name and the place by which the player knows it.</summary>
-    readonly record struct Seen(SceneObject? Receiver, string? Name, Rect Bounds)
+    /// <summary>
+    /// A control, with the name and the place by which the player knows it, and how many objects had been made when it
+    /// was seen.
+    /// </summary>
+    readonly record struct Seen(SceneObject? Receiver, string? Name, Rect Bounds, long MadeBefore)
     {
         const float Slack = 2;
 
-        /// <summary>The same object, or one rebuilt in its place under its name.</summary>
-        public bool IsSameAs(Seen other) =>
-            Receiver == other.Receiver
-            || (Receiver is not null && other.Receiver is not null && Name == other.Name
-                && Vector2.Distance(Bounds.Min, other.Bounds.Min) <= Slack
-                && Vector2.Distance(Bounds.Max, other.Bounds.Max) <= Slack);
+        /// <summary>
+        /// Whether what is seen later is the same object, or one rebuilt in its place under its name since this was
+        /// seen. One that stood there already, covered, is another: the button "Ok" of the message beneath.
+        /// </summary>
+        public bool IsSameAs(Seen later) =>
+            Receiver == later.Receiver
+            || (Receiver is not null && later.Receiver is not null && later.Receiver.Birth >= MadeBefore
+                && Name == later.Name
+                && Vector2.Distance(Bounds.Min, later.Bounds.Min) <= Slack
+                && Vector2.Distance(Bounds.Max, later.Bounds.Max) <= Slack);
     }
 
+    /// <param name="Origin">The spot of the surface where the press began.</param>
     sealed record Press(SceneObject? Hit, Vector2 Origin, double Time)
     {
         public SceneObject? Held { get; set; }

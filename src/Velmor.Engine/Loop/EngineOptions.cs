@@ -22,6 +22,12 @@ public sealed record EngineOptions
     public Task<ServerCondition> ServerCondition { get; init; } = Task.FromResult(Engine.ServerCondition.Usual);
 
     /// <summary>
+    /// Takes the one handler of what befalls the host's own server after its start, replacing the last run's; the host
+    /// may call it on any thread.
+    /// </summary>
+    public Action<Action<ServerCondition>> WatchServer { get; init; } = _ => { };
+
+    /// <summary>
     /// Where the saves are written off the frame. A host that must end a run between two writes, as a kill would,
     /// hands in one that holds them until it lets them run.
     /// </summary>

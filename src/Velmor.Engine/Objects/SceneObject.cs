@@ -6,6 +6,8 @@ public readonly record struct SceneTag(string Category, string Name);
 /// <summary>A node of a scene: it has a name, children and components.</summary>
 public sealed partial class SceneObject : IDestroyable, INode
 {
+    static readonly RunLocal<long> Made = new();
+
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
     SceneObject? parent;
@@ -21,6 +23,12 @@ public sealed partial class SceneObject : IDestroyable, INode
 
     /// <summary>Raised when a child has come or gone.</summary>
     public event Action? ChildrenChanged;
+
+    /// <summary>How many objects the run has made so far.</summary>
+    internal static long MadeSoFar => Made.Value;
+
+    /// <summary>The order in which the run made this object among all of its objects.</summary>
+    internal long Birth { get; } = Made.Value++;
 
     public string Name { get; set; }
 

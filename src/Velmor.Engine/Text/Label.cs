@@ -11,7 +11,8 @@ public sealed class Label : Graphic, IContent
 {
     /// <summary>
     /// No text is drawn smaller, in canvas units: 11 pixels in the smallest window that the game is made for, 405
-    /// wide. A text that does not fit at this size ends in an ellipsis instead of shrinking further.
+    /// wide. Where the screen's margins shrink the canvas, the least size grows to keep those pixels. A text that does
+    /// not fit at the least size ends in an ellipsis instead of shrinking further.
     /// </summary>
     public const float LegibleSize = 30;
 
@@ -25,7 +26,7 @@ public sealed class Label : Graphic, IContent
     Func<string>? source;
     TextLayout? natural;
     (float Width, TextLayout? Layout) wrapped;
-    (TextSpec Spec, Vector2 Room, TextLayout? Layout) fitted;
+    (TextSpec Spec, Vector2 Room, float Least, TextLayout? Layout) fitted;
     (CornerColors Colors, Rect Area, SKShader? Shader) gradient;
     (bool InRightToLeftLocale, string? Text, bool IsRightToLeft) shown;
 
@@ -58,13 +59,13 @@ public sealed class Label : Graphic, IContent
 
     public CornerColors Gradient { get; set; } = CornerColors.White;
 
-    /// <summary>The size of the text, raised to <see cref="LegibleSize"/> where it is smaller.</summary>
+    /// <summary>The size of the text, raised to the least legible one where it is smaller.</summary>
     public float FontSize { get; set => Change(ref field, value); } = 44;
 
     /// <summary>Whether the text takes the largest size between the two limits at which it fits.</summary>
     public bool AutoSize { get; set => Change(ref field, value); } = true;
 
-    /// <summary>Half the font size unless set; never below <see cref="LegibleSize"/>.</summary>
+    /// <summary>Half the font size unless set; never below the least legible size.</summary>
     public float? MinFontSize { get; set => Change(ref field, value); }
 
     /// <summary>The font size unless set.</summary>
@@ -87,6 +88,9 @@ public sealed class Label : Graphic, IContent
 
     /// <summary>The size at which the text is drawn in the present rectangle.</summary>
     public float FittedFontSize => Fitted(Owner.Size, Owner.IsRightToLeft).Spec.FontSize;
+
+    /// <summary>Whether the text does not fit the present rectangle even at the least size, and ends in an ellipsis.</summary>
+    public bool IsCut => Fitted(Owner.Size, Owner.IsRightToLeft).IsCut;
 
     /// <summary>Shows the text "TABLE/key" in whatever language is selected.</summary>
     public void Localize(string name, params object?[] arguments) => Source = () => Locales.Text(name, arguments);
@@ -114,7 +118,7 @@ public sealed class Label : Graphic, IContent
         FrameLoop.Current.Module<LiveLabels>().All.Remove(this);
     }
 
-    private protected override int Look() => HashCode.Combine(revision, Material, Gradient);
+    private protected override int Look() => HashCode.Combine(revision, Material, Gradient, LeastSize);
 
     internal override Rect Reach(Rect bounds, bool isRightToLeft)
     {
@@ -167,6 +171,9 @@ public sealed class Label : Graphic, IContent
         return paint;
     }
 
+    /// <summary><see cref="LegibleSize"/> in this window.</summary>
+    static float LeastSize => LegibleSize * Math.Max(Screen.Current.MarginShrink, 1);
+
     TextSpec SpecFor(bool mirrored)
     {
         var font = Font ?? Font.Load(Font.DefaultAddress);
@@ -178,7 +185,7 @@ public sealed class Label : Graphic, IContent
         }
 
         return new TextSpec(
-            shown.Text, font, Math.Max(AutoSize ? MaxFontSize ?? FontSize : FontSize, LegibleSize),
+            shown.Text, font, Math.Max(AutoSize ? MaxFontSize ?? FontSize : FontSize, LeastSize),
             CharacterSpacing, shown.IsRightToLeft, mirrored ? 1 - Alignment.X : Alignment.X);
     }
 
@@ -197,8 +204,8 @@ public sealed class Label : Graphic, IContent
     TextLayout Fitted(Vector2 room, bool mirrored)
     {
         var spec = SpecFor(mirrored);
-        if (fitted.Layout is null || fitted.Spec != spec || fitted.Room != room)
-            fitted = (spec, room, FitInto(spec, new Vector2(Unbounded(room.X), Unbounded(room.Y))));
+        if (fitted.Layout is null || fitted.Spec != spec || fitted.Room != room || fitted.Least != LeastSize)
+            fitted = (spec, room, LeastSize, FitInto(spec, new Vector2(Unbounded(room.X), Unbounded(room.Y))));
         return fitted.Layout;
 
         static float Unbounded(float length) => length > 0 ? length : float.PositiveInfinity;
@@ -207,7 +214,7 @@ public sealed class Label : Graphic, IContent
     TextLayout FitInto(TextSpec spec, Vector2 room)
     {
         var layout = Measured(spec, room.X);
-        var smallest = AutoSize ? Math.Clamp(MinFontSize ?? spec.FontSize / 2, LegibleSize, spec.FontSize) : spec.FontSize;
+        var smallest = AutoSize ? Math.Clamp(MinFontSize ?? spec.FontSize / 2, LeastSize, spec.FontSize) : spec.FontSize;
         while (Overflows(layout, room) && spec.FontSize > smallest)
         {
             spec = spec with { FontSize = Math.Max(spec.FontSize * ShrinkStep, smallest) };

@@ -14,11 +14,23 @@ static class Script
         : IsRightToLeftLetter(text.FirstOrDefault(char.IsLetter));
 
     /// <summary>
-    /// Writes digits the Persian way, but for those in a word with Latin letters: a name, a code, "1.5K".
+    /// Writes digits and their signs the Persian way, but for digits in a word with Latin letters: a name, a code,
+    /// "1.5K", "X5". A lone "x" before a number is the sign of times, "×".
     /// </summary>
-    public static string WithPersianDigits(string text) => text.Any(char.IsAsciiDigit)
-        ? string.Join(' ', text.Split(' ').Select(word => word.Any(char.IsAsciiLetter) ? word : Convert(word)))
-        : text;
+    public static string WithPersianDigits(string text)
+    {
+        if (!text.Any(char.IsAsciiDigit))
+            return text;
+
+        var words = text.Split(' ');
+        return string.Join(' ', words.Select((word, index) => word switch
+        {
+            "x" when words.Skip(index + 1).FirstOrDefault(next => next.Length > 0) is { } next
+                && next.All(char.IsAsciiDigit) => "×",
+            _ when word.Any(char.IsAsciiLetter) => word,
+            _ => Convert(word),
+        }));
+    }
 
     static string Convert(string word) => string.Concat(word.Select((sign, index) => sign switch
     {

@@ -61,6 +61,9 @@ sealed class TextLayout
     /// <summary>The height without the air above the first line and below the last.</summary>
     public float InkHeight => Size.Y - 0.25f * Spec.FontSize;
 
+    /// <summary>Whether the text was cut short, and ends in an ellipsis.</summary>
+    public bool IsCut => block.Truncated;
+
     /// <summary>Whether some line had to end in the middle of a word.</summary>
     public bool BreaksWord => block.Lines.SkipLast(1).Any(line =>
         line.Runs.MaxBy(run => run.End) is { Length: > 0 } last

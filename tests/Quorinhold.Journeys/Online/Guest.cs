@@ -11,6 +11,10 @@ sealed class Guest : IDisposable
     public static readonly string[] OpenHokm =
         ["until MainMenu", "until-gone Loading", "dismiss AcceptAds", "tap Hokm"];
 
+    /// <summary>As <see cref="OpenHokm"/>, after a match was cut off: a match on record opens the card game by itself.</summary>
+    public static readonly string[] ReopenHokm =
+        ["until MainMenu", "until-gone Loading", "dismiss AcceptAds", "wait 0.5", "dismiss Hokm", "until HokmMenu"];
+
     readonly PilotProcess pilot;
 
     /// <summary>What this game's clock showed when the table's showed 0.</summary>

@@ -107,7 +107,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
 
         // The device's clock went on while the game was away.
         using var second = new PilotProcess(Arguments(host, start.AddSeconds(table.Time + 2)));
-        await second.Do(Guest.OpenHokm);
+        await second.Do(Guest.ReopenHokm);
         cable?.PlugIn();
         var returned = Read(await second.Do("table 3"));
         var isOffered = returned.Views.Contains("Reconnect");
@@ -136,7 +136,34 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         var hasWon = table.Winner != 0 && table.Seat % 2 == table.Winner % 2;
         var isPlayed = !isGone && (isOffered || step == Step.End);
         Assert.Equal(isPlayed ? gems - Fee + (hasWon ? Prize : 0) : gems, returned.Gems);
-        Assert.Equal(isPlayed ? 1 : returned.TotalGames, returned.TotalGames);
+        // A match that was played counts once, and one that died before anything of it reached the disk counts
+        // nothing. One that is gone keeps its count if its start had reached the disk, though its entry is given back.
+        int[] counts = isPlayed ? [1] : isGone ? [0, 1] : [0];
+        Assert.Contains(returned.TotalGames, counts);
+        await second.Finish();
+    }
+
+    /// <summary>
+    /// A match on the real clock, with the embedded server, whose process is killed outright; the next start, on the
+    /// virtual clock, begins where the killed one left off, and goes back to the match.
+    /// </summary>
+    [Fact]
+    public async Task AMatchOnTheRealClockIsThereToGoBackToAfterAKill()
+    {
+        TableState table;
+        using (var first = new PilotProcess("--data", GameFolder, "--real-time"))
+        {
+            await first.Do([.. Guest.OpenHokm, "until-tappable PlayOnline", "tap PlayOnline", "tap OnlineMap1"]);
+            await first.Do("tap StartOnline");
+            table = await PlayUntil(first, state => state.IsRunning && state.Tricks.Sum() >= 1, isIdle: false);
+            await UntilARoomIsKept();
+        }
+
+        using var second = new PilotProcess("--data", GameFolder);
+        var returned = Read(await second.Do([.. Guest.ReopenHokm, "table 3"]));
+        Assert.True(returned.Views.Contains("Reconnect"), $"No way back to the match: {returned}");
+        await second.Do("tap ReturnToMatch");
+        await PlayUntil(second, state => state.IsRunning && state.Tricks.Sum() > table.Tricks.Sum(), isIdle: false);
         await second.Finish();
     }
 

@@ -16,6 +16,7 @@ sealed class OnlineTable : IAsyncDisposable
     readonly SteppedClock clock = new();
     readonly List<Guest> guests = [];
     QuorinholdServer? server;
+    ServerProcess? process;
 
     /// <summary>The players whose processes run, in the order in which they came.</summary>
     public IReadOnlyList<Guest> Guests => guests;
@@ -26,21 +27,37 @@ sealed class OnlineTable : IAsyncDisposable
 
     DirectoryInfo Content => folder.CreateSubdirectory("content");
 
+    string ServerFolder => folder.CreateSubdirectory("server").FullName;
+
     /// <summary>Gives the games that are started next another configuration asset than the shipped one.</summary>
     public void Configure(string name, string json) =>
         File.WriteAllText(Path.Combine(Content.CreateSubdirectory("config").FullName, $"{name}.json"), json);
 
-    /// <summary>Starts the server, and that many games, each up to its choice of an online map.</summary>
-    public async Task Open(int players, double latency = 0)
+    /// <summary>
+    /// Starts the server, and that many games, each up to its choice of an online map. A server that is to be killed
+    /// runs in a process of its own, on the real clock.
+    /// </summary>
+    public async Task Open(int players, double latency = 0, bool isKillable = false)
     {
-        server = await QuorinholdServer.StartAsync(new ServerOptions
+        Uri address;
+        if (isKillable)
         {
-            DataFolder = folder.FullName,
-            Time = clock,
-            RoomSilenceLimit = TimeSpan.FromMinutes(10),
-            Limits = ServerLimits.Unmetered,
-        });
-        guests.AddRange(Enumerable.Range(1, players).Select(seed => new Guest(server.Address, seed, Content.FullName)));
+            process = await ServerProcess.StartAsync(ServerFolder);
+            address = process.Address;
+        }
+        else
+        {
+            server = await QuorinholdServer.StartAsync(new ServerOptions
+            {
+                DataFolder = folder.FullName,
+                Time = clock,
+                RoomSilenceLimit = TimeSpan.FromMinutes(10),
+                Limits = ServerLimits.Unmetered,
+            });
+            address = server.Address;
+        }
+
+        guests.AddRange(Enumerable.Range(1, players).Select(seed => new Guest(address, seed, Content.FullName)));
         await Task.WhenAll(guests.Select(guest => guest.Prepare(
             Now,
             [.. Guest.OpenHokm, $"latency {latency}", "until-tappable PlayOnline", "tap PlayOnline", "until OnlineMaps"])));
@@ -76,6 +93,17 @@ sealed class OnlineTable : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Kills the server process on the spot and starts another on its folder, to which the players' connections lead
+    /// from then on.
+    /// </summary>
+    public async Task KillServer()
+    {
+        process!.Dispose();
+        process = await ServerProcess.StartAsync(ServerFolder);
+        guests.ForEach(guest => guest.Cable.Retarget(process.Address));
+    }
+
     public void Kill(Guest guest)
     {
         guests.Remove(guest);
@@ -99,6 +127,7 @@ sealed class OnlineTable : IAsyncDisposable
     {
         guests.ForEach(guest => guest.Dispose());
         if (server is not null) await server.DisposeAsync();
+        process?.Dispose();
         folder.Delete(recursive: true);
     }
 

@@ -52,13 +52,35 @@ public sealed class ReturnTests : OnlineTest
         await player.Do("tap ReturnToMatch");
         await UntilAllSeeTheSameTrick();
 
-        await player.Do(["restart 20", .. Guest.OpenHokm, "until Reconnect"]);
+        await player.Do(["restart 20", .. Guest.ReopenHokm, "until Reconnect"]);
         await Table.Run(20);
         Assert.Contains(1, partner.Sees.Bots);
         await Table.Run(8);
         await player.Do("tap ReturnToMatch");
         await UntilAllSeeTheSameTrick();
         await Table.Until(() => partner.Sees.Bots is [2, 4]);
+        await Table.Finish();
+    }
+
+    /// <summary>
+    /// Back after the minute, to a table that lives on: the seat stays with its bot, the player is told that the match
+    /// was closed, and the entry is not given back, as it is to nobody at that table.
+    /// </summary>
+    [Fact]
+    public async Task AGameReopenedAfterTheMinuteLeavesATableThatLivesOnToItsBot()
+    {
+        await Seat(2, LongerMap);
+        var (player, partner) = (Table.Guests[0], Table.Guests[1]);
+        await UntilAllSeeTheSameTrick();
+        await Table.Until(() => player.Sees.Gems == NewPlayerGems - LongerMapFee, Promptly);
+
+        await player.Do(["restart 70", .. Guest.ReopenHokm, "until MatchGivenUp 20"]);
+        Assert.False(player.Sees.IsInRoom);
+        Assert.Equal(NewPlayerGems - LongerMapFee, player.Sees.Gems);
+        await Table.Run(5);
+        Assert.Contains(1, partner.Sees.Bots);
+        Assert.True(partner.Sees.IsRunning);
+        Assert.Equal(NewPlayerGems - LongerMapFee, partner.Sees.Gems);
         await Table.Finish();
     }
 }

@@ -174,6 +174,10 @@ public class RoomClientTests : RoomTest
     [InlineData("18", "41")]
     [InlineData("18", "5,6")]
     [InlineData("18", "")]
+    [InlineData("18", "ZZ99")]
+    [InlineData("18", "30")]
+    [InlineData("18", "53")]
+    [InlineData("18", "05")]
     public void A_seat_neither_takes_a_card_that_it_was_not_dealt_nor_plays_one(string key, string cards)
     {
         var table = Table(2);

@@ -32,6 +32,23 @@ public sealed class UtilityTests
                 .Select(style => ConvertToBestFormat(seconds, style))
                 .Append(Calculator.ConvertToBestFormat(seconds)));
 
+    [Fact]
+    public void Marked_timer_texts_follow_a_right_to_left_line_in_Persian()
+    {
+        Locales.Selected = Locale.Persian;
+        try
+        {
+            Assert.Equal(
+                [TextOrder.Joined(':', "01'", "01''"), TextOrder.Joined(':', "1", "2'"), TextOrder.Joined(':', "1", "2'", "5''")],
+                new[] { ConvertToBestFormat(61, TypeWrite.Symbol), ConvertToBestFormat(3_725, TypeWrite.Symbol),
+                    Calculator.ConvertToBestFormat(3_725) });
+        }
+        finally
+        {
+            Locales.Selected = Locale.English;
+        }
+    }
+
     [Theory]
     [InlineData(0, "0 seconds")]
     [InlineData(61, "1 minute, 1 second")]

@@ -59,6 +59,7 @@ public sealed class CloudSaveTests : GameTest
         Relaunch(LoseSaveFiles);
 
         Assert.Equal((777, true, false), (Coins, Layer.LocalSaveLost, Layer.StartedFromDefaults));
+        AssertTold("Shell/saveMissingFromCloud");
         Assert.Equal(
             (0.25f, "مینا"), (ZYVService.PlayerPrefs.GetFloat("volume"), ZYVService.PlayerPrefs.GetString("name")));
 
@@ -101,6 +102,7 @@ public sealed class CloudSaveTests : GameTest
             Game.Server!.Stop();
         });
         Assert.True(Layer is { StartedFromDefaults: true, LocalSaveLost: true, IsReconciledWithServer: false });
+        AssertTold("Shell/saveMissingAfresh");
 
         Coins = 5;
         for (var flushes = 0; flushes < 40; flushes++)
@@ -112,6 +114,8 @@ public sealed class CloudSaveTests : GameTest
 
         Relaunch(() => { });
         Assert.Equal((777, true), (Coins, Layer.IsReconciledWithServer));
+        Game.Wait(1);
+        Assert.False(Game.Sees("Dialog"));
     }
 
     [Fact]
@@ -233,6 +237,15 @@ public sealed class CloudSaveTests : GameTest
         whileClosed();
         Game.Restart();
         AwaitMenu();
+    }
+
+    /// <summary>Waits for the message that the menu brings, and reads it.</summary>
+    void AssertTold(string text)
+    {
+        Game.Until("Dialog");
+        Game.Wait(0.5);
+        Assert.Equal([Locales.Text(text)], Game.TextsOf("Dialog/Message"));
+        Game.Tap("Dialog/Ok");
     }
 
     void AwaitMenu() => Game.Until(() => Stage.IsLoaded(SceneNames.MainMenu));

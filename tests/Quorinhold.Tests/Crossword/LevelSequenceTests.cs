@@ -7,7 +7,8 @@ namespace Quorinhold.Tests.Crossword;
 
 /// <summary>
 /// The whole run of levels, on a fixture that puts a grid of one swap at the address of every shipped grid: the run is
-/// as long as the shipped one, and each level is over at once.
+/// as long as the shipped one, and each level is over at once. The grids differ, as the shipped ones do, since progress
+/// follows a grid wherever it lies.
 /// </summary>
 public sealed class LevelSequenceTests : BoardTest
 {
@@ -66,15 +67,22 @@ public sealed class LevelSequenceTests : BoardTest
         var content = new ContentOverrides();
         var shipped = Path.Combine(AppContext.BaseDirectory, "content");
         var files = Directory.EnumerateFiles(Path.Combine(shipped, "levels"), "*.json", SearchOption.AllDirectories);
-        foreach (var file in files)
-            content.With(Path.ChangeExtension(Path.GetRelativePath(shipped, file), null).Replace('\\', '/'), OneSwap());
+        foreach (var (file, index) in files.Select((file, index) => (file, index)))
+        {
+            var address = Path.ChangeExtension(Path.GetRelativePath(shipped, file), null).Replace('\\', '/');
+            content.With(address, OneSwap(index));
+        }
+
         return content;
     }
 
-    static string OneSwap()
+    /// <summary>A grid of two letters, which differ from those of every other index below 650.</summary>
+    static string OneSwap(int index)
     {
+        var (first, second) = ((char)('A' + index % 26), (char)('A' + (index % 26 + 1 + index / 26) % 26));
         var clue = new { row = 0, column = 0, direction = "Across", text = "First two letters" };
-        return JsonSerializer.Serialize(new { letters = Rows(".AB"), start = Rows(".BA"), clues = new[] { clue } });
+        return JsonSerializer.Serialize(
+            new { letters = Rows($".{first}{second}"), start = Rows($".{second}{first}"), clues = new[] { clue } });
 
         static string[] Rows(string first) =>
             [first.PadRight(CrosswordLevel.Size, '.'), .. Enumerable.Repeat(new string('.', CrosswordLevel.Size), 14)];

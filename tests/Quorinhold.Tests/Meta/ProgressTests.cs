@@ -59,15 +59,14 @@ public sealed class ProgressTests : OfflineMatchTest
     }
 
     [Theory]
-    [InlineData(2, 1, 0, "66%")]
-    [InlineData(2, 0, 0, "100%")]
-    [InlineData(0, 2, 5, "0%")]
-    public void TheWinRatioIsAWholePercentageOfTheFinishedMatches(int won, int lost, int online, string shown)
+    [InlineData(2, 3, "66%")]
+    [InlineData(2, 2, "100%")]
+    [InlineData(0, 5, "0%")]
+    [InlineData(3, 2, "100%")] // offline wins of a save that left those matches out of the total
+    public void TheWinRatioIsAWholePercentageOfTheMatchesPlayed(int won, int played, string shown)
     {
-        // Offline matches are in no total of matches played, so that total is no measure of the wins.
-        Core.ReplaceTotalGames(online);
         Core.ReplaceGameWon(won);
-        Core.ReplaceGameLoss(lost);
+        Core.ReplaceTotalGames(played);
         Game.Wait(1);
         Assert.Equal([shown], Game.TextsOf("Standing/WinRatio"));
     }

@@ -52,5 +52,45 @@ public sealed class KitNavigationTests : GameTest
         Assert.Equal(["yes"], answers);
     }
 
+    [Fact]
+    public void A_popup_behind_another_shows_no_part_of_its_window_until_that_goes()
+    {
+        var lower = new Popup("Test", "Lower", "Kit/ok");
+        lower.Body.Box("Tall").Sized(0, 900);
+        var upper = new Popup("Test", "Upper", "Kit/ok");
+        lower.Show();
+        Game.Wait(1);
+        upper.Show();
+        Game.Wait(1);
+
+        Assert.False(Game.Sees("Lower/Window/Plaque"));
+        Assert.False(Game.Sees("Lower/Window"));
+        Assert.True(Game.Sees("Upper/Window/Plaque"));
+
+        upper.Hide();
+        Game.Step(2);
+        Assert.True(Game.Sees("Lower/Window/Plaque"));
+        Game.Wait(1);
+        Assert.True(Game.Sees("Lower/Window/Close"));
+    }
+
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.2)]
+    public void A_double_click_closes_one_of_two_messages_alike(double seconds)
+    {
+        var closed = new List<string>();
+        Dialog.Message("Notice", "Same words.", () => closed.Add("first"));
+        Dialog.Message("Notice", "Same words.", () => closed.Add("second"));
+        Game.Wait(1);
+
+        Game.DoubleClick("Ok", seconds);
+        Game.Wait(1);
+
+        Assert.Equal(["second"], closed);
+        Game.Tap("Ok");
+        Assert.Equal(["second", "first"], closed);
+    }
+
     static string VisibleViews() => string.Join(' ', Inspector.Current.Views().Select(view => view.Name));
 }

@@ -108,8 +108,12 @@ public sealed class RewardCrashTests : PlayerServiceTest
         }
     }
 
+    /// <summary>
+    /// The pay is the player's once the ad is closed with its button: the game may die in any frame after that tap, and
+    /// the next start holds the whole of it, the first of the day's double and the rest single.
+    /// </summary>
     [Fact]
-    public void A_video_pays_once_wherever_the_game_dies_and_the_day_s_double_comes_until_it_is_paid()
+    public void A_video_pays_in_full_wherever_the_game_dies_once_its_ad_is_closed()
     {
         StartToMenu();
         Game.Tap("Games/Crossword");
@@ -126,14 +130,12 @@ public sealed class RewardCrashTests : PlayerServiceTest
             Game.Crash(mode: CrashMode.HardWithServer);
             Game.Until(() => Game.CanTap("Games/Crossword"));
 
-            Assert.Contains((frames, Coins - before), new[] { (frames, 0L), (frames, (long)pays) });
-            isDoublePaid |= Coins - before == 40;
+            Assert.Equal((frames, (long)pays), (frames, Coins - before));
+            isDoublePaid = true;
             Game.Tap("Games/Crossword");
             Game.Until("Board");
             Game.Wait(0.5);
         }
-
-        Assert.True(isDoublePaid);
     }
 
     void StartToMenu()

@@ -121,6 +121,10 @@ public sealed class PackPurchaseTests : BoardTest
         Game.Server!.Stop();
         Game.Restart();
         AwaitMenu();
+
+        // The player is told that the save is gone, and a new game begun.
+        Game.Until("Dialog");
+        Game.Tap("Dialog/Ok");
         Game.Server.Start();
         Game.Wait(30);
         Game.Tap("Home/CoinsPlus");

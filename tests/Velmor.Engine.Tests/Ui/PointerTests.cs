@@ -72,23 +72,36 @@ public sealed class PointerTests : UiTest
     [InlineData("replaced a second later", 0, false)]
     [InlineData("replaced a second later", 0.1, true)]
     [InlineData("replaced, moved onto", 0.1, true)]
+    [InlineData("replaced as a banner moves the canvas", 0.1, false)]
+    [InlineData("replaced as a banner moves the canvas", 0.2, false)]
+    [InlineData("replaced as a banner moves the canvas", 0.45, true)]
+    [InlineData("uncovering its twin", 0.1, false)]
+    [InlineData("uncovering its twin", 0.2, false)]
+    [InlineData("uncovering its twin", 0.45, true)]
     public void A_second_click_is_dropped_only_when_it_was_meant_for_what_lay_there_before(
         string how, double seconds, bool taken)
     {
+        // A message's "Ok" over another's, under the same name and in the same place.
+        var twin = how == "uncovering its twin" ? NewButton("first", Box(400, 400)) : null;
         var first = NewButton("first", Box(400, 400));
         Tap(Middle);
+        var spot = Screen.Current.ToSurface(Middle);
         if (how.EndsWith("a second later"))
             Run(1);
+        if (how.EndsWith("moves the canvas"))
+            Screen.Current.Margins = new Insets(0, 0, 0, 200);
         var second = how switch
         {
             "rebuilt in place" => Rebuild("first"),
             "enabled again" => Enable(),
             "covered" => NewButton("popup", Box(300, 300)),
+            "uncovering its twin" => Uncover(),
             _ => Rebuild("other"),
         };
 
         Run(seconds);
-        var point = Middle + (how.EndsWith("moved onto") ? new Vector2(0, 100) : Vector2.Zero);
+        // The mouse rests where it clicked, whatever point of the canvas lies there now.
+        var point = how.EndsWith("moved onto") ? Middle + new Vector2(0, 100) : Screen.Current.ToCanvas(spot);
         Tap(point);
 
         Assert.Equal(taken ? ["first", second.Name] : ["first"], heard);
@@ -97,6 +110,12 @@ public sealed class PointerTests : UiTest
         {
             first.Destroy();
             return NewButton(name, Box(400, 400));
+        }
+
+        SceneObject Uncover()
+        {
+            first.Destroy();
+            return twin!;
         }
 
         SceneObject Enable()

@@ -11,9 +11,12 @@ public sealed class TextTests : UiTest
     public void A_paragraph_takes_its_direction_from_its_letters(string text, bool inPersian, bool isRightToLeft) =>
         Assert.Equal(isRightToLeft, Script.IsRightToLeft(text, inPersian));
 
-    [Fact]
-    public void Digits_in_Latin_words_stay_Latin() =>
-        Assert.Equal("۲٬۵۰۰ سکه ۵٪ Player_88 1.5K", Script.WithPersianDigits("2,500 سکه 5% Player_88 1.5K"));
+    [Theory]
+    [InlineData("2,500 سکه 5% Player_88 1.5K", "۲٬۵۰۰ سکه ۵٪ Player_88 1.5K")]
+    [InlineData("x  100", "×  ۱۰۰")]
+    [InlineData("X5 x 2x x", "X5 x 2x x")]
+    public void Digits_and_their_signs_are_Persian_but_in_Latin_words(string text, string shown) =>
+        Assert.Equal(shown, Script.WithPersianDigits(text));
 
     [Fact]
     public void Latin_words_run_left_to_right_inside_a_Persian_line()
@@ -23,6 +26,38 @@ public sealed class TextTests : UiTest
         float[] leftToRight = [.. new[] { 12, 11, 6, 7, 8, 2, 1 }.Select(layout.CaretX)];
 
         Assert.Equal(leftToRight.Order(), leftToRight);
+    }
+
+    [Theory]
+    [InlineData("\u202A{0}\u202C دیگر")]
+    [InlineData("{0} دیگر")]
+    public void The_parts_of_a_countdown_follow_a_right_to_left_line_each_mark_after_its_number(string format)
+    {
+        Locales.Selected = Locale.Persian;
+        var time = TextOrder.Joined(':', "14", "59'", "8''");
+        var text = string.Format(format, time);
+        var label = Box(900, 100).Add(new Label { Text = text, LocalDigits = true });
+
+        var drawn = DrawnX(label);
+        var (hours, minutes, seconds) = (text.IndexOf('1'), text.IndexOf('5'), text.IndexOf('8'));
+        Assert.True(drawn[hours] > drawn[minutes] && drawn[minutes] > drawn[seconds], "The hours come first.");
+        Assert.True(drawn[text.IndexOf('\'')] < drawn[minutes + 1], "The minutes' mark follows them.");
+        Assert.True(drawn[text.LastIndexOf('\'')] < drawn[seconds], "The seconds' mark follows them.");
+        Assert.True(drawn[hours] < drawn[hours + 1], "A number runs left to right.");
+
+        Locales.Selected = Locale.English;
+        Assert.Equal("14:59':8''", TextOrder.Joined(':', "14", "59'", "8''"));
+    }
+
+    /// <summary>Where each character of a label's text is drawn, by its index in the text.</summary>
+    static Dictionary<int, float> DrawnX(Label label)
+    {
+        var layout = label.Place(label.Owner.LocalBounds, Locales.IsRightToLeft).Layout;
+        Assert.Equal(1, layout.LineCount);
+        return layout.Runs
+            .SelectMany(run => run.Clusters.ToArray().Zip(run.GlyphPositions.ToArray(), (at, glyph) => (at, glyph.X)))
+            .GroupBy(glyph => glyph.at)
+            .ToDictionary(glyph => glyph.Key, glyph => glyph.Min(g => g.X));
     }
 
     [Theory]
@@ -76,6 +111,20 @@ public sealed class TextTests : UiTest
         label.FontSize = 20;
         label.Text = "word";
         Assert.Equal(Label.LegibleSize, label.FittedFontSize);
+    }
+
+    [Fact]
+    public void Where_margins_shrink_the_canvas_the_least_size_keeps_its_pixels()
+    {
+        var screen = Screen.Current;
+        screen.Resize(405, 720);
+        var label = Box(200, 200).Add(new Label { Text = string.Join(' ', Enumerable.Repeat("word", 200)) });
+        var least = label.FittedFontSize * screen.PixelsPerUnit;
+
+        screen.Margins = new Insets(0, 0, 0, 168);
+
+        Assert.True(screen.PixelsPerUnit * Label.LegibleSize < least - 0.5f);
+        Assert.Equal(least, label.FittedFontSize * screen.PixelsPerUnit, 0.01f);
     }
 
     [Fact]

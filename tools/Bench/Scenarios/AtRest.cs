@@ -8,6 +8,9 @@ sealed class AtRest : Scenario
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);
     static readonly TimeSpan Watching = TimeSpan.FromSeconds(5);
 
+    /// <summary>By then whatever the game does in the background as it starts has long ended.</summary>
+    internal static readonly TimeSpan Rest = TimeSpan.FromSeconds(45);
+
     public override string Description =>
         "The desktop game left alone. It needs xdotool, and openbox where no window manager runs.";
 
@@ -19,13 +22,14 @@ sealed class AtRest : Scenario
             Thread.Sleep(manager is null ? TimeSpan.Zero : TimeSpan.FromSeconds(1));
             using var game = new DesktopRun();
             game.WaitFor(DesktopHost.MenuNotice);
-            Report("share of a core, in the menu", ShareOfCore(game.Process), "%");
+            Report("share of a core, in the menu", ShareOfCore(game.Process), "%", target: 5);
 
             // Without a pattern of its own, the search takes the command's name for one, and nothing is minimised.
             string[] window = ["search", "--all", "--onlyvisible", "--pid", $"{game.Process.Id}", "--name", "Quorinhold"];
             if (!Xdotool([.. window, "windowminimize"]) || !Waited(() => !Xdotool(window)))
                 throw new InvalidOperationException("The game's window could not be minimised.");
-            Report("share of a core, minimised", ShareOfCore(game.Process), "%", target: 2);
+            Report("share of a core, minimised", ShareOfCore(game.Process), "%", target: 1);
+            Report($"resident {Rest.TotalSeconds:0} s after the launch", game.ResidentAt(Rest), "MB", target: 300);
         }
         finally
         {

@@ -15,7 +15,6 @@ sealed class RoomLoad : Scenario
     const int Rooms = 1000;
     const int Plays = 20;
     const int WarmUpPlays = 4;
-    const string ServerCollector = "DOTNET_gcServer";
 
     /// <summary>A bot's pace, the fastest that a match keeps up.</summary>
     static readonly TimeSpan PlayInterval = TimeSpan.FromSeconds(1);
@@ -28,20 +27,7 @@ sealed class RoomLoad : Scenario
 
     public override string Description => $"{Rooms} rooms of four at match pace, from a write to its delivery.";
 
-    public override void Run()
-    {
-        if (GCSettings.IsServerGC || Environment.GetEnvironmentVariable(ServerCollector) is not null)
-        {
-            RunAsync().GetAwaiter().GetResult();
-            return;
-        }
-
-        // A standalone server runs on the server collector, which can only be chosen as a process starts.
-        var self = Path.Combine(AppContext.BaseDirectory, "Bench");
-        var again = new ProcessStartInfo(self, Name) { Environment = { [ServerCollector] = "1" } };
-        using var process = Process.Start(again);
-        process?.WaitForExit();
-    }
+    public override void Run() => RunAsync().GetAwaiter().GetResult();
 
     async Task RunAsync()
     {
@@ -58,7 +44,11 @@ sealed class RoomLoad : Scenario
             var (paused, collections) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
             await Task.WhenAll(tables.Select(PlayAsync));
             (paused, collections) = (GC.GetTotalPauseDuration() - paused, GC.CollectionCount(0) - collections);
-            Report("garbage collection pauses", paused.TotalMilliseconds, "ms", detail: $"{collections} collections");
+            var info = GC.GetGCMemoryInfo(GCKind.Any);
+            Report("garbage collection pauses", paused.TotalMilliseconds, "ms", target: 50,
+                detail: $"{collections} collections, the last paused {info.PauseDurations[0].TotalMilliseconds:0.#} ms");
+            Report("resident", Environment.WorkingSet / (1024.0 * 1024), "MB",
+                detail: $"{GCSettings.IsServerGC switch { true => "server", false => "workstation" }} collector");
             await Task.WhenAny(Task.WhenAll(listeners), Task.Delay(Patience));
             await Parallel.ForEachAsync(tables.SelectMany(table => table), (client, _) => client.DisposeAsync());
         }
@@ -88,8 +78,8 @@ sealed class RoomLoad : Scenario
     }
 
     /// <summary>
-    /// The master gives each seat the turn, and the seat answers with its seat record and a card, which are keys that a
-    /// seat may write whatever its hand holds.
+    /// The master gives each seat the turn and a card of its own, and the seat answers with its seat record and that
+    /// card on its place on the table.
     /// </summary>
     static async Task PlayAsync(RoomConnection[] table, int room)
     {
@@ -99,9 +89,15 @@ sealed class RoomLoad : Scenario
         {
             var actor = write / 2 % Seats.Count;
             var seat = Seats.SeatingOrder[actor];
-            await SendAsync(table[0], write, Keys.StartTurnTime, new(Keys.turn, $"{seat}"), new(Keys.Ground(seat), ""));
             await SendAsync(
-                table[actor], write + 1, Keys.PlayerData(seat), new SetRoomProperty(Keys.Ground(seat), "52"));
+                table[0],
+                write,
+                Keys.StartTurnTime,
+                new(Keys.turn, $"{seat}"),
+                new(Keys.Ground(seat), ""),
+                new(Keys.Hand(seat), $"{seat}"));
+            await SendAsync(
+                table[actor], write + 1, Keys.PlayerData(seat), new SetRoomProperty(Keys.Ground(seat), $"{seat}"));
         }
     }
 

@@ -13,16 +13,19 @@ sealed class StartUp : Scenario
 
     public override void Run()
     {
-        var launches = Enumerable.Range(0, Launches).Select(_ => Launch()).ToList();
+        var launches = Enumerable.Range(0, Launches).Select(launch => Launch(keep: launch == Launches - 1)).ToList();
         var firstFrames = new Samples(launches.Select(launch => launch.FirstFrame));
         var menus = new Samples(launches.Select(launch => launch.Menu));
         Report("to the first frame", firstFrames.Median, "ms", 1000, firstFrames);
         Report("to the uncovered menu", menus.Median, "ms", AuthoredMilliseconds + 1000, menus);
+        Report($"resident {AtRest.Rest.TotalSeconds:0} s after the launch", launches[^1].Resident, "MB", target: 300);
     }
 
-    static (double FirstFrame, double Menu) Launch()
+    /// <param name="keep">Whether the last launch is left in the menu until it has been at rest for a while.</param>
+    static (double FirstFrame, double Menu, double Resident) Launch(bool keep)
     {
         using var game = new DesktopRun();
-        return (game.WaitFor(DesktopHost.FirstFrameNotice), game.WaitFor(DesktopHost.MenuNotice));
+        var (firstFrame, menu) = (game.WaitFor(DesktopHost.FirstFrameNotice), game.WaitFor(DesktopHost.MenuNotice));
+        return (firstFrame, menu, keep ? game.ResidentAt(AtRest.Rest) : double.NaN);
     }
 }

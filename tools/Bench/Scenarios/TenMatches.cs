@@ -10,7 +10,8 @@ sealed class TenMatches : Scenario
 
     public override void Run()
     {
-        using var window = new WindowedGame(new HeadlessOptions { ShowsDaily = false }) { FramesPerPicture = 20 };
+        var options = new HeadlessOptions { ShowsDaily = false };
+        using var window = new WindowedGame(options, $"{Name}.profile") { FramesPerPicture = 20 };
         var game = window.Game;
         game.StartAndOpen("Hokm");
         for (var match = 1; match <= Matches; match++)
@@ -24,7 +25,7 @@ sealed class TenMatches : Scenario
                 Report("resident after the first", Environment.WorkingSet / Megabyte, "MB");
         }
 
-        Report("resident after the last", Environment.WorkingSet / Megabyte, "MB", target: 300);
+        Report("resident after the last", Environment.WorkingSet / Megabyte, "MB", target: 260);
         Report("live objects", GC.GetTotalMemory(forceFullCollection: true) / Megabyte, "MB");
     }
 }

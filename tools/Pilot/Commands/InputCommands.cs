@@ -24,6 +24,11 @@ static class InputCommands
     [Command("double-tap TARGET", "Taps it twice, quickly.")]
     public static void DoubleTap(HeadlessGame game, Words words) => game.DoubleTap(words.Target());
 
+    [Command("double-click TARGET [TIME]",
+        "Clicks it twice as a mouse does, the pointer resting, the presses 0.15 s apart by default.")]
+    public static void DoubleClick(HeadlessGame game, Words words) =>
+        game.DoubleClick(words.Target(), words.SecondsOr(0.15));
+
     [Command("long-press TARGET [TIME]", "Holds it down, for 1 s by default.")]
     public static void LongPress(HeadlessGame game, Words words) => game.LongPress(words.Target(), words.SecondsOr(1));
 

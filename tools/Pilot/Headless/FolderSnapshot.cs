@@ -1,6 +1,6 @@
 namespace Quorinhold.Pilot.Headless;
 
-/// <summary>The files that the game has in its data folder at one moment. The server's are left out.</summary>
+/// <summary>The files that the game has in its data folder at one moment. The server's and the clock's are left out.</summary>
 sealed class FolderSnapshot(DataFolder data)
 {
     readonly Dictionary<string, byte[]> contents = GameFiles(data).ToDictionary(path => path, File.ReadAllBytes);
@@ -17,6 +17,7 @@ sealed class FolderSnapshot(DataFolder data)
     [
         .. Directory.EnumerateFiles(data.FullPath, "*", SearchOption.AllDirectories).Where(path =>
             Path.GetRelativePath(data.FullPath, path).Split(Path.DirectorySeparatorChar)[0]
-                is not (DataFolder.LockName or EmbeddedServer.FolderName)),
+                is not (DataFolder.LockName or EmbeddedServer.FolderName)
+                && !Path.GetFileName(path).StartsWith(GameClock.FileName, StringComparison.Ordinal)),
     ];
 }

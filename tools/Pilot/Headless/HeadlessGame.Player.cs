@@ -52,6 +52,30 @@ public sealed partial class HeadlessGame
         Press(point);
     }
 
+    /// <summary>
+    /// Clicks twice as a mouse does: the pointer rests on one spot of the window, and the button goes down and up, and
+    /// down and up again so many seconds after the first press, whatever comes under the spot in between. The page may
+    /// move on the window meanwhile, as it does when a banner comes or goes, and the pointer stays where it is.
+    /// </summary>
+    public void DoubleClick(Target target, double seconds = 0.15)
+    {
+        var spot = Screen.Current.ToSurface(Aim(target));
+        Input.Current.PointerMove(Screen.Current.ToCanvas(spot));
+        Step();
+        Click();
+        Wait(Math.Max(seconds - 2 * FrameTime, 0));
+        Click();
+        Step(FramesPerPress);
+
+        void Click()
+        {
+            Input.Current.PointerDown(Screen.Current.ToCanvas(spot));
+            Step();
+            Input.Current.PointerUp(Screen.Current.ToCanvas(spot));
+            Step();
+        }
+    }
+
     public void LongPress(Target target, double seconds = 1) => Press(Aim(target), seconds);
 
     public void Drag(Target from, Target to, double seconds = 0.3)

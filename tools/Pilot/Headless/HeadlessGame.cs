@@ -255,6 +255,7 @@ public sealed partial class HeadlessGame : IDisposable
             Seed = options.Seed,
             Server = Server?.Address ?? Task.FromResult(options.Server),
             ServerCondition = Server?.Condition ?? Task.FromResult(ServerCondition.Usual),
+            WatchServer = handler => Server?.Changed = handler,
             LogSink = Log.Write,
             ShowNotification = (title, text) => Notifications.Add($"{title} {text}"),
             LaunchLink = link =>

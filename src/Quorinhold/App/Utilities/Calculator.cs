@@ -3,12 +3,14 @@ namespace Quorinhold.App.Utilities;
 /// <summary>The crossword's names for <see cref="VelmorUtility"/>, and its own countdown text.</summary>
 static class Calculator
 {
-    /// <summary>The three largest units, or under an hour the minutes and seconds, unpadded.</summary>
+    /// <summary>
+    /// The three largest units, or under an hour the minutes and seconds, unpadded, in the order of the language's line.
+    /// </summary>
     public static string ConvertToBestFormat(TimeSpan duration) => duration switch
     {
-        { Days: >= 1 } => $"{duration.Days}:{duration.Hours}:{duration.Minutes}'",
-        { Hours: >= 1 } => $"{duration.Hours}:{duration.Minutes}':{duration.Seconds}''",
-        _ => $"{duration.Minutes}':{duration.Seconds}''",
+        { Days: >= 1 } => TextOrder.Joined(':', $"{duration.Days}", $"{duration.Hours}", $"{duration.Minutes}'"),
+        { Hours: >= 1 } => TextOrder.Joined(':', $"{duration.Hours}", $"{duration.Minutes}'", $"{duration.Seconds}''"),
+        _ => TextOrder.Joined(':', $"{duration.Minutes}'", $"{duration.Seconds}''"),
     };
 
     public static string ConvertToBestFormat(int seconds) => ConvertToBestFormat(TimeSpan.FromSeconds(seconds));

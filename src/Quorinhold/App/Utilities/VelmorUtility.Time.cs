@@ -43,7 +43,9 @@ static partial class VelmorUtility
     public static string TimeToString(TimeSpan duration) =>
         duration.Hours < 1 ? $"{duration.Minutes}m" : $"{duration.Hours}h";
 
-    /// <summary>The largest units of the duration, in the given style.</summary>
+    /// <summary>
+    /// The largest units of the duration, in the given style; those with marks in the order of the language's line.
+    /// </summary>
     public static string ConvertToBestFormat(TimeSpan duration, TypeWrite style)
     {
         var (d, h, m, s) = (duration.Days, duration.Hours, duration.Minutes, duration.Seconds);
@@ -55,9 +57,9 @@ static partial class VelmorUtility
             TypeWrite.none when d >= 1 => $"{d}:{h}:{m}",
             TypeWrite.none when h >= 1 => $"{h}:{m}:{s}",
             TypeWrite.none when m >= 1 => $"{m:D2}:{s:D2}",
-            _ when d >= 1 => $"{d}:{h}:{m}'",
-            _ when h >= 1 => $"{h}:{m}'",
-            _ when m >= 1 => $"{m:D2}':{s:D2}''",
+            _ when d >= 1 => TextOrder.Joined(':', $"{d}", $"{h}", $"{m}'"),
+            _ when h >= 1 => TextOrder.Joined(':', $"{h}", $"{m}'"),
+            _ when m >= 1 => TextOrder.Joined(':', $"{m:D2}'", $"{s:D2}''"),
             _ => $"{s:D2}s",
         };
     }

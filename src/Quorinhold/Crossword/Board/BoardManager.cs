@@ -94,19 +94,25 @@ sealed class BoardManager : BoardHost<BoardManager>
         if (Play.Puzzle is not { IsSolved: true } || level >= CrosswordLevels.Numbered.Count)
             return false;
 
-        SelectedLevelStore.Set(level + 1);
-        PlayFabConnection.Instance?.UpdateStatistic("level", level + 1);
+        var next = PassedLevels.StillToSolveFrom(level + 1);
+        SelectedLevelStore.Set(next);
+        PlayFabConnection.Instance?.UpdateStatistic("level", next);
         return true;
     }
 
     void OpenSelectedLevel()
     {
-        level = Math.Max(SelectedLevelStore.Get(0), 0);
+        level = PassedLevels.Reached();
         var levels = CrosswordLevels.Numbered;
         var shown = Math.Min(level, levels.Count - 1);
         Title.Localize("Crossword/level", shown + 1);
-        if (!Play.Open(levels, shown, progressKey: levels.Address(shown)))
+        if (!Play.Open(levels, shown, levels.Address(shown)))
             return;
+
+        // Brought back to letters of their own, the player needs no word of it.
+        if (PassedLevels.HasUnreportedReturn && Play.Puzzle!.Grid == Play.Puzzle.Level.Start)
+            Play.Tell(BoardPlay.NewGridTitle, "Crossword/newGridsBehind");
+        PassedLevels.HasUnreportedReturn = false;
 
         ReportOpening("Open_DorarUror_Scene");
         if (level > shown)

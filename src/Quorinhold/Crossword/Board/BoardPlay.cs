@@ -19,6 +19,8 @@ sealed class BoardPlay : Component
     const int CoinsPerCell = 1;
     const int OfflinePenalty = 5;
     const int OnlinePenalty = 3;
+    const string DamagedTitle = "Crossword/damagedTitle";
+    public const string NewGridTitle = "Crossword/newGridTitle";
 
     /// <summary>How long the board must have gone untouched for the player to be between swaps.</summary>
     const double RestSeconds = 2.5;
@@ -38,8 +40,8 @@ sealed class BoardPlay : Component
     public required ClueView Clue { get; init; }
     public required Slider ProgressBar { get; init; }
 
-    /// <summary>Tells the player of a damaged file, by the name of a text.</summary>
-    public required Action<string> ReportDamage { get; init; }
+    /// <summary>Tells the player what became of a level or of its letters, by the names of a title and a text.</summary>
+    public required Action<string, string> Tell { get; init; }
 
     public Puzzle? Puzzle { get; private set; }
 
@@ -59,13 +61,16 @@ sealed class BoardPlay : Component
         catch (AssetException fault)
         {
             Log.Error($"[Crossword] {fault.Message}");
-            ReportDamage("Crossword/levelDamaged");
+            Tell(DamagedTitle, "Crossword/levelDamaged");
             return false;
         }
 
-        if (ProgressStore.Instance.HasUnreportedDamage)
-            ReportDamage("Crossword/progressDamaged");
-        ProgressStore.Instance.HasUnreportedDamage = false;
+        var progress = ProgressStore.Instance;
+        if (progress.HasUnreportedDamage)
+            Tell(DamagedTitle, "Crossword/progressDamaged");
+        else if (progress.HasUnreportedChange)
+            Tell(NewGridTitle, "Crossword/levelChanged");
+        (progress.HasUnreportedDamage, progress.HasUnreportedChange) = (false, false);
 
         Grid.Build(Puzzle.Level);
         StepClue(1);

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Quorinhold.Crossword.Model;
 
 /// <summary>A square of the grid. Columns count in reading direction, so from the right in Persian.</summary>
@@ -35,6 +38,7 @@ sealed class CrosswordLevel
     public CrosswordLevel(LevelFile file)
     {
         Solution = Join(file.Letters, "letters");
+        Id = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Solution)).AsSpan(0, 8));
         Start = Join(file.Start, "start");
         if (!IsArrangement(Start))
             throw new InvalidDataException("The start does not hold the solution's letters in the solution's cells.");
@@ -46,6 +50,12 @@ sealed class CrosswordLevel
     }
 
     public string Solution { get; }
+
+    /// <summary>
+    /// Names the grid by its letters and their places, and so stays the same while only its clues or its number change.
+    /// </summary>
+    public string Id { get; }
+
     public string Start { get; }
     public IReadOnlyList<Word> Words { get; }
     public IReadOnlyList<Cell> AnswerCells { get; }

@@ -65,4 +65,9 @@ public interface IZYVSaveService
 
     /// <summary>Schedules a flush, as every write does.</summary>
     void RequestSave();
+
+    /// <summary>
+    /// Why the last write did not reach the disk; null while writes succeed. The file is written again until one does.
+    /// </summary>
+    Exception? WriteFailure { get; }
 }

@@ -14,15 +14,28 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
 
     const string Prefix = "[ZYVSaveService] ";
 
+    const int NoSpaceOnUnix = 28;
+    const int DiskFullOnWindows = unchecked((int)0x80070070), HandleDiskFullOnWindows = unchecked((int)0x80070027);
+
     static readonly RunLocal<SaveFileBootState> Boot = new(static () => new());
 
     SaveEntries? cache;
     int fileVersion;
     double? pendingSaveSince;
     double? saveDueAt;
+    double? retryAt;
 
     public event Action? OnCacheSaved;
     public event Action<string>? OnKeyWritten;
+
+    /// <summary>
+    /// Why the last write of the file did not reach the disk; null while writes succeed. Until one does, the file is
+    /// written again every <see cref="retryDelay"/> seconds, with all that the store holds by then.
+    /// </summary>
+    public Exception? WriteFailure { get; private set; }
+
+    /// <summary>The real seconds between attempts to write a file that could not be written.</summary>
+    public float retryDelay { get; init; } = 5;
 
     public static SaveFileBootState BootState => Boot.Value;
 
@@ -99,7 +112,17 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
     public void SaveCache()
     {
         NextVersion();
-        File.Store(Cache);
+        try
+        {
+            File.Store(Cache);
+        }
+        catch (Exception error) when (IsStorageFailure(error))
+        {
+            NotWritten(error);
+            throw;
+        }
+
+        Written(File.LastStore);
         try
         {
             File.UpdateBackup();
@@ -117,7 +140,9 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
     public Task SaveCacheSoon()
     {
         NextVersion();
-        return File.StoreSoon(Cache, BackupNotUpdated);
+        var store = File.StoreSoon(Cache, BackupNotUpdated);
+        Follow(store).Forget();
+        return store;
     }
 
     /// <summary>Writes what is pending, and returns once it is on the disk.</summary>
@@ -125,13 +150,61 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
 
     void PerformSave(bool soon)
     {
-        (pendingSaveSince, saveDueAt) = (null, null);
+        (pendingSaveSince, saveDueAt, retryAt) = (null, null, null);
         if (soon)
-            SaveCacheSoon().Forget();
+        {
+            // Its failure is the service's to tell and to mend, by writing again.
+            _ = SaveCacheSoon();
+        }
         else
+        {
             SaveCache();
+        }
+
         OnCacheSaved?.Invoke();
     }
+
+    async Task Follow(Task store)
+    {
+        try
+        {
+            await store;
+        }
+        catch (Exception error) when (IsStorageFailure(error))
+        {
+            NotWritten(error);
+            return;
+        }
+
+        Written(store);
+    }
+
+    /// <summary>Clears a failure once the newest write asked for has reached the disk.</summary>
+    void Written(Task store)
+    {
+        if (WriteFailure is null || store != File.LastStore)
+            return;
+
+        WriteFailure = null;
+        retryAt = null;
+        Log.Info($"{Prefix}The save file is written again.");
+    }
+
+    void NotWritten(Exception error)
+    {
+        retryAt ??= Clock.RealTime + retryDelay;
+        if (WriteFailure is not null)
+            return;
+
+        WriteFailure = error;
+        Log.Warning($"{Prefix}The save file could not be written, and will be tried again: {error.Message}");
+    }
+
+    static bool IsStorageFailure(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>Whether the failure is of a disk that has no room left, on Unix or on Windows.</summary>
+    public static bool IsDiskFull(Exception? error) =>
+        error is IOException { HResult: NoSpaceOnUnix or DiskFullOnWindows or HandleDiskFullOnWindows };
 
     // The stored counter may be ahead, when a cloud copy was adopted, or gone, when every key was deleted.
     void NextVersion()
@@ -157,14 +230,14 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
 
     protected override void OnUpdate()
     {
-        if (Clock.RealTime >= saveDueAt)
+        if (Clock.RealTime >= saveDueAt || Clock.RealTime >= retryAt)
             PerformSave(soon: true);
     }
 
     protected override void OnPause(bool paused)
     {
         if (paused && isInitialized)
-            PerformSave();
+            SaveNowIfAble();
     }
 
     protected override void OnQuit() => OnPause(true);
@@ -172,7 +245,19 @@ public sealed class ZYVSaveService : Component, IZYVSaveService
     void FlushPendingWrites()
     {
         if (saveDueAt is not null)
+            SaveNowIfAble();
+    }
+
+    void SaveNowIfAble()
+    {
+        try
+        {
             PerformSave();
+        }
+        catch (Exception error) when (IsStorageFailure(error))
+        {
+            // Noted, and tried again while the game runs; one that is closing has done what it could.
+        }
     }
 
     SaveEntries Open()

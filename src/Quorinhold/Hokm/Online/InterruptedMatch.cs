@@ -10,6 +10,9 @@ static class InterruptedMatch
 {
     static readonly TimeSpan ReturnWindow = TimeSpan.FromMinutes(1);
 
+    /// <summary>Kept while the room of an online match given up after its minute is asked whether its table lives.</summary>
+    const string LateCheckKey = "lateReturnCheck";
+
     public static string? RoomName =>
         Preferences.Has(PlayerPrefsKey.LastRoomName) ? Preferences.GetString(PlayerPrefsKey.LastRoomName) : null;
 
@@ -25,10 +28,18 @@ static class InterruptedMatch
     public static bool IsPaused => HasPauseTime && Preferences.GetString(PlayerPrefsKey.inGamePause) == RoomText.True;
 
     /// <summary>Whether the pause was less than a minute ago. A clock that was set back gives the match up.</summary>
-    public static bool IsRecent =>
+    public static bool IsRecent => TimeLeft > TimeSpan.Zero;
+
+    /// <summary>How long the seat is still kept for a return; zero when the minute is over or nothing is on record.</summary>
+    public static TimeSpan TimeLeft =>
         DateTime.TryParse(Preferences.GetString(PlayerPrefsKey.PauseGameTime), CultureInfo.InvariantCulture, out var at)
         && Clock.Now >= at
-        && Clock.Now - at < ReturnWindow;
+        && Clock.Now - at < ReturnWindow
+            ? ReturnWindow - (Clock.Now - at)
+            : TimeSpan.Zero;
+
+    /// <summary>Whether a match that was cut off is on record, to be returned to or to be told as given up.</summary>
+    public static bool IsOnRecord => RoomName is not null && HasPauseTime;
 
     public static bool HasOfflineRoom => Preferences.Has(PlayerPrefsKey.OfflineRoomProperties);
 
@@ -74,10 +85,19 @@ static class InterruptedMatch
         }
     }
 
+    /// <summary>
+    /// Whether the room of a match whose minute is over is being asked about: if its table is gone, the match is given
+    /// up as any return to a gone table is, entry and all; if not, the game leaves it and the match is given up.
+    /// </summary>
+    public static bool IsLateCheck => Preferences.Has(LateCheckKey);
+
+    public static void BeginLateCheck() => Preferences.SetString(LateCheckKey, RoomText.True);
+
     /// <summary>Gives the match up: no return is offered any more.</summary>
     public static void Forget()
     {
         Preferences.Delete(PlayerPrefsKey.LastRoomName);
         Preferences.Delete(PlayerPrefsKey.PauseGameTime);
+        Preferences.Delete(LateCheckKey);
     }
 }

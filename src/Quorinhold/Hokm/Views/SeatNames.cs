@@ -4,9 +4,10 @@ using Quorinhold.Hokm.Bots;
 namespace Quorinhold.Hokm.Views;
 
 /// <summary>
-/// Tells apart the seats of players who go by the same name, as every new player does: the first of them in playing
-/// order (the local player first) is shown by the name alone, the others by the name and a number. Only what is shown
-/// changes; records keep the name as it is.
+/// Tells apart the seats of players who go by the same name, as every new player does: the first of them in the order
+/// of the room's seats is shown by the name alone, the others by the name and a number. Every client numbers the seats
+/// of the room alike, so a player is called the same at every table of the match, whichever seat is at the bottom.
+/// Only what is shown changes; records keep the name as it is.
 /// </summary>
 static class SeatNames
 {
@@ -16,7 +17,9 @@ static class SeatNames
         if (HokmViewService.Instance is not { Spots: var seats })
             return name;
 
-        var same = seats.Where(other => (other == seat || other.IsTaken) && Plain(other) == name).ToList();
+        var same = seats.Where(other => (other == seat || other.IsTaken) && Plain(other) == name)
+            .OrderBy(other => other.SpotId)
+            .ToList();
         var place = same.IndexOf(seat);
         if (place <= 0)
             return name;

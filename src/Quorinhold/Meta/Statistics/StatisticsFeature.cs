@@ -16,6 +16,7 @@ sealed class StatisticsFeature : Feature
         Add(new SetTotalGameMasterClientSystem(contexts, counted));
         Add(new SetTotalGameClientSystem(contexts, counted));
         Add(new SetّTotalFakeGameMasterClientSystem(contexts, counted));
+        Add(new SetTotalOfflineGameSystem(contexts, counted));
         Add(new SetOnlineStreaksSystem(contexts));
         Add(new SetOfflineStreaksSystem(contexts));
     }

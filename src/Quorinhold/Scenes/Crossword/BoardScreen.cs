@@ -20,8 +20,9 @@ sealed class BoardScreen
         var page = new Page("Crossword", "Board", "art/ui/backdrop_crossword");
         var header = page.Header(titleKey, CrosswordScenes.ReturnToMenu);
         Title = header.Find("Title")!.Require<Label>();
-        header.GemCounter(PackShop.OpenGems, CounterKind.Exact);
         header.CoinCounter(PackShop.OpenCoins, CounterKind.Exact);
+        header.GemCounter(PackShop.OpenGems, CounterKind.Exact);
+        CoinFlight.Build();
 
         var body = page.Content.Box("Body").Stretched(new Insets(12, Page.HeaderHeight, 12, 0)).AsColumn(26);
         var progress = body.Progress(36, Tone.Secondary).Wide(960);
@@ -44,7 +45,7 @@ sealed class BoardScreen
                 Text = texts.Value("", TextStyle.Ink with { Size = 54 }).Named("ClueText").Sized(0, 130),
             }),
             ProgressBar = progress,
-            ReportDamage = key => Dialog.Message(Locales.Text("Crossword/damagedTitle"), Locales.Text(key)),
+            Tell = (title, text) => Dialog.Message(Locales.Text(title), Locales.Text(text)),
         });
         previous.OnClick(() => Play.StepClue(-1));
         next.OnClick(() => Play.StepClue(1));

@@ -13,7 +13,7 @@ static class CrosswordCards
         var reached = menu.AddGame(
             "Crossword", "Crossword/title", "Crossword/allSolved", "art/ui/menu_crossword", CrosswordScenes.OpenLevels,
             Tone.Secondary, 280);
-        var level = SelectedLevelStore.Get(0) + 1;
+        var level = PassedLevels.Reached() + 1;
         if (level <= CrosswordLevels.Numbered.Count)
             reached.Localize("Crossword/playLevel", level);
 

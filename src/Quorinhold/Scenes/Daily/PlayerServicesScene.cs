@@ -43,7 +43,7 @@ static class PlayerServicesScene
             EndReward = settings.EndReward,
             friendInviteItemName = settings.friendInviteItemName,
             dailyReward = WheelScreen.Build(root),
-            internetWarning = OfflineWarning(root),
+            internetWarning = OfflineWarning(),
             dailyCanvases = gains,
             UitextToInstanciate = FloatingAmounts.Reward,
             textToInstanciate = Notice,
@@ -54,13 +54,18 @@ static class PlayerServicesScene
         InviteRewardsScreen.Build();
     }
 
-    /// <summary>A notice rather than a popup, because the game is playable without the server.</summary>
-    static View OfflineWarning(SceneObject canvas)
+    /// <summary>
+    /// A notice rather than a popup, because the game is playable without the server. It lies in the strip of notices,
+    /// which every page makes room for, since it may come back over any screen.
+    /// </summary>
+    static View OfflineWarning()
     {
-        var notice = canvas.Box("InternetWarning").AsStrip(130, Surface.Bubble).Docked(Anchor.Top, 130, 40, 170);
-        var view = notice.With(new HitArea()).AsView();
+        var notice = NoticeStrip.Notice("InternetWarning").AsStrip(Page.NoticeHeight, Surface.Bubble)
+            .Sized(NoticeStrip.Width, Page.NoticeHeight).With(new HitArea());
+        var view = notice.AsView();
         notice.Icon("wifi_off", 68).Tinted(Palette.Saffron);
-        notice.Text("Daily/offline", TextStyle.Body with { Size = 38 }).Aligned(Anchor.Left).Tall(110).Growing();
+        notice.Text("Daily/offline", TextStyle.Body with { Size = 38 }).Aligned(Anchor.Left).Tall(Page.NoticeHeight - 8)
+            .Growing();
         notice.IconButton("CloseWarning", "close", view.Hide, Tone.Danger, 80);
         return view;
     }

@@ -1,5 +1,6 @@
 using Quorinhold.Hokm;
 using Quorinhold.Hokm.Input;
+using Quorinhold.Hokm.Online;
 using Quorinhold.Hokm.Online.Interruptions;
 using Quorinhold.Hokm.Views;
 using Quorinhold.Scenes.Kit;
@@ -28,7 +29,14 @@ static class ConnectionPopups
         var popup = Notice("MatchGivenUp", "givenUp", "clock", signal: null, closable: true);
         popup.Body.Button("Ok", "Kit/ok", popup.Hide).Wide(0);
         var owed = false;
-        Signals.Listen((HokmSignals.Category, PauseAndResumeHandlerSystem.GivenUpSignal), _ => owed = true, popup.Root);
+        Signals.Listen((HokmSignals.Category, PauseAndResumeHandlerSystem.GivenUpSignal), _ =>
+        {
+            // Told when the game opened the card game by itself, or when the offer ran out in its menu.
+            if (Navigation.CurrentPage == menu && menu.View.State == ViewState.Shown)
+                popup.Show();
+            else
+                owed = true;
+        }, popup.Root);
         menu.View.Shown += () =>
         {
             if (owed)
@@ -48,8 +56,11 @@ static class ConnectionPopups
     {
         var popup = Notice("Reconnect", "return", "cards", ReconectView.Signal)
             .HideOn(HokmSignals.Category, ConnectionLostView.Signal);
-        AddReturnButtons(popup, input, "Connection/return", ReconectView.Signal, static () => true);
+        var left = popup.Body.Value("", TextStyle.Body with { Color = Palette.Saffron }).Named("TimeLeft");
+        var connecting = AddReturnButtons(popup, input, "Connection/return", ReconectView.Signal, static () => true);
         popup.Root.Add<ReconectView>();
+        popup.Root.Add(new ReturnCountdown { Offer = popup.View, Left = left, IsReturning = () => connecting.Active });
+        popup.View.Hidden += () => Stage.Find<PendingReturn>().OrAbsent()?.Answer();
     }
 
     static void BuildConnectionProblem(HokmInputService input)
@@ -76,7 +87,8 @@ static class ConnectionPopups
         return popup;
     }
 
-    static void AddReturnButtons(
+    /// <returns>What shows while the return is under way.</returns>
+    static SceneObject AddReturnButtons(
         Popup popup, HokmInputService input, string captionKey, string signal, Func<bool> canReturn)
     {
         var connecting = popup.Body.Row().Named("Connecting").Inactive();
@@ -91,5 +103,36 @@ static class ConnectionPopups
             (HokmSignals.Category, signal),
             _ => (rejoin.Owner.Active, connecting.Active) = (canReturn(), false),
             popup.Root);
+        return connecting;
+    }
+}
+
+/// <summary>
+/// Shows how long the seat is still kept. When the minute is over before the player asked to return, the match is given
+/// up, and told so, as after a pause of that length.
+/// </summary>
+sealed class ReturnCountdown : Component
+{
+    public required View Offer { get; init; }
+
+    public required Label Left { get; init; }
+
+    public required Func<bool> IsReturning { get; init; }
+
+    protected override void OnUpdate()
+    {
+        if (!Offer.IsVisible || Offer.State == ViewState.Hiding || IsReturning())
+            return;
+
+        var left = InterruptedMatch.TimeLeft;
+        if (left > TimeSpan.Zero)
+        {
+            Left.Text = Locales.Text("Connection/returnTimeLeft", (int)Math.Ceiling(left.TotalSeconds));
+            return;
+        }
+
+        InterruptedMatch.Forget();
+        Offer.Hide();
+        HokmSignals.Send(PauseAndResumeHandlerSystem.GivenUpSignal);
     }
 }

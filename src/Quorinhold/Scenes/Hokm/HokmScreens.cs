@@ -26,6 +26,7 @@ static class HokmScreens
 
         var entry = Service.Add<HokmMainMenuButton>();
         mainMenu.AddGame("Hokm", "Hokm/title", "Hokm/subtitle", "art/ui/menu_hokm", entry.OnClick, Tone.Primary, 280);
+        entry.Owner.Add(new PendingReturn { OpenCardGame = entry.OnClick });
 
         HokmMenuScreen? menu = null;
         Signals.Listen((HokmSignals.Category, "InstatntiateHokmViews"), _ =>

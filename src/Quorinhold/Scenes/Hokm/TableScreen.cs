@@ -14,6 +14,9 @@ sealed class TableScreen
 
     const float AvatarSize = 156;
 
+    /// <summary>Wide enough for a numbered guest's name at its full size, in either language.</summary>
+    const float NamePlateWidth = 264, NarrowestPlate = 228;
+
     /// <param name="cards">The canvas of the cards, which shows and hides with this screen.</param>
     /// <param name="searchCards">The seats' cards on the match-making screen.</param>
     public TableScreen(
@@ -22,6 +25,9 @@ sealed class TableScreen
         // Systems know a running match by this name.
         Page = new Page(HokmScreens.Category, "Gameborder", "art/tables/background_0").ShowOn("GoToGameBorder");
         Page.Back = openMenu;
+        // Below the bar lie the partner's cards, and every other part of the table is in play. Offline, a notice of
+        // the connection tells nothing; online, a lost connection has its own popup.
+        Page.TakesNotices = false;
         Page.NoticesTop = TopBarMargin + TopBarHeight + TopBarMargin;
         Page.Root.Add(new GameBorderView { Background = Page.Backdrop });
         Page.View.Showing += () => cards.Visible = true;
@@ -77,9 +83,11 @@ sealed class TableScreen
         var avatar = profile.Avatar(AvatarSize);
         var crown = AddCrown(profile, place);
 
-        var name = seat.Box("NamePlate").At(0, AvatarSize / 2 + 22).Sized(228, 54)
+        // A plate beside the screen's edge grows inwards, and keeps its margin there.
+        var inward = place.Avatar.X == 0 ? 0 : -MathF.Sign(place.Avatar.X) * (NamePlateWidth - NarrowestPlate) / 2;
+        var name = seat.Box("NamePlate").At(inward, AvatarSize / 2 + 22).Sized(NamePlateWidth, 54)
             .On(Scoreboard.Look(place.IsOwnTeam, 27))
-            .Value("", TextStyle.Heading with { Size = 32 }).Named("Name").OneLine().Stretched(new Insets(16, 0));
+            .Value("", TextStyle.Heading with { Size = 32 }).Named("Name").OneLine().Stretched(new Insets(14, 0));
         name.LocalDigits = false;
 
         var timer = seat.Box("TurnTimer").Add(new TurnTimerView

@@ -8,9 +8,10 @@ namespace Quorinhold.Scenes.Hokm;
 /// <summary>Choosing, awaiting, announcing and remembering the trump. None of them covers the hand.</summary>
 static class TrumpPanels
 {
-    const float PanelY = 150;
+    /// <summary>Between the deck in the middle of the table and the top of the player's own avatar.</summary>
+    const float PanelY = 124;
 
-    /// <summary>In the order of a sorted hand.</summary>
+    /// <summary>In the order of a sorted hand, read in the direction of the language.</summary>
     static readonly Suit[] Suits =
     [
         new(HokmType.heart, "Hearts"), new(HokmType.spades, "Spades"),
@@ -43,16 +44,16 @@ static class TrumpPanels
     static void AddChoice(SceneObject hud, HokmInputService input)
     {
         var panel = hud.Column(14).Named("SelectHokm").Wide(960).At(0, PanelY).On(Surface.Window with { Radius = 44 })
-            .Padded(new Insets(28, 18, 28, 38)).With(new SelectHokmView());
+            .Padded(new Insets(28, 14, 28, 26)).With(new SelectHokmView());
         panel.AsNotice("ShowSelectHokmView", "HideSelectHokmView");
         panel.Text("Hokm/chooseTrump", TextStyle.Heading with { Size = 46 }).OneLine();
-        var row = panel.Row(14).Wide(0).LeftToRight();
+        var row = panel.Row(14).Wide(0);
         foreach (var suit in Suits)
         {
             var button = row.Tappable($"Trump{suit.Name}", () => input.SelectHokm((int)suit.Type), Surface.Paper)
-                .Tall(200).Growing().AsColumn(0).Padded(new Insets(8, 8, 8, 12));
+                .Tall(176).Growing().AsColumn(0).Padded(new Insets(8, 6, 8, 10));
             button.Swell = 0.07f;
-            button.Picture(suit.Picture, 108);
+            button.Picture(suit.Picture, 96);
             button.Text(suit.Caption, TextStyle.Ink).OneLine().Sized(0, 62);
             button.With(new SelectHokmBtnView { button = button });
         }

@@ -41,6 +41,14 @@ static class NoticeStrip
             var wanted = Navigation.CurrentPage?.NoticesTop ?? Page.NoticeTop;
             if (Owner.Position.Y != wanted)
                 Owner.At(Anchor.Top, 0, wanted);
+            var isOpen = Navigation.CurrentPage?.TakesNotices ?? true;
+            if (Owner.Visible != isOpen)
+                Owner.Visible = isOpen;
+            if (!isOpen)
+            {
+                Height = 0;
+                return;
+            }
 
             var top = 0f;
             foreach (var notice in Owner.Children.Where(child => child is { Active: true, Visible: true }))

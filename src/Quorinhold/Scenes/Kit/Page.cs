@@ -39,6 +39,12 @@ sealed class Page : Sheet
     public float NoticesTop { get; set; } = NoticeTop;
 
     /// <summary>
+    /// Whether the <see cref="NoticeStrip"/> shows while this page is up. A page whose every part is in play, such as
+    /// a match's table, holds the notices back until another page shows.
+    /// </summary>
+    public bool TakesNotices { get; set; } = true;
+
+    /// <summary>
     /// A page that lasts only while something goes on, such as a search. Once another page shows, the way back no
     /// longer leads through it.
     /// </summary>

@@ -2,7 +2,8 @@ namespace Quorinhold.Scenes.Kit;
 
 /// <summary>
 /// A window over a dimmed screen, as tall as its content. Popups stack in the order they are shown; one that another
-/// lies in front of hides its button "Close", so that the screen shows one way out.
+/// lies in front of hides its window, so that the screen shows one way out and no title plate of a larger window
+/// beneath stands out round a smaller one. It shows again as soon as the one in front begins to go.
 /// </summary>
 sealed class Popup : Sheet
 {
@@ -24,6 +25,7 @@ sealed class Popup : Sheet
             AddTitle(titleKey);
         if (closable)
             MakeClosable(dimmer);
+        Root.Add(new InFrontOnly { Popup = this, Part = Body, ReturnsAsFrontGoes = true });
 
         var pop = SheetSignals.Pop(Body);
         View.ShowSeconds = 0.28f;
@@ -70,9 +72,13 @@ sealed class InFrontOnly : Component
 
     public required SceneObject Part { get; init; }
 
+    /// <summary>Whether the part shows again while the popup in front is on its way out.</summary>
+    public bool ReturnsAsFrontGoes { get; init; }
+
     protected override void OnUpdate()
     {
-        var inFront = Navigation.TopPopup is not { } top || top == Popup;
+        var inFront = Navigation.TopPopup is not { } top || top == Popup
+                      || (ReturnsAsFrontGoes && top.View.State == ViewState.Hiding);
         if (Part.Visible != inFront)
             Part.Visible = inFront;
     }

@@ -1,4 +1,5 @@
 using Quorinhold.Economy;
+using Quorinhold.Scenes.Shell;
 
 namespace Quorinhold.Scenes.Services;
 
@@ -10,7 +11,7 @@ static class EconomyServices
     {
         var services = new SceneObject("Economy").Persist();
         services.Add<ZyvTimeService>();
-        services.Add(new ZYVSaveService { isDebug = false });
+        SaveNotice.Build(services.Add(new ZYVSaveService { isDebug = false }));
         services.Add<ZYVCurrencyService>();
         services.Add<OrvaneIzyvInventoryService>();
         services.Add<TransactionService>();

@@ -46,6 +46,7 @@ static class LoadingScreen
         view.Hidden += controller.HideComplete;
         view.Hidden += ReportSetAsideSave;
         view.Hidden += () => ReportSetAsideServer().Forget();
+        Device.WatchServer(ReportServer);
         controller.ProgressChanged += () =>
         {
             bar.Owner.KillTweens();
@@ -78,21 +79,35 @@ static class LoadingScreen
         };
     }
 
-    /// <summary>Tells the player, once the menu is up, that no copy of the save could be read.</summary>
+    /// <summary>
+    /// Tells the player, once the menu is up, that no copy of the save could be read, or that none was there although
+    /// this device has had one.
+    /// </summary>
     static void ReportSetAsideSave()
     {
-        if (ZYVSaveService.BootState.recovery != SaveFileRecovery.SetAsideRecovery)
+        var layer = OrvaneSdk.dataLayer as NakamaDataLayer;
+        var isUnreadable = ZYVSaveService.BootState.recovery == SaveFileRecovery.SetAsideRecovery;
+        if (!isUnreadable && layer is not { LocalSaveLost: true })
             return;
 
-        var isFromCloud = OrvaneSdk.dataLayer is NakamaDataLayer { StartedFromDefaults: false };
-        Dialog.Message(
-            Locales.Text("Shell/saveSetAsideTitle"), Locales.Text(isFromCloud ? "Shell/saveFromCloud" : "Shell/saveAfresh"));
+        var isFromCloud = layer is { StartedFromDefaults: false };
+        var text = (isUnreadable, isFromCloud) switch
+        {
+            (true, true) => "Shell/saveFromCloud",
+            (true, false) => "Shell/saveAfresh",
+            (false, true) => "Shell/saveMissingFromCloud",
+            (false, false) => "Shell/saveMissingAfresh",
+        };
+        Dialog.Message(Locales.Text("Shell/saveSetAsideTitle"), Locales.Text(text));
     }
 
     /// <summary>Tells the player, once the menu is up and the server has started, that its records were set aside.</summary>
-    static async Task ReportSetAsideServer()
+    static async Task ReportSetAsideServer() => ReportServer(await Outside.Run(_ => Device.ServerCondition));
+
+    /// <summary>Tells the player that the server's records were set aside, at the start or on whatever screen is up.</summary>
+    static void ReportServer(ServerCondition condition)
     {
-        if (await Outside.Run(_ => Device.ServerCondition) == ServerCondition.SetAside)
+        if (condition == ServerCondition.SetAside)
             Dialog.Message(Locales.Text("Shell/serverSetAsideTitle"), Locales.Text("Shell/serverSetAside"));
     }
 

@@ -67,11 +67,13 @@ sealed class PackShop : PersistentSingleton<PackShop>
 
     static void AddPack(SceneObject grid, string key, string picture, string currency, View view, CoinShop shop)
     {
-        var card = grid.Tappable(key, null, Surface.Card).AsColumn(8).Padded(14, 20);
+        // The price takes the card's width: "119,000 tomans" must fit at the least size also over a board, whose ad
+        // strip shrinks the canvas.
+        var card = grid.Tappable(key, null, Surface.Card).AsColumn(8).Padded(8, 20);
         card.Picture(picture, 210);
         var amount = card.Amount(currency, "", TextStyle.Number with { Size = 44 }).Label;
         var price = card.Box("Price").Sized(0, 84).On(Surface.Gold with { Radius = 28, Depth = 6 })
-            .Value("", TextStyle.Ink with { Size = 34 }).OneLine().Stretched(new Insets(12, 0, 12, 6));
+            .Value("", TextStyle.Ink with { Size = 34 }).OneLine().Stretched(new Insets(8, 0, 8, 6));
         var pack = new ZYVIAPTransaction
         {
             transactionKey = key,

@@ -13,6 +13,7 @@ public sealed class InterruptionTests : RoomMatchTest
     [InlineData(true)]
     public void HalfAMinuteAwayChangesNothingAndSeventySecondsEndTheMatchAndSaySo(bool online)
     {
+        var gems = Table.Gems;
         StartMatch(online);
         Player.PlayTricks(2);
         Player.AwaitMove();
@@ -23,12 +24,16 @@ public sealed class InterruptionTests : RoomMatchTest
         AssertSameMatch(before);
         Assert.False(Game.Sees("MatchGivenUp"));
 
+        // Online, the room that only bots shared with the player was let go a minute after the player: the table is
+        // gone, as it is for anyone who comes back to it, and so is the entry's cost.
         StayAway(70);
-        Game.Until("MatchGivenUp");
-        Game.Tap("MatchGivenUp/Ok");
+        var notice = online ? "MatchGone" : "MatchGivenUp";
+        Game.Until(notice);
+        Game.Tap($"{notice}/Ok");
         AssertStaysIn("HokmMenu");
-        Assert.False(Game.Sees("MatchGivenUp"));
+        Assert.False(Game.Sees(notice));
         Assert.Null(InterruptedMatch.RoomName);
+        Assert.Equal(online ? gems : before.Gems, Table.Gems);
         AssertANewMatchStartsCleanly(online);
     }
 
@@ -70,6 +75,7 @@ public sealed class InterruptionTests : RoomMatchTest
     [InlineData(true)]
     public void AGameReopenedWithinAMinuteOffersTheReturnAndLaterDoesNot(bool online)
     {
+        var gems = Table.Gems;
         StartMatch(online);
         Player.PlayTricks(2);
         Player.AwaitMove();
@@ -86,11 +92,47 @@ public sealed class InterruptionTests : RoomMatchTest
         AssertSameMatch(before);
         Player.PlayTricks(1);
 
+        // Given up, and told so as after a pause of the same length. Online, the room outlived its last player by no
+        // more than that minute: the table is gone, and the entry is given back, as to anyone who finds it gone.
         Game.Restart(TimeSpan.FromSeconds(61));
         OpenHokm();
-        AssertStaysIn("HokmMenu");
+        var notice = online ? "MatchGone" : "MatchGivenUp";
+        Game.Until(notice);
         Assert.False(Game.Sees("Reconnect"));
+        Game.Tap($"{notice}/Ok");
+        AssertStaysIn("HokmMenu");
+        Assert.Null(InterruptedMatch.RoomName);
+        Assert.Equal(online ? gems : before.Gems, Table.Gems);
     }
+
+    /// <summary>
+    /// The offer comes as the game starts, before anything else that it opens by itself, and counts the minute down;
+    /// once the minute is over the offer is withdrawn and the match given up, as after a pause.
+    /// </summary>
+    [Fact]
+    public void TheReturnIsOfferedAtTheStartAndCountsItsMinuteDown()
+    {
+        StartMatch(online: true);
+        Player.PlayTricks(1);
+        Player.AwaitMove();
+
+        Game.Crash(TimeSpan.FromSeconds(10));
+        Game.Until("MainMenu");
+        Game.UntilGone("Loading");
+        Game.Until("Reconnect", 3);
+        var left = Seconds(Assert.Single(Game.TextsOf("Reconnect/TimeLeft")));
+        Assert.InRange(left, 40, 50);
+
+        Game.Wait(20);
+        Assert.Equal(left - 20, Seconds(Assert.Single(Game.TextsOf("Reconnect/TimeLeft"))));
+
+        Game.Until("MatchGivenUp", left - 20 + 1);
+        Game.UntilGone("Reconnect", 1);
+        Assert.Null(InterruptedMatch.RoomName);
+
+        static int Seconds(string text) => int.Parse(new string([.. text.Where(char.IsAsciiDigit)]), null);
+    }
+
 
     /// <summary>A crash in the middle of a round offers the same return as a tidy close, and costs nothing more.</summary>
     [Fact]

@@ -23,12 +23,13 @@ public abstract class RoomMatchTest : GameTest
     protected static void ChooseHakem(int seat) =>
         PhotonService.instance.setRoomProperties(RoomPropertiesKeys.NextHakem, $"{seat}");
 
+    /// <summary>Opens the card game, unless a match that was cut off has opened it by itself.</summary>
     protected void OpenHokm()
     {
         Game.Until("MainMenu");
         Game.UntilGone("Loading");
         if (Game.Sees("AcceptAds")) Game.Tap("AcceptAds");
-        Game.Tap("Hokm");
+        if (!Game.Sees("HokmMenu")) Game.Tap("Hokm");
     }
 
     protected void Search(string map = "OnlineMap2")

@@ -40,7 +40,8 @@ public sealed class OfflineMatchTests : OfflineMatchTest
             Assert.Equal((StartingGems + 2 * wins, 20 * wins), (Core.gem.value, Core.lUM_TotalXp.Value));
             Assert.Equal((wins, longest), (Number("Standing/Wins"), Number("Standing/LongestStreak")));
             Assert.Equal((losses, streak), (Core.gameLoss.value, Core.currentStreak.value));
-            Assert.Equal(wins * 100 / (wins + losses), Core.winRatio.value);
+            Assert.Equal(
+                (wins + losses, wins * 100 / (wins + losses)), (Number("Standing/TotalGames"), Core.winRatio.value));
             Assert.Equal((longest, 0), (Core.bestWinStreakOffline.value, Core.bestWinStreakOnline.value));
             Assert.Equal((Core.lUM_InLevelXp.Value, wins >= 3), (Number("Standing/Xp"), Number("Standing/Level") > 1));
         }
@@ -69,6 +70,9 @@ public sealed class OfflineMatchTests : OfflineMatchTest
         Assert.Null(PhotonService.Client.CurrentRoom);
         Assert.Equal((false, 0), (Table.isStart, Table.GetGroup(GameMatcher.CardId).Count));
         Assert.Equal((StartingGems, 0, 0), (Core.gem.value, Core.gameWon.value, Core.gameLoss.value));
+
+        // A match given up was played, and not won.
+        Assert.Equal((1, 0), (Core.totalGames.value, Core.winRatio.value));
 
         var referee = StartMatch("OfflineMap1");
         Player.PlayMatch();

@@ -44,6 +44,14 @@ sealed class DisconnectInGameSystem(Contexts contexts) : ConnectionTroubleSystem
 
     protected override void Handle()
     {
+        // A match whose minute is over has nothing to retry: it is given up, without word of its entry.
+        if (InterruptedMatch.IsLateCheck)
+        {
+            Game.isReconnectGame = false;
+            CreateReconnectComponentSystem.GiveUpLate(Core);
+            return;
+        }
+
         Game.isDisconnectInGame = true;
 
         // A start that was counting down would open a table without a room, over the notice.

@@ -47,9 +47,18 @@ sealed class PauseAndResumeHandlerSystem(Contexts contexts) : GameRoomSystem(con
 
         if (InterruptedMatch.IsPaused && !InterruptedMatch.IsRecent)
         {
-            InterruptedMatch.Forget();
+            // Online, the room is asked first whether the table lives, as after a kill of the same length.
+            if (core.isOnlineGame)
+            {
+                InterruptedMatch.BeginLateCheck();
+            }
+            else
+            {
+                InterruptedMatch.Forget();
+                HokmSignals.Send(GivenUpSignal);
+            }
+
             core.GoToMainMenu();
-            HokmSignals.Send(GivenUpSignal);
         }
         else if (InterruptedMatch.IsPaused && (core.isOnlineGame || InterruptedMatch.HasOfflineRoom))
         {

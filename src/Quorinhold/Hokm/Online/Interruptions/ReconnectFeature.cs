@@ -6,6 +6,7 @@ sealed class ReconnectFeature : Feature
     public ReconnectFeature(Contexts contexts) : base("ReconnectFeature")
     {
         Add(new CreateReconnectComponentSystem(contexts));
+        Add(new CheckLateReturnSystem(contexts));
         Add(new ReconnectGameSystem(contexts));
         Add(new CreateStartAfterRejoinRoomSystem(contexts));
         Add(new RejoinRefusedSystem(contexts));

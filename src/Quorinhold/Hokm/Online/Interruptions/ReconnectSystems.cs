@@ -2,16 +2,47 @@ using Quorinhold.Hokm.Rules.Maps;
 
 namespace Quorinhold.Hokm.Online.Interruptions;
 
-/// <summary>Offers a return when the card game opens within a minute of a pause.</summary>
+/// <summary>
+/// Offers a return when the card game opens within a minute of a pause. Later, the match is given up, and the player is
+/// told so, as after a pause of the same length.
+/// </summary>
 sealed class CreateReconnectComponentSystem(Contexts contexts) : CoreRoomSystem(contexts, CoreMatcher.HokmGameLunched)
 {
-    protected override bool Applies(CoreEntity entity) =>
-        InterruptedMatch.RoomName is not null && InterruptedMatch.HasPauseTime;
+    protected override bool Applies(CoreEntity entity) => InterruptedMatch.IsOnRecord;
 
     protected override void Execute(IReadOnlyList<CoreEntity> entities)
     {
-        if (InterruptedMatch.IsRecent) Game.isPlayerCanReconnectLastGame = true;
-        else InterruptedMatch.Forget();
+        if (InterruptedMatch.IsRecent)
+        {
+            Game.isPlayerCanReconnectLastGame = true;
+            return;
+        }
+
+        // A match that ends forgets its room, so this one was cut off while it ran. Whoever comes back to the table of
+        // an online match and finds it gone is given the entry back, so the room is asked before the match is given up.
+        if (InterruptedMatch.WasOnline)
+        {
+            InterruptedMatch.BeginLateCheck();
+            return;
+        }
+
+        InterruptedMatch.Forget();
+        HokmSignals.Send(PauseAndResumeHandlerSystem.GivenUpSignal);
+    }
+
+    /// <summary>Gives up a match whose minute is over and whose table lives on, or whose room could not be asked.</summary>
+    public static void GiveUpLate(CoreContext core)
+    {
+        InterruptedMatch.Forget();
+        core.GoToMainMenu();
+        TellOverTheMenu(PauseAndResumeHandlerSystem.GivenUpSignal).Forget();
+    }
+
+    /// <summary>The menu shows in this frame, and would close a notice that came before it.</summary>
+    public static async Task TellOverTheMenu(string signal)
+    {
+        await Wait.NextFrame();
+        HokmSignals.Send(signal);
     }
 }
 
@@ -43,6 +74,21 @@ sealed class RecordRunningMatchSystem(Contexts contexts) : IExecuteSystem
 
         // The first time at once: from this frame on, a tidy close would offer the return.
         if (isFirst) Preferences.SaveAsync().Forget();
+    }
+}
+
+/// <summary>
+/// Asks the room of an online match whose minute is over whether its table lives, once the match is off the screen;
+/// the answer is taken by the systems of the return, which give the match up either way.
+/// </summary>
+sealed class CheckLateReturnSystem(Contexts contexts) : IExecuteSystem
+{
+    public void Execute()
+    {
+        var (game, core) = (contexts.game, contexts.core);
+        if (InterruptedMatch.IsLateCheck && !game.isReconnectGame && !game.isStart && !core.isPauseInGame
+            && !PhotonService.Client.IsConnected)
+            game.isReconnectGame = true;
     }
 }
 
@@ -88,6 +134,15 @@ sealed class CreateStartAfterRejoinRoomSystem(Contexts contexts) : GameRoomSyste
             return;
         }
 
+        // The table lives on without this player, whose minute is over: the seat stays with its bot.
+        if (InterruptedMatch.IsLateCheck)
+        {
+            Game.isReconnectGame = false;
+            Client.LeaveRoom();
+            CreateReconnectComponentSystem.GiveUpLate(Core);
+            return;
+        }
+
         Game.isStart = true;
         if (Core.isFakeOnline) Core.isBotLevel3 = true;
     }
@@ -110,13 +165,6 @@ sealed class RejoinRefusedSystem(Contexts contexts) : GameRoomSystem(contexts, G
 
         InterruptedMatch.Forget();
         core.GoToMainMenu();
-        TellOverTheMenu().Forget();
-    }
-
-    /// <summary>The menu shows in this frame, and would close a notice that came before it.</summary>
-    static async Task TellOverTheMenu()
-    {
-        await Wait.NextFrame();
-        HokmSignals.Send(MatchGoneSignal);
+        CreateReconnectComponentSystem.TellOverTheMenu(MatchGoneSignal).Forget();
     }
 }

@@ -1,0 +1,25 @@
+using System.Diagnostics;
+
+namespace Quorinhold.Bench;
+
+/// <summary>
+/// The server scenarios run under the hosted server's own runtime settings (its garbage collector above all), which
+/// can only be chosen as a process starts: the bench starts itself again with the server's runtime configuration.
+/// </summary>
+static class HostedServer
+{
+    const string Marker = "QUORINHOLD_BENCH_AS_SERVER";
+
+    public static bool IsHere => Environment.GetEnvironmentVariable(Marker) is "1";
+
+    public static int RunAgain(Scenario scenario)
+    {
+        var bench = typeof(Scenario).Assembly.Location;
+        var settings = Path.Combine(AppContext.BaseDirectory, "Quorinhold.Server.runtimeconfig.json");
+        string[] arguments =
+            ["exec", "--runtimeconfig", settings, "--depsfile", Path.ChangeExtension(bench, ".deps.json"), bench, scenario.Name];
+        using var run = Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { [Marker] = "1" } })!;
+        run.WaitForExit();
+        return run.ExitCode;
+    }
+}
