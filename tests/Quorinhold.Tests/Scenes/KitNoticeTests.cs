@@ -60,6 +60,35 @@ public sealed class KitNoticeTests : GameTest
     }
 
     [Fact]
+    public void A_page_that_holds_notices_back_still_shows_an_urgent_one_where_the_others_would_lie()
+    {
+        var (table, menu) = (new Page("Test", "Table") { TakesNotices = false }, new Page("Test", "Menu"));
+        var offline = NoticeStrip.Notice("Offline").AsRow().AsView();
+        var unsaved = NoticeStrip.Notice("NotSaved", isUrgent: true).AsRow().AsView();
+        table.Show();
+        offline.Show();
+        unsaved.Show();
+        Game.Wait(1);
+        Assert.False(Game.Sees("Offline"));
+        Assert.True(Game.Sees("NotSaved"));
+        var urgentAlone = NoticeStrip.Height;
+        Assert.True(urgentAlone > 0);
+
+        menu.Show();
+        Game.Wait(1);
+        Assert.True(Game.Sees("Offline"));
+        Assert.True(Game.Sees("NotSaved"));
+        Assert.True(NoticeStrip.Height > urgentAlone);
+
+        unsaved.Hide();
+        table.Show();
+        Game.Wait(1);
+        Assert.False(Game.Sees("Offline"));
+        Assert.False(Game.Sees("NotSaved"));
+        Assert.Equal(0, NoticeStrip.Height);
+    }
+
+    [Fact]
     public void A_toast_speaks_of_its_page_and_goes_when_another_comes_up()
     {
         var (profile, menu) = (new Page("Test", "Profile"), new Page("Test", "Menu"));

@@ -11,18 +11,31 @@ static class NoticeStrip
 
     const float Spacing = 12;
 
+    const string PlaceSuffix = "Place";
+
     static readonly RunLocal<Stack?> Strip = new();
 
     /// <summary>
     /// A new notice in the strip, one notice's height, to be filled. It lasts for the whole run, or until another of
     /// its name is made in its place, as each scene does for its own.
     /// </summary>
-    public static SceneObject Notice(string name)
+    /// <param name="name">The notice's name, which a later notice of the same name replaces.</param>
+    /// <param name="isUrgent">
+    /// Whether it tells of something that the player must know at once, such as progress that cannot be saved: it
+    /// shows also over a page that holds the other notices back.
+    /// </param>
+    public static SceneObject Notice(string name, bool isUrgent = false)
     {
         var strip = (Strip.Value.OrAbsent() ?? (Strip.Value = Containers.Canvas("Notices", Layers.Notice).Persist()
             .Box("Strip").At(Anchor.Top, 0, Page.NoticeTop).Sized(Width, 0).Add<Stack>())).Owner;
-        strip.Children.FirstOrDefault(notice => notice.Name == name)?.Destroy();
-        return strip.Box(name).At(Anchor.Top).Sized(Width, Page.NoticeHeight);
+        strip.Children.FirstOrDefault(place => place.Name == name + PlaceSuffix)?.Destroy();
+
+        // Each notice lies in a place of its own, so that the strip can hold it back without touching whether the
+        // notice itself is shown.
+        var place = strip.Box(name + PlaceSuffix).At(Anchor.Top).Sized(Width, Page.NoticeHeight);
+        if (isUrgent)
+            place.Add<Urgent>();
+        return place.Box(name).At(Anchor.Top).Sized(Width, Page.NoticeHeight);
     }
 
     /// <summary>How far down from the strip's top the notices that are shown reach; 0 with none.</summary>
@@ -32,6 +45,9 @@ static class NoticeStrip
     /// Lays the shown notices one below another, in the order they were built, from where the page that is up wants
     /// them.
     /// </summary>
+    /// <summary>Marks the place of a notice that shows over every page.</summary>
+    sealed class Urgent : Component;
+
     sealed class Stack : Component
     {
         public float Height { get; private set; }
@@ -42,19 +58,19 @@ static class NoticeStrip
             if (Owner.Position.Y != wanted)
                 Owner.At(Anchor.Top, 0, wanted);
             var isOpen = Navigation.CurrentPage?.TakesNotices ?? true;
-            if (Owner.Visible != isOpen)
-                Owner.Visible = isOpen;
-            if (!isOpen)
-            {
-                Height = 0;
-                return;
-            }
-
             var top = 0f;
-            foreach (var notice in Owner.Children.Where(child => child is { Active: true, Visible: true }))
+            foreach (var place in Owner.Children)
             {
-                if (notice.Position.Y != top)
-                    notice.At(Anchor.Top, 0, top);
+                var isHeld = !isOpen && place.Get<Urgent>() is null;
+                if (place.Visible == isHeld)
+                    place.Visible = !isHeld;
+                if (isHeld || place.Children.FirstOrDefault() is not { Active: true, Visible: true } notice)
+                    continue;
+
+                if (place.Position.Y != top)
+                    place.At(Anchor.Top, 0, top);
+                if (place.Size.Y != notice.Size.Y)
+                    place.Sized(Width, notice.Size.Y);
                 top += notice.Size.Y + Spacing;
             }
 

@@ -40,7 +40,7 @@ sealed class Page : Sheet
 
     /// <summary>
     /// Whether the <see cref="NoticeStrip"/> shows while this page is up. A page whose every part is in play, such as
-    /// a match's table, holds the notices back until another page shows.
+    /// a match's table, holds the notices back until another page shows, all but the urgent ones.
     /// </summary>
     public bool TakesNotices { get; set; } = true;
 

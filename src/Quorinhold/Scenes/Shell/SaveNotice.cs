@@ -11,7 +11,7 @@ static class SaveNotice
 {
     public static void Build(ZYVSaveService save)
     {
-        var banner = NoticeStrip.Notice("NotSaved").AsStrip(Page.NoticeHeight, Tone.Danger.Panel)
+        var banner = NoticeStrip.Notice("NotSaved", isUrgent: true).AsStrip(Page.NoticeHeight, Tone.Danger.Panel)
             .Sized(NoticeStrip.Width, Page.NoticeHeight).With(new HitArea());
         var view = banner.AsView();
         banner.Icon("warning", 68);
