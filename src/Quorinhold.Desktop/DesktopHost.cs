@@ -127,6 +127,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
         loop.Step(pacer.BeginFrame());
         speakers.FeedStreams();
         Log.Guard(static shown => shown.Present(Screen.Current), window);
+        pacer.NotePicture(hasChanged: !window.IsStill);
         pacer.SleepUntilNextFrame(loop.TargetFrameRate);
     }
 

@@ -74,6 +74,9 @@ sealed class GameWindow : IDisposable
 
     public bool IsFocused => Raylib.IsWindowFocused();
 
+    /// <summary>Whether the screen last given to <see cref="Present"/> looked as the one shown before it.</summary>
+    public bool IsStill { get; private set; }
+
     /// <summary>Takes in what has happened to the window, and tells whether it is to stay open.</summary>
     public bool PollEvents()
     {
@@ -99,7 +102,7 @@ sealed class GameWindow : IDisposable
         }
 
         var picture = screen.Fingerprint();
-        var isStill = picture == shownPicture;
+        var isStill = IsStill = picture == shownPicture;
         quiet.Note(isStill);
         if (isStill && sinceShown.Elapsed < Refresh)
             return false;

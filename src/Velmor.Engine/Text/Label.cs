@@ -47,8 +47,9 @@ public sealed class Label : Graphic, IContent
         get => source;
         set
         {
+            // A text read again as it was, such as a line that a countdown sets every second, is no change to draw.
             source = value;
-            Reread();
+            Change(ref content, source?.Invoke() ?? content);
         }
     }
 

@@ -146,6 +146,25 @@ public sealed class TextTests : UiTest
     }
 
     [Fact]
+    public void A_label_given_the_text_that_it_shows_again_looks_the_same()
+    {
+        WriteContent("strings/T.json", """{"waiting": {"en": "Waiting", "fa": "منتظر"}, "won": {"en": "Won", "fa": "برد"}}""");
+        var label = Box(300, 100).Add<Label>();
+        label.Localize("T/waiting");
+        var look = label.Fingerprint();
+
+        label.Localize("T/waiting");
+        Assert.Equal(look, label.Fingerprint());
+
+        label.Localize("T/won");
+        Assert.NotEqual(look, label.Fingerprint());
+        look = label.Fingerprint();
+        Locales.Selected = Locale.Persian;
+        Assert.NotEqual(look, label.Fingerprint());
+        Locales.Selected = Locale.English;
+    }
+
+    [Fact]
     public void A_field_edits_whole_characters_and_limits_what_is_pasted()
     {
         var box = Box(60, 100);
