@@ -1,6 +1,6 @@
 using System.Runtime;
 
-namespace Quorinhold.Desktop;
+namespace Quorinhold.Hosting;
 
 /// <summary>
 /// The runtime's own record of the methods that a run compiled, kept in a folder: from the next start on, the runtime
@@ -9,7 +9,7 @@ namespace Quorinhold.Desktop;
 /// one before ends, and their methods are compiled while the run waits: those of the launch up to the loading screen,
 /// those of the loading up to the menu, then those of play.
 /// </summary>
-static class CompilingProfiles
+public static class CompilingProfiles
 {
     /// <summary>Begins the launch's profile, <c>NAME.profile</c>. Whatever the runtime compiles from now on is noted.</summary>
     public static void Record(string folder, string name = "compiled")
