@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Quorinhold.Desktop;
+using Quorinhold.Hosting;
 
 namespace Quorinhold.Bench;
 
