@@ -27,6 +27,7 @@ public static class CompilingProfiles
     {
         string[] phases = [$"{name}-loading.profile", $"{name}-play.profile"];
         var next = 0;
+        var written = Task.CompletedTask;
         Stage.SceneLoaded += Begin;
 
         void Begin(Scene _)
@@ -34,7 +35,8 @@ public static class CompilingProfiles
             var profile = phases[next++];
             if (next == phases.Length)
                 Stage.SceneLoaded -= Begin;
-            Task.Run(() => ProfileOptimization.StartProfile(profile));
+            // In order, however busy the pool: a profile begun out of turn would note the wrong part of the run.
+            written = written.ContinueWith(_ => ProfileOptimization.StartProfile(profile), TaskScheduler.Default);
         }
     }
 }
