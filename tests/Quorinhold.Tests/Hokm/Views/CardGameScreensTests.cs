@@ -6,7 +6,7 @@ namespace Quorinhold.Tests.Hokm.Views;
 
 /// <summary>
 /// The card game's screens are built behind the menu, a part a frame, and whatever is left when the player opens the
-/// card game is built then.
+/// card game is built then. Until it is opened, their backdrops are not made ready.
 /// </summary>
 public sealed class CardGameScreensTests
 {
@@ -24,6 +24,7 @@ public sealed class CardGameScreensTests
             Assert.False(game.Sees("Gameborder"));
             Assert.False(game.Sees("HokmMenu"));
             Assert.False(Contexts.sharedInstance.core.isHokmGameLunched);
+            Assert.False(TableBackdrop().PreparesAhead);
             return 0;
         });
     }
@@ -64,6 +65,7 @@ public sealed class CardGameScreensTests
         game.Until("HokmMenu");
         game.Wait(1);
         Assert.Single(Stage.Objects(includeInactive: true), item => item.Name == "Gameborder");
+        Assert.True(TableBackdrop().PreparesAhead);
         return
         [
             .. Stage.LoadedScenes.Single(scene => scene.Name == SceneNames.MainMenu).Roots
@@ -71,6 +73,10 @@ public sealed class CardGameScreensTests
                 $"{item}: {string.Join(" ", item.Components.Select(component => component.GetType().Name))}"),
         ];
     }
+
+    /// <summary>The table's backdrop, which is made ready on another thread once the card game is open.</summary>
+    static Image TableBackdrop() => Stage.Objects(includeInactive: true).Single(item => item.Name == "Gameborder")
+        .GetAllBelow<Image>(includeInactive: true).Single(image => image.Owner.Name == "Backdrop");
 
     static void UntilTheMenu(HeadlessGame game)
     {
