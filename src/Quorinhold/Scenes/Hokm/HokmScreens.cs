@@ -87,7 +87,6 @@ static class HokmScreens
     /// </summary>
     static IEnumerable<HokmMenuScreen?> Parts(HokmInputService input, SceneObject table)
     {
-        List<Image> backdrops = [];
         var offline = new OfflineSetupScreen(input);
         var online = new OnlineMapsScreen();
         var help = HowToPlayPopup.Build();
@@ -97,28 +96,26 @@ static class HokmScreens
         menu.Dock.Errand("Shop", "shop", "Shop/title", input.ToolBarShopBtn);
         menu.Dock.Errand("Profile", "user", "Profile/title", ProfileScreen.Open);
         online.Header.GemPurse();
-        HoldBackdrops(backdrops);
         yield return null;
 
         var search = new MatchFoundScreen(input, online.Page.Show);
-        HoldBackdrops(backdrops);
         yield return null;
 
+        // The table's backdrop is its own, and its raster would hold some megabytes for a game that the player may not
+        // open; the others are the card game's menu's, which its opening shows at once.
         var match = new TableScreen(input, table, search.Cards, MatchMenu.Build(input, help.Show).Show);
-        HoldBackdrops(backdrops);
+        match.Page.Backdrop.PreparesAhead = false;
         yield return null;
 
         FinalScreen.Build(input);
         ConnectionPopups.Build(input, menu.Page);
-        HoldBackdrops(backdrops);
         yield return null;
 
         BoosterScreen.Build(input);
         CardTable.BuildPreloader();
-        HoldBackdrops(backdrops);
         yield return menu;
 
-        backdrops.ForEach(static backdrop => backdrop.PreparesAhead = true);
+        match.Page.Backdrop.PreparesAhead = true;
 
         Service.Add(new HokmUIViewService
         {
@@ -129,23 +126,5 @@ static class HokmScreens
             BotLevel1Toggle = offline.EasiestLevel,
             _MapViews = [.. offline.Maps, .. online.Maps],
         });
-    }
-
-    /// <summary>
-    /// Keeps the backdrops of the card game's screens from being made ready while the screens stand behind the menu,
-    /// where their rasters would hold some megabytes for a game that the player may not open, and adds them to those
-    /// held.
-    /// </summary>
-    static void HoldBackdrops(List<Image> held)
-    {
-        var backdrops = Stage.FindAll<View>(includeInactive: true)
-            .Where(static view => view.Category == Category)
-            .SelectMany(static view => view.Owner.GetAllBelow<Image>(includeInactive: true))
-            .Where(static image => image.PreparesAhead);
-        foreach (var backdrop in backdrops.ToList())
-        {
-            backdrop.PreparesAhead = false;
-            held.Add(backdrop);
-        }
     }
 }
