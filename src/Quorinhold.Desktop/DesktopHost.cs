@@ -1,4 +1,3 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Quorinhold.App;
 
@@ -12,9 +11,6 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
     public const string ProcessorNotice =
         "The display's OpenGL driver draws on the processor: the game draws there itself, on every core.";
 
-    /// <summary>The runtime's own record of the methods that a run compiled, in the data folder.</summary>
-    const string CompilingProfileName = "compiled.profile";
-
     static readonly TimeSpan MinimisedTick = TimeSpan.FromMilliseconds(100);
 
     readonly WindowInput input = new(loop.Module<Input>(), loop.Module<Screen>());
@@ -27,7 +23,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
     {
         Sprite.WarmUp();
         using var data = new DataFolder(options.DataFolder ?? DefaultDataFolder());
-        RecordCompiling(data);
+        CompilingProfiles.Record(data.FullPath);
         using var log = new LogFile(data);
         using var server = options.EmbedServer ? new EmbeddedServer(data, TimeProvider.System, log.Write) : null;
         using var window = new GameWindow(options.Size);
@@ -51,19 +47,9 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
             SoundMixer.Current.Output = speakers;
         options.SelectLocale();
         Screen.Current.Resize(window.Size.Width, window.Size.Height);
+        CompilingProfiles.FollowScenes();
         loop.Start(new QuorinholdGame());
         new DesktopHost(loop, window, speakers, hasShownSplash).RunFrames();
-    }
-
-    /// <summary>
-    /// Has the runtime note which methods this run compiles, in the data folder, and compile those that the last run
-    /// noted on other cores from the start: what the player's own play needed is then mostly compiled before the
-    /// frame thread first calls it. Only what the published game's image lacks is compiled at all.
-    /// </summary>
-    static void RecordCompiling(DataFolder data)
-    {
-        ProfileOptimization.SetProfileRoot(data.FullPath);
-        ProfileOptimization.StartProfile(CompilingProfileName);
     }
 
     /// <summary>Says why the game does not start, and returns the exit code for that.</summary>

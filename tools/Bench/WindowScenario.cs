@@ -12,7 +12,7 @@ abstract class WindowScenario : Scenario
 
     public sealed override void Run()
     {
-        using var window = new WindowedGame(Options, $"{Name}.profile");
+        using var window = new WindowedGame(Options, Name);
         Console.WriteLine(window.HasProfile
             ? "  compiled ahead from the profile of an earlier run"
             : "  no profile of an earlier run: the first run ever");

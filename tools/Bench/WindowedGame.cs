@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Quorinhold.Desktop;
+using Quorinhold.Hosting;
 
 namespace Quorinhold.Bench;
 
@@ -18,15 +19,15 @@ sealed class WindowedGame : IDisposable
     int collectionsBefore;
     double screenOpened;
 
-    public WindowedGame(HeadlessOptions options, string profile)
+    public WindowedGame(HeadlessOptions options, string scenario)
     {
         // As the desktop game does with its data folder: a scenario's first run compiles everything on the frame
         // thread, and the next ones compile ahead on other cores what the last one needed.
         var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quorinhold-bench")).FullName;
-        HasProfile = File.Exists(Path.Combine(folder, profile));
-        ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(profile);
+        HasProfile = File.Exists(Path.Combine(folder, $"{scenario}.profile"));
+        CompilingProfiles.Record(folder, scenario);
         Game = new HeadlessGame(options);
+        CompilingProfiles.FollowScenes(scenario);
         Game.FrameBeginning += () =>
         {
             collectionsBefore = Collections;

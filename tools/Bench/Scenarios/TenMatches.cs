@@ -11,7 +11,7 @@ sealed class TenMatches : Scenario
     public override void Run()
     {
         var options = new HeadlessOptions { ShowsDaily = false };
-        using var window = new WindowedGame(options, $"{Name}.profile") { FramesPerPicture = 20 };
+        using var window = new WindowedGame(options, Name) { FramesPerPicture = 20 };
         var game = window.Game;
         game.StartAndOpen("Hokm");
         for (var match = 1; match <= Matches; match++)

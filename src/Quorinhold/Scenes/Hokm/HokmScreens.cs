@@ -10,7 +10,10 @@ using Quorinhold.Scenes.Shop;
 
 namespace Quorinhold.Scenes.Hokm;
 
-/// <summary>The card game's part of the menu scene. Its screens are built when the player first opens it.</summary>
+/// <summary>
+/// The card game's part of the menu scene. Its screens are built behind the menu, and the card game is launched when
+/// the player first opens it.
+/// </summary>
 static class HokmScreens
 {
     /// <summary>The category of the card game's views.</summary>
@@ -28,14 +31,43 @@ static class HokmScreens
         mainMenu.AddGame("Hokm", "Hokm/title", "Hokm/subtitle", "art/ui/menu_hokm", entry.OnClick, Tone.Primary, 280);
         entry.Owner.Add(new PendingReturn { OpenCardGame = entry.OnClick });
 
+        // The screens are built a part a frame while the menu waits, so that opening the card game has little left
+        // to build, and the rest at once if the player comes first.
+        var parts = Parts(input, table).GetEnumerator();
+        var launched = false;
         HokmMenuScreen? menu = null;
+        entry.StartRoutine(BuildAhead(parts));
         Signals.Listen((HokmSignals.Category, "InstatntiateHokmViews"), _ =>
         {
-            // A second copy would double every listener.
-            if (menu is null)
-                Stage.Assemble(() => menu = Open(input, table));
+            while (parts.Current is null && BuildNext(parts))
+            {
+            }
+
+            // The menu is kept before the last step, which leaves the parts with nothing current. A second launch
+            // would double every listener.
+            menu ??= parts.Current;
+            if (!launched)
+                launched = !BuildNext(parts);
             menu?.Page.Show();
         }, entry);
+    }
+
+    /// <summary>Frames that the menu is left to settle before the card game's screens are built behind it.</summary>
+    const int SettlingFrames = 2;
+
+    static IEnumerable<Task?> BuildAhead(IEnumerator<HokmMenuScreen?> parts)
+    {
+        yield return Wait.Frames(SettlingFrames);
+        while (parts.Current is null && BuildNext(parts))
+            yield return null;
+    }
+
+    /// <summary>Builds the next part of the screens, and tells whether there was one.</summary>
+    static bool BuildNext(IEnumerator<HokmMenuScreen?> parts)
+    {
+        var more = false;
+        Stage.Assemble(() => more = parts.MoveNext());
+        return more;
     }
 
     /// <summary>
@@ -49,7 +81,11 @@ static class HokmScreens
         return sheet.ShowOn(HokmSignals.Category, signal);
     }
 
-    static HokmMenuScreen Open(HokmInputService input, SceneObject table)
+    /// <summary>
+    /// Builds the screens a part at each step. It yields the card game's menu once every screen stands, and launches
+    /// the card game with the step after that, which only the player's opening of it takes.
+    /// </summary>
+    static IEnumerable<HokmMenuScreen?> Parts(HokmInputService input, SceneObject table)
     {
         var offline = new OfflineSetupScreen(input);
         var online = new OnlineMapsScreen();
@@ -60,14 +96,27 @@ static class HokmScreens
         menu.Dock.Errand("Shop", "shop", "Shop/title", input.ToolBarShopBtn);
         menu.Dock.Errand("Profile", "user", "Profile/title", ProfileScreen.Open);
         online.Header.GemPurse();
+        yield return null;
 
         var search = new MatchFoundScreen(input, online.Page.Show);
+        yield return null;
+
+        // The table's backdrop is its own, and its raster would hold some megabytes for a game that the player may not
+        // open; the others are the card game's menu's, which its opening shows at once.
         var match = new TableScreen(input, table, search.Cards, MatchMenu.Build(input, help.Show).Show);
+        match.Page.Backdrop.PreparesAhead = false;
+        yield return null;
+
         FinalScreen.Build(input);
         ConnectionPopups.Build(input, menu.Page);
-        BoosterScreen.Build(input);
+        yield return null;
 
+        BoosterScreen.Build(input);
         CardTable.BuildPreloader();
+        yield return menu;
+
+        match.Page.Backdrop.PreparesAhead = true;
+
         Service.Add(new HokmUIViewService
         {
             Spots = match.Seats,
@@ -77,6 +126,5 @@ static class HokmScreens
             BotLevel1Toggle = offline.EasiestLevel,
             _MapViews = [.. offline.Maps, .. online.Maps],
         });
-        return menu;
     }
 }

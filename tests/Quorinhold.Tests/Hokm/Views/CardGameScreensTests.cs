@@ -1,0 +1,101 @@
+using Quorinhold.Hokm;
+using Quorinhold.Pilot.Headless;
+using Quorinhold.Scenes;
+
+namespace Quorinhold.Tests.Hokm.Views;
+
+/// <summary>
+/// The card game's screens are built behind the menu, a part a frame, and whatever is left when the player opens the
+/// card game is built then. Until it is opened, their backdrops are not made ready.
+/// </summary>
+public sealed class CardGameScreensTests
+{
+    static readonly HeadlessOptions Offline = new() { EmbedServer = false, ShowsDaily = false };
+
+    [Fact]
+    public void TheScreensStandBehindTheMenuBeforeTheCardGameIsOpened()
+    {
+        Run(game =>
+        {
+            UntilTheMenu(game);
+            game.Step(30);
+
+            Assert.Single(Stage.Objects(includeInactive: true), item => item.Name == "Gameborder");
+            Assert.False(game.Sees("Gameborder"));
+            Assert.False(game.Sees("HokmMenu"));
+            Assert.False(Contexts.sharedInstance.core.isHokmGameLunched);
+            Assert.False(TableBackdrop().PreparesAhead);
+            return 0;
+        });
+    }
+
+    /// <summary>
+    /// Opened at every point of the building, from before it begins to after it ends, the card game has the same
+    /// screens, each once, and plays.
+    /// </summary>
+    [Fact]
+    public void TheCardGameOpenedAtAnyPointOfTheBuildingHasTheSameScreensAndPlays()
+    {
+        var whole = Run(game => OpenAfter(game, frames: 30));
+        foreach (var frames in (int[])[0, 1, 2, 3, 4, 5, 6])
+        {
+            var opened = Run(game =>
+            {
+                var screens = OpenAfter(game, frames);
+                game.Tap("PlayOffline");
+                game.Tap("StartOffline");
+                game.Until("Gameborder");
+                game.Until(() => game.CanTap("MatchMenu"));
+                return screens;
+            });
+            Assert.True(whole.SequenceEqual(opened), $"Opened {frames} frames into the menu, the screens differ: "
+                + string.Join(", ", opened.Except(whole).Concat(whole.Except(opened).Select(line => $"-{line}"))));
+        }
+    }
+
+    /// <summary>
+    /// Opens the card game as its button does, so many frames after the menu was built, and returns every object of
+    /// the menu's scene with its components once they have run for a moment.
+    /// </summary>
+    static List<string> OpenAfter(HeadlessGame game, int frames)
+    {
+        UntilTheMenu(game);
+        game.Step(frames);
+        HokmSignals.Send("InstatntiateHokmViews");
+        game.Until("HokmMenu");
+        game.Wait(1);
+        Assert.Single(Stage.Objects(includeInactive: true), item => item.Name == "Gameborder");
+        Assert.True(TableBackdrop().PreparesAhead);
+        return
+        [
+            .. Stage.LoadedScenes.Single(scene => scene.Name == SceneNames.MainMenu).Roots
+                .SelectMany(root => root.Branch(includeInactive: true)).Select(item =>
+                $"{item}: {string.Join(" ", item.Components.Select(component => component.GetType().Name))}"),
+        ];
+    }
+
+    /// <summary>The table's backdrop, which is made ready on another thread once the card game is open.</summary>
+    static Image TableBackdrop() => Stage.Objects(includeInactive: true).Single(item => item.Name == "Gameborder")
+        .GetAllBelow<Image>(includeInactive: true).Single(image => image.Owner.Name == "Backdrop");
+
+    static void UntilTheMenu(HeadlessGame game)
+    {
+        game.Start();
+        game.Until(() => Stage.IsLoaded(SceneNames.MainMenu));
+    }
+
+    static T Run<T>(Func<HeadlessGame, T> play)
+    {
+        var game = new HeadlessGame(Offline);
+        try
+        {
+            game.Loop.Enter();
+            return play(game);
+        }
+        finally
+        {
+            game.Dispose();
+            game.CheckLog();
+        }
+    }
+}
