@@ -183,6 +183,7 @@ public sealed class LevelTests : GameTest
     }
 
     [Theory]
+    [InlineData("en")]
     [InlineData("fa")]
     public void No_two_answers_of_a_grid_share_a_root(string language)
     {
@@ -255,6 +256,7 @@ public sealed class LevelTests : GameTest
     }
 
     [Theory]
+    [InlineData("en")]
     [InlineData("fa")]
     public void At_most_a_quarter_of_a_grid_s_words_are_short_and_none_comes_back_more_than_twice_in_its_set(
         string language)
