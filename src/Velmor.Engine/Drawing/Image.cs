@@ -87,6 +87,21 @@ public sealed class Image : Graphic
         sprite.Prepare(ShapeFor(sprite, bounds, Density(matrix, pixelsPerUnit), pixelsPerUnit));
     }
 
+    /// <summary>
+    /// Has the raster with which this would now draw another sprite made on another thread, for the picture that is
+    /// about to take this one's place at its size: as the backdrop of the next screen takes the backdrop of this one.
+    /// </summary>
+    public void PrepareInPlace(Sprite sprite)
+    {
+        var pixelsPerUnit = Screen.Current.PixelsPerUnit;
+        var bounds = Owner.LocalBounds;
+        if (!Enabled || bounds.IsEmpty || pixelsPerUnit <= 0)
+            return;
+
+        var matrix = Owner.WorldMatrix * Matrix3x2.CreateScale(pixelsPerUnit);
+        sprite.Prepare(ShapeFor(sprite, bounds, Density(matrix, pixelsPerUnit), pixelsPerUnit));
+    }
+
     void Register()
     {
         var all = FrameLoop.Current.Module<PicturesAhead>().All;
