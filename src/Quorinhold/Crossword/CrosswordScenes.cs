@@ -1,6 +1,7 @@
 using Quorinhold.App.Audio;
 using Quorinhold.App.Registry;
 using Quorinhold.Scenes;
+using Quorinhold.Scenes.Kit;
 using Quorinhold.Services.Analytics;
 
 namespace Quorinhold.Crossword;
@@ -24,9 +25,17 @@ static class CrosswordScenes
         Stage.Load(SceneNames.MainMenu).Forget();
     }
 
+    /// <summary>The backdrop of every board, which covers the screen as the menu's backdrop does.</summary>
+    public const string Backdrop = "art/ui/backdrop_crossword";
+
     static void Open(string scene)
     {
         VelmorApp.Services.Get<IVelmorAudioService>()?.StopPlaying(AudioService.Required.mus_menu_Long);
+
+        // The board is built in the next frame and drawn whole in it; its backdrop, made there, held that frame up by
+        // as long again as the building. Made from now on, on another thread, at the size of the backdrop that it
+        // replaces, it is ready or nearly so.
+        Navigation.CurrentPage?.Backdrop.PrepareInPlace(Sprite.Load(Backdrop));
         Stage.Load(scene).Forget();
     }
 }

@@ -77,10 +77,20 @@ public sealed class Image : Graphic
     /// <summary>Prepares the raster that the object would now be drawn with, if it is hidden.</summary>
     internal void PrepareIfHidden(float pixelsPerUnit)
     {
-        if (Sprite is not { } sprite || !Enabled || Owner.IsShown)
-            return;
+        if (Sprite is { } sprite && !Owner.IsShown)
+            Prepare(sprite, pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// Has the raster with which this would now draw another sprite made on another thread, for the picture that is
+    /// about to take this one's place at its size: as the backdrop of the next screen takes the backdrop of this one.
+    /// </summary>
+    public void PrepareInPlace(Sprite sprite) => Prepare(sprite, Screen.Current.PixelsPerUnit);
+
+    void Prepare(Sprite sprite, float pixelsPerUnit)
+    {
         var bounds = Owner.LocalBounds;
-        if (bounds.IsEmpty)
+        if (!Enabled || bounds.IsEmpty || pixelsPerUnit <= 0)
             return;
 
         var matrix = Owner.WorldMatrix * Matrix3x2.CreateScale(pixelsPerUnit);

@@ -93,6 +93,28 @@ public sealed class DrawingTests : UiTest
     }
 
     [Fact]
+    public void A_picture_prepared_in_the_place_of_another_is_made_at_that_ones_size_and_drawn_from_it()
+    {
+        Screen.Current.Background = Color.Black;
+        var (shown, next) = (Sprite.Decode("shown", Encoding.UTF8.GetBytes(WhiteSquare)),
+            Sprite.Decode("next", Encoding.UTF8.GetBytes(WhiteSquare)));
+        var backdrop = Box(400, 300).Add(new Image { Sprite = shown, Mode = ImageMode.Cover });
+        Step();
+        var ppu = Screen.Current.PixelsPerUnit;
+        var shape = new RasterShape((int)MathF.Round(400 * ppu), (int)MathF.Round(300 * ppu), Crops: true);
+
+        Assert.False(next.Has(shape));
+        backdrop.PrepareInPlace(next);
+        Assert.True(next.Has(shape));
+
+        backdrop.Owner.Destroy();
+        Box(400, 300).Add(new Image { Sprite = next, Mode = ImageMode.Cover, Color = Color.Red });
+        Step();
+        using var picture = SKBitmap.Decode(Screen.Current.Snapshot());
+        Assert.Equal(SKColors.Red, picture.GetPixel(Screen.Current.Width / 2, Screen.Current.Height / 2));
+    }
+
+    [Fact]
     public void Small_changes_far_apart_are_joined_with_those_nearby_and_not_into_the_whole_surface()
     {
         var surface = new SKRectI(0, 0, 1000, 1000);

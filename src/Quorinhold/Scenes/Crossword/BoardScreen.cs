@@ -17,7 +17,7 @@ sealed class BoardScreen
 
     public BoardScreen(string titleKey)
     {
-        var page = new Page("Crossword", "Board", "art/ui/backdrop_crossword");
+        var page = new Page("Crossword", "Board", CrosswordScenes.Backdrop);
         var header = page.Header(titleKey, CrosswordScenes.ReturnToMenu);
         Title = header.Find("Title")!.Require<Label>();
         header.CoinCounter(PackShop.OpenCoins, CounterKind.Exact);
