@@ -1,5 +1,6 @@
 using Quorinhold.App.Audio;
 using Quorinhold.App.Registry;
+using Quorinhold.Monetization.Ads;
 using Quorinhold.Scenes;
 using Quorinhold.Scenes.Kit;
 using Quorinhold.Services.Analytics;
@@ -34,8 +35,8 @@ static class CrosswordScenes
 
         // The board is built in the next frame and drawn whole in it; its backdrop, made there, held that frame up by
         // as long again as the building. Made from now on, on another thread, at the size of the backdrop that it
-        // replaces, it is ready or nearly so.
-        Navigation.CurrentPage?.Backdrop.PrepareInPlace(Sprite.Load(Backdrop));
+        // replaces in the margins that the board's banner will keep, it is ready or nearly so.
+        Navigation.CurrentPage?.Backdrop.PrepareInPlace(Sprite.Load(Backdrop), SceneBanner.Margins());
         Stage.Load(scene).Forget();
     }
 }

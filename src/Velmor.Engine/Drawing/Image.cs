@@ -85,7 +85,9 @@ public sealed class Image : Graphic
     /// Has the raster with which this would now draw another sprite made on another thread, for the picture that is
     /// about to take this one's place at its size: as the backdrop of the next screen takes the backdrop of this one.
     /// </summary>
-    public void PrepareInPlace(Sprite sprite) => Prepare(sprite, Screen.Current.PixelsPerUnit);
+    /// <param name="margins">The screen's margins when that picture is drawn, when they will be others than now.</param>
+    public void PrepareInPlace(Sprite sprite, Insets? margins = null) =>
+        Prepare(sprite, Screen.Current.PixelsPerUnitWith(margins ?? Screen.Current.Margins));
 
     void Prepare(Sprite sprite, float pixelsPerUnit)
     {

@@ -43,6 +43,9 @@ public sealed class Screen : EngineModule
         get;
         set
         {
+            if (value == field)
+                return;
+
             field = value;
             Resize(Width, Height);
         }
@@ -52,7 +55,9 @@ public sealed class Screen : EngineModule
     public float MarginShrink => Math.Min(Width / CanvasSize.X, Height / CanvasSize.Y) / PixelsPerUnit;
 
     /// <summary>The part of the world that is shown: the canvas and its margins.</summary>
-    public Rect Bounds => new(-Margins.TopLeft, CanvasSize + Margins.Total);
+    public Rect Bounds => BoundsWith(Margins);
+
+    static Rect BoundsWith(Insets margins) => new(-margins.TopLeft, CanvasSize + margins.Total);
 
     /// <summary>What shows where nothing is drawn. The surround is a darker, patterned form of it.</summary>
     public Color Background { get; set; } = Color.Hex("#0B3B3C");
@@ -66,9 +71,16 @@ public sealed class Screen : EngineModule
     {
         (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
         var surface = new Vector2(Width, Height);
-        PixelsPerUnit = Math.Min(surface.X / Bounds.Width, surface.Y / Bounds.Height);
+        PixelsPerUnit = PixelsPerUnitWith(Margins);
         var size = Vector2.Round(Bounds.Size * PixelsPerUnit);
         Viewport = new Rect(Vector2.Round((surface - size) / 2), size);
+    }
+
+    /// <summary>What <see cref="PixelsPerUnit"/> would be in this surface with these margins.</summary>
+    public float PixelsPerUnitWith(Insets margins)
+    {
+        var bounds = BoundsWith(margins);
+        return Math.Min(Width / bounds.Width, Height / bounds.Height);
     }
 
     public Vector2 ToCanvas(Vector2 pixel) => (pixel - Origin) / PixelsPerUnit;

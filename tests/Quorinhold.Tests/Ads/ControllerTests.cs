@@ -133,6 +133,57 @@ public sealed class ControllerTests : AdTest
         Assert.Equal(before, screen.Viewport);
     }
 
+    /// <summary>
+    /// The board's first frame is laid out at its final size: the room is there as the banner is asked for, as the
+    /// screen that opens the board foresaw, and the answer leaves the canvas alone; an answer that brings nothing gives
+    /// the room back, one that never comes after a moment.
+    /// </summary>
+    [Theory]
+    [InlineData(AdConduct.Fill, true, true)]
+    [InlineData(AdConduct.NoFill, true, false)]
+    [InlineData(AdConduct.Silence, true, false)]
+    [InlineData(AdConduct.ShowFailure, false, false)]
+    public void A_banner_has_its_room_from_its_request_on_and_gives_it_back_when_none_comes(
+        AdConduct conduct, bool isAwaited, bool comes)
+    {
+        StartAds();
+        AdMob.Exceptions[AdFormat.Banner] = conduct;
+        var (screen, before, foreseen) = (Screen.Current, Screen.Current.Viewport, SceneBanner.Margins());
+
+        Ads.ShowBanner();
+        var asked = screen.Viewport;
+        Assert.Equal(isAwaited, asked != before);
+        Assert.Equal(isAwaited ? foreseen : default, screen.Margins);
+
+        Game.Wait(0.3);
+        Assert.Equal(comes, Game.Sees("AdBanner"));
+        Assert.Equal(conduct is AdConduct.Fill or AdConduct.Silence ? asked : before, screen.Viewport);
+
+        Game.Wait(2);
+        Assert.Equal(comes ? asked : before, screen.Viewport);
+        Assert.Equal(comes, Game.Sees("AdBanner"));
+    }
+
+    [Fact]
+    public void A_banner_hidden_or_gone_before_its_answer_gives_its_room_back_at_once()
+    {
+        StartAds();
+        var (screen, before) = (Screen.Current, Screen.Current.Viewport);
+        var banners = Ads.BannerViewController;
+
+        Ads.ShowBanner();
+        banners.HideAd();
+        Assert.Equal(before, screen.Viewport);
+        banners.ShowAd();
+        Assert.NotEqual(before, screen.Viewport);
+        Ads.HideBanner();
+        Assert.Equal(before, screen.Viewport);
+
+        Game.Wait(1);
+        Assert.False(Game.Sees("AdBanner"));
+        Assert.Equal(before, screen.Viewport);
+    }
+
     [Fact]
     public void A_fallback_banner_that_fills_after_it_was_hidden_stays_away()
     {

@@ -92,22 +92,28 @@ public sealed class DrawingTests : UiTest
         Assert.Equal(SKColors.Red, shown.GetPixel(Screen.Current.Width / 2, Screen.Current.Height / 2));
     }
 
-    [Fact]
-    public void A_picture_prepared_in_the_place_of_another_is_made_at_that_ones_size_and_drawn_from_it()
+    /// <summary>With margins to come, as a banner's room that the next screen keeps from its first frame.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(168)]
+    public void A_picture_prepared_in_the_place_of_another_is_made_at_that_ones_size_and_drawn_from_it(int margin)
     {
         Screen.Current.Background = Color.Black;
         var (shown, next) = (Sprite.Decode("shown", Encoding.UTF8.GetBytes(WhiteSquare)),
             Sprite.Decode("next", Encoding.UTF8.GetBytes(WhiteSquare)));
         var backdrop = Box(400, 300).Add(new Image { Sprite = shown, Mode = ImageMode.Cover });
         Step();
-        var ppu = Screen.Current.PixelsPerUnit;
+        var margins = new Insets(0, 0, 0, margin);
+        var ppu = Screen.Current.PixelsPerUnitWith(margins);
         var shape = new RasterShape((int)MathF.Round(400 * ppu), (int)MathF.Round(300 * ppu), Crops: true);
 
         Assert.False(next.Has(shape));
-        backdrop.PrepareInPlace(next);
+        backdrop.PrepareInPlace(next, margins);
         Assert.True(next.Has(shape));
 
         backdrop.Owner.Destroy();
+        Screen.Current.Margins = margins;
+        Assert.Equal(ppu, Screen.Current.PixelsPerUnit);
         Box(400, 300).Add(new Image { Sprite = next, Mode = ImageMode.Cover, Color = Color.Red });
         Step();
         using var picture = SKBitmap.Decode(Screen.Current.Snapshot());

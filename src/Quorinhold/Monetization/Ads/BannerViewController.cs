@@ -42,10 +42,12 @@ sealed class BannerViewController : Component
     /// <summary>Who served the banner, for a developer; nothing is written to the log.</summary>
     public AdResponse? LogResponseInfo() => _bannerView?.Response;
 
+    /// <summary>The edge of the screen where the next banner goes.</summary>
+    public static AdPosition Position => AdMobController.Required.ADUnitConfig?.bannerAdPosition ?? AdPosition.Bottom;
+
     IBannerAd CreateBannerView()
     {
-        var position = AdMobController.Required.ADUnitConfig?.bannerAdPosition ?? AdPosition.Bottom;
-        var banner = AdProviders.MobileAds.CreateBanner(_adUnitId, AdaptiveBannerSize.Portrait(), position);
+        var banner = AdProviders.MobileAds.CreateBanner(_adUnitId, AdaptiveBannerSize.Portrait(), Position);
         ListenToAdEvents(banner);
         return banner;
     }

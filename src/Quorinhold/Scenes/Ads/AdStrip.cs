@@ -10,14 +10,11 @@ sealed class AdStrip : IDisposable
     static readonly PanelStyle Look = new(Palette.Lapis.Darker(0.35f)) { FillBottom = Palette.Lapis.Darker(0.6f) };
 
     readonly SceneObject root = Containers.Canvas("Banner", Layers.Ads - 1).Persist();
-    readonly float height;
-    readonly AdPosition position;
-    readonly List<AdStrip> shown;
+    readonly IDisposable room;
 
-    /// <param name="shown">The strips that are up, which share the margins.</param>
-    public AdStrip(Placeholder ad, float height, AdPosition position, List<AdStrip> shown)
+    /// <param name="room">The margins, which the strips share.</param>
+    public AdStrip(Placeholder ad, float height, AdPosition position, AdRoom room)
     {
-        (this.height, this.position, this.shown) = (height, position, shown);
         var (edge, outwards) = position == AdPosition.Top ? (Anchor.Top, -height) : (Anchor.Bottom, height);
         var strip = root.Box("AdBanner").Docked(edge, height, y: outwards).On(Look).With(new HitArea())
             .AsRow(28).Padded(40, 0);
@@ -25,23 +22,12 @@ sealed class AdStrip : IDisposable
         var words = strip.Column(0).Growing();
         words.Text("Ads/banner", TextStyle.Heading).FontSized(42).OneLine().Wide(0).Aligned(Anchor.Left);
         words.Text("Ads/stands_for", TextStyle.Small, ad.Network).FontSized(32).OneLine().Wide(0).Aligned(Anchor.Left);
-
-        shown.Add(this);
-        MakeRoom();
+        this.room = room.Keep(height, position);
     }
 
     public void Dispose()
     {
         root.Destroy();
-        shown.Remove(this);
-        MakeRoom();
-    }
-
-    void MakeRoom()
-    {
-        Screen.Current.Margins = new Insets(0, Tallest(AdPosition.Top), 0, Tallest(AdPosition.Bottom));
-
-        float Tallest(AdPosition edge) =>
-            shown.Where(strip => strip.position == edge).Select(strip => strip.height).DefaultIfEmpty().Max();
+        room.Dispose();
     }
 }

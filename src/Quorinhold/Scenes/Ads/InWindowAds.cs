@@ -8,13 +8,13 @@ namespace Quorinhold.Scenes.Ads;
 /// <summary>Draws the stand-in networks' placeholders and their consent form.</summary>
 sealed class InWindowAds : IAdPlaceholders
 {
-    readonly List<AdStrip> strips = [];
-
     public void ShowFullScreen(Placeholder ad, bool closesOnBack, Action<bool> closed) =>
         Stage.Assemble(() => FullScreenAd.Show(ad, closesOnBack, closed));
 
     public IDisposable ShowStrip(Placeholder ad, int height, AdPosition position) =>
-        new AdStrip(ad, height * Screen.CanvasSize.X / AdPlaceholders.CanvasWidthDp, position, strips);
+        new AdStrip(ad, AdRoom.Height(height), position, AdRoom.Current);
+
+    public IDisposable KeepRoom(int height, AdPosition position) => AdRoom.Current.Keep(AdRoom.Height(height), position);
 
     public void AskConsent(Action<bool> answered)
     {

@@ -17,6 +17,12 @@ public interface IAdPlaceholders
     /// <summary>Shows a strip, this many density-independent pixels tall, until the result is disposed.</summary>
     IDisposable ShowStrip(Placeholder ad, int height, AdPosition position);
 
+    /// <summary>
+    /// Keeps room for a strip that is on its way, as <see cref="ShowStrip"/> with these values would take it, until
+    /// the result is disposed: so that what the strip must not cover is laid out once, at its final size.
+    /// </summary>
+    IDisposable KeepRoom(int height, AdPosition position);
+
     /// <param name="answered">Is told whether ads may be personalised.</param>
     void AskConsent(Action<bool> answered);
 }

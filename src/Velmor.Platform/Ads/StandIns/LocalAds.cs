@@ -68,14 +68,25 @@ sealed class LocalFullScreenAd(LocalMobileAds network, AdFormat format) : LocalA
     }
 }
 
-/// <summary>An ad in a strip, which is up while the ad has content and is neither hidden nor destroyed.</summary>
+/// <summary>
+/// An ad in a strip, which is up while the ad has content and is neither hidden nor destroyed. While a request is on its
+/// way, the strip's room is kept for it, as a banner's view takes its place as it is asked for.
+/// </summary>
 abstract class LocalInlineAd(LocalMobileAds network, AdFormat format) : LocalAd(network, format), IInlineAd
 {
+    /// <summary>How long room is kept for a strip whose request has no answer, so that no empty band stays long.</summary>
+    internal const double UnansweredSeconds = 2;
+
     (int Height, AdPosition Position)? content;
+    (int Height, AdPosition Position)? awaited;
     IDisposable? strip;
+    IDisposable? room;
     bool isHidden;
+    int requests;
 
     protected bool IsDestroyed { get; private set; }
+
+    bool IsUp => !isHidden && !IsDestroyed && !CannotShow;
 
     public void Show() => SetHidden(false);
 
@@ -87,10 +98,31 @@ abstract class LocalInlineAd(LocalMobileAds network, AdFormat format) : LocalAd(
         Hide();
     }
 
+    /// <summary>A request has gone out for content of this size.</summary>
+    protected void Await(int height, AdPosition position)
+    {
+        var request = ++requests;
+        awaited = (height, position);
+        KeepRoom();
+        StandInNetwork.Later(() =>
+        {
+            if (request == requests)
+                Answered();
+        }, UnansweredSeconds);
+    }
+
+    /// <summary>The last request is answered, and whatever it brought is in place.</summary>
+    protected void Answered()
+    {
+        awaited = null;
+        KeepRoom();
+    }
+
     protected void Fill(int height, AdPosition position)
     {
         content = (height, position);
         SetHidden(isHidden);
+        Answered();
         if (strip is not null)
             RecordImpression();
     }
@@ -98,10 +130,22 @@ abstract class LocalInlineAd(LocalMobileAds network, AdFormat format) : LocalAd(
     void SetHidden(bool hidden)
     {
         isHidden = hidden;
-        strip?.Dispose();
-        strip = content is var (height, position) && !isHidden && !IsDestroyed && !CannotShow
+        var shown = strip;
+        strip = content is var (height, position) && IsUp
             ? AdPlaceholders.Current.ShowStrip(Placeholder, height, position)
             : null;
+        shown?.Dispose();
+        KeepRoom();
+    }
+
+    /// <summary>Keeps room for the awaited content while no strip is up in its place. The room changes hands first.</summary>
+    void KeepRoom()
+    {
+        var kept = room;
+        room = strip is null && awaited is var (height, position) && IsUp
+            ? AdPlaceholders.Current.KeepRoom(height, position)
+            : null;
+        kept?.Dispose();
     }
 }
 
@@ -110,11 +154,16 @@ sealed class LocalBannerAd(LocalMobileAds network, AdSize size, AdPosition posit
 {
     public event Action<AdError>? FailedToLoad;
 
-    public void Load(AdRequest request) => Network.Answer(AdFormat.Banner, () => Fill(size.Height, position), () =>
+    public void Load(AdRequest request)
     {
-        if (!IsDestroyed)
-            Log.GuardEach(FailedToLoad, StandInNetwork.NoFill);
-    });
+        Await(size.Height, position);
+        Network.Answer(AdFormat.Banner, () => Fill(size.Height, position), () =>
+        {
+            Answered();
+            if (!IsDestroyed)
+                Log.GuardEach(FailedToLoad, StandInNetwork.NoFill);
+        });
+    }
 }
 
 sealed class LocalNativeAd(LocalMobileAds network) : LocalInlineAd(network, AdFormat.Native), INativeAd
