@@ -43,6 +43,9 @@ sealed class WindowedGame : IDisposable
     /// <summary>Whether the runtime compiles from what an earlier run of the scenario compiled.</summary>
     public bool HasProfile { get; }
 
+    /// <summary>How many frames the play being timed has shown so far.</summary>
+    public int FramesShown => frames?.Count ?? 0;
+
     /// <summary>Above 1, only every so many frames are shown, to get through a long game.</summary>
     public int FramesPerPicture { get; init; } = 1;
 

@@ -24,6 +24,7 @@ sealed class ColdOpen : WindowScenario
     protected override IEnumerable<ShownFrame> Play(WindowedGame window)
     {
         var game = window.Game;
+        var beforeBoard = 0;
         var frames = window.Time(() =>
         {
             game.Tap("Hokm");
@@ -34,11 +35,16 @@ sealed class ColdOpen : WindowScenario
             game.Until("HokmMenu");
             game.Back();
             game.Until(() => game.CanTap("Games/Crossword"));
+            beforeBoard = window.FramesShown;
             game.Tap("Games/Crossword");
             game.Until("Board");
             Report("board open, into the game", Clock.RealTime, "s", Within);
             game.Wait(1);
         });
+
+        // The frame that unloads the menu, builds the board and draws all of it.
+        var board = frames.Skip(beforeBoard).First(frame => frame.IntoScreen == 0);
+        Report("board's first frame", board.Milliseconds, "ms", detail: board);
         return frames;
     }
 }
