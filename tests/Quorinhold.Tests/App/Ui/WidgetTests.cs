@@ -35,7 +35,7 @@ public sealed class WidgetTests : GameTest
     public void A_floating_amount_shows_its_sign_and_returns_to_the_pool_repaired(bool minus, string text, string color)
     {
         var pool = Service.Add(new ObjectPool { objectPrefabs = [FloatingAmounts.Number], amountToBuffer = [1] });
-        Game.Step();
+        Game.Step(2);
         var number = pool.GetObjectForType("Number", onlyPooled: true)!;
         var label = number.GetBelow<Label>()!;
         var designed = label.Color;
@@ -49,6 +49,30 @@ public sealed class WidgetTests : GameTest
         Assert.Same(number, pool.GetObjectForType("Number", onlyPooled: true));
         Assert.Equal(designed, label.Color);
         Assert.True(stranger.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_pool_makes_nothing_in_the_frame_of_its_start_and_then_one_instance_a_frame()
+    {
+        var pool = Service.Add(new ObjectPool
+        {
+            objectPrefabs = [FloatingAmounts.Number, FloatingAmounts.Reward], amountToBuffer = [2], defaultBufferAmount = 1,
+        });
+        int Made() => Stage.Objects(includeInactive: true).Count(made => made.Name is "Number" or "FloatingReward");
+
+        var perFrame = new List<int>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Game.Step();
+            perFrame.Add(Made());
+        }
+
+        Assert.Equal([0, 1, 2, 3, 3], perFrame);
+        var pooled = new[] { "Number", "Number", "FloatingReward" }
+            .Select(name => pool.GetObjectForType(name, onlyPooled: true)).ToList();
+        Assert.All(pooled, made => Assert.True(made is { Active: true, Parent: null }));
+        Assert.Null(pool.GetObjectForType("Number", onlyPooled: true));
+        Assert.NotNull(pool.GetObjectForType("Number", onlyPooled: false));
     }
 
     [Theory]

@@ -7,7 +7,7 @@ sealed class ObjectPool : SceneSingleton<ObjectPool>
 {
     public required Template[] objectPrefabs { get; init; }
 
-    /// <summary>How many instances of each template are made at the start.</summary>
+    /// <summary>How many instances of each template are made ahead, one a frame from the frame after the start.</summary>
     public int[] amountToBuffer { get; init; } = [];
 
     /// <summary>The number for the templates beyond the end of <see cref="amountToBuffer"/>.</summary>
@@ -47,13 +47,20 @@ sealed class ObjectPool : SceneSingleton<ObjectPool>
         return item;
     }
 
-    protected override void OnStart()
+    // The pool starts with its scene, in the frame that builds and draws all of it: the instances made there held that
+    // frame up by milliseconds, for a number that only a move shows, which makes one itself if none is ready yet.
+    protected override void OnStart() => StartRoutine(Buffer());
+
+    IEnumerable<Task?> Buffer()
     {
         foreach (var (index, template) in objectPrefabs.Index())
         {
             var amount = index < amountToBuffer.Length ? amountToBuffer[index] : defaultBufferAmount;
             for (var made = 0; made < amount; made++)
+            {
+                yield return null;
                 PoolObject(template.Instantiate());
+            }
         }
     }
 
