@@ -9,23 +9,57 @@ sealed class StartUp : Scenario
     /// <summary>The loading screen's least stay, its hand-over and its fade. The splash plays during the first.</summary>
     const double AuthoredMilliseconds = 1200 + 150 + 250;
 
-    public override string Description => "From launching the desktop game on a new data folder.";
+    /// <summary>The profiles that a run leaves for the next by the time its menu is built.</summary>
+    static readonly string[] LaunchProfiles = ["compiled.profile", "compiled-loading.profile"];
+
+    public override string Description =>
+        "From launching the desktop game on a new data folder, and again on the folder of a run before.";
 
     public override void Run()
     {
         var launches = Enumerable.Range(0, Launches).Select(launch => Launch(keep: launch == Launches - 1)).ToList();
-        var firstFrames = new Samples(launches.Select(launch => launch.FirstFrame));
-        var menus = new Samples(launches.Select(launch => launch.Menu));
-        Report("to the first frame", firstFrames.Median, "ms", 1000, firstFrames);
-        Report("to the uncovered menu", menus.Median, "ms", AuthoredMilliseconds + 1000, menus);
+        ReportStarts("", launches);
         Report($"resident {AtRest.Rest.TotalSeconds:0} s after the launch", launches[^1].Resident, "MB", target: 300);
+
+        // What a player meets on every start after the first: the runtime compiles from the last run's profiles.
+        var data = Directory.CreateTempSubdirectory("quorinhold-");
+        try
+        {
+            Prime(data);
+            ReportStarts(", a later start", [.. Enumerable.Range(0, Launches).Select(_ => Launch(keep: false, data))]);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
-    /// <param name="keep">Whether the last launch is left in the menu until it has been at rest for a while.</param>
-    static (double FirstFrame, double Menu, double Resident) Launch(bool keep)
+    void ReportStarts(string which, List<(double FirstFrame, double Menu, double Resident)> launches)
     {
-        using var game = new DesktopRun();
+        var firstFrames = new Samples(launches.Select(launch => launch.FirstFrame));
+        var menus = new Samples(launches.Select(launch => launch.Menu));
+        Report($"to the first frame{which}", firstFrames.Median, "ms", 1000, firstFrames);
+        Report($"to the uncovered menu{which}", menus.Median, "ms", AuthoredMilliseconds + 1000, menus);
+    }
+
+    /// <summary>Runs the game once on the folder, up to the menu and until it has left its profiles there.</summary>
+    static void Prime(DirectoryInfo data) => Launch(keep: false, data);
+
+    /// <param name="keep">Whether the launch is left in the menu until it has been at rest for a while.</param>
+    /// <param name="data">
+    /// The folder of a run before; by default a new one. The run is ended only once it has written its profiles there,
+    /// so that the next finds them whole.
+    /// </param>
+    static (double FirstFrame, double Menu, double Resident) Launch(bool keep, DirectoryInfo? data = null)
+    {
+        var launched = DateTime.UtcNow;
+        using var game = new DesktopRun(data);
         var (firstFrame, menu) = (game.WaitFor(DesktopHost.FirstFrameNotice), game.WaitFor(DesktopHost.MenuNotice));
+        if (data is not null)
+            game.WaitUntil(() => LaunchProfiles.All(profile => WrittenSince(data, profile, launched)), "wrote its profiles");
         return (firstFrame, menu, keep ? game.ResidentAt(AtRest.Rest) : double.NaN);
     }
+
+    static bool WrittenSince(DirectoryInfo data, string file, DateTime time) =>
+        new FileInfo(Path.Combine(data.FullName, file)) is { Exists: true } written && written.LastWriteTimeUtc >= time;
 }
