@@ -31,22 +31,18 @@ sealed class RoomLoad : Scenario
 
     async Task RunAsync()
     {
+        // From the first room on: rooms are set up all day on a server, and a pause then stops every room as well.
+        using var collections = new Collections();
         var folder = Directory.CreateTempSubdirectory("quorinhold-");
         var options = new ServerOptions { DataFolder = folder.FullName, Limits = ServerLimits.Unmetered };
+        TimeSpan setUp;
         await using (var server = await QuorinholdServer.StartAsync(options))
         {
             var tables = new RoomConnection[Rooms][];
             await Parallel.ForAsync(0, Rooms, async (room, _) => tables[room] = await SeatAsync(server.Address, room));
             var listeners = tables.SelectMany(table => table).Select(ListenAsync).ToArray();
-
-            // Setting up 8,000 sockets at once leaves garbage that a server which fills over time would not have.
-            GC.Collect();
-            var (paused, collections) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+            setUp = collections.Elapsed;
             await Task.WhenAll(tables.Select(PlayAsync));
-            (paused, collections) = (GC.GetTotalPauseDuration() - paused, GC.CollectionCount(0) - collections);
-            var info = GC.GetGCMemoryInfo(GCKind.Any);
-            Report("garbage collection pauses", paused.TotalMilliseconds, "ms", target: 50,
-                detail: $"{collections} collections, the last paused {info.PauseDurations[0].TotalMilliseconds:0.#} ms");
             Report("resident", Environment.WorkingSet / (1024.0 * 1024), "MB",
                 detail: $"{GCSettings.IsServerGC switch { true => "server", false => "workstation" }} collector");
             await Task.WhenAny(Task.WhenAll(listeners), Task.Delay(Patience));
@@ -54,7 +50,22 @@ sealed class RoomLoad : Scenario
         }
 
         folder.Delete(recursive: true);
-        Report("write to delivery", new Samples(delays), target: 50);
+        var seen = collections.Seen;
+        var playing = seen.Where(collection => collection.At > setUp).ToList();
+        Report("worst collection pause", seen.SelectMany(collection => collection.Pauses).DefaultIfEmpty().Max(), "ms",
+            target: 50,
+            detail: $"{seen.Count} collections, {seen.Sum(collection => collection.Paused):0} ms in all; "
+                + $"{playing.Count} in play, {playing.Sum(collection => collection.Paused):0} ms");
+        foreach (var kind in seen.GroupBy(collection => collection.Kind).OrderBy(kind => kind.Key))
+        {
+            var worst = kind.MaxBy(collection => collection.Paused)!;
+            Console.WriteLine($"    {kind.Count(),4} {kind.Key}, the worst {worst}");
+        }
+
+        var delivery = new Samples(delays);
+        Report("write to delivery", delivery, target: 5);
+        Report(
+            "write to delivery, worst", delivery.Worst, "ms", target: 50, $"rooms set up in {setUp.TotalSeconds:0.0} s");
         Report("lost", Rooms * Plays * 2 * Seats.Count - delivered, "", target: 0, $"{delivered} delivered");
         Report("out of order", outOfOrder, "", target: 0);
     }
