@@ -16,6 +16,7 @@ sealed class Collections : EventListener
     const int End = 2;
     const int Restarted = 3;
     const int HeapStats = 4;
+    const int Suspended = 8;
     const int Suspending = 9;
     const int GlobalHistory = 205;
 
@@ -25,6 +26,7 @@ sealed class Collections : EventListener
     Collection? pausing;
     Collection? ended;
     DateTime? suspendedAt;
+    double stopping;
     bool enabled;
     readonly DateTime made = DateTime.UtcNow;
 
@@ -38,6 +40,9 @@ sealed class Collections : EventListener
 
         public List<double> Pauses { get; } = [];
 
+        /// <summary>How long, of its pauses, the threads took to stop.</summary>
+        public double Stopping { get; set; }
+
         public bool Compacted { get; set; }
 
         /// <summary>What the youngest generation may allocate on each heap before the next, in megabytes.</summary>
@@ -47,7 +52,8 @@ sealed class Collections : EventListener
 
         public override string ToString() =>
             $"at {At.TotalSeconds:0.0} s{(Compacted ? ", compacting" : "")} ({Reason}), kept {Kept:0} MB, "
-            + $"{Budget:0.#} MB a heap next, paused {string.Join(" + ", Pauses.Select(ms => $"{ms:0.#}"))} ms";
+            + $"{Budget:0.#} MB a heap next, paused {string.Join(" + ", Pauses.Select(ms => $"{ms:0.#}"))} ms, "
+            + $"{Stopping:0.#} of it stopping the threads";
     }
 
     /// <summary>The collections begun so far, oldest first.</summary>
@@ -107,10 +113,14 @@ sealed class Collections : EventListener
                 case Suspending:
                     // A background collection stops the threads again as it ends; a suspension for the next
                     // collection is put down to that one when it starts.
-                    (suspendedAt, pausing) = (data.TimeStamp, running.LastOrDefault());
+                    (suspendedAt, pausing, stopping) = (data.TimeStamp, running.LastOrDefault(), 0);
+                    break;
+                case Suspended when suspendedAt is { } at:
+                    stopping = (data.TimeStamp - at).TotalMilliseconds;
                     break;
                 case Restarted when suspendedAt is { } at && pausing is not null:
                     pausing.Pauses.Add((data.TimeStamp - at).TotalMilliseconds);
+                    pausing.Stopping += stopping;
                     suspendedAt = null;
                     break;
             }

@@ -14,12 +14,18 @@ static class HostedServer
 
     public static int RunAgain(Scenario scenario)
     {
+        using var run = Process.Start(Again(scenario))!;
+        run.WaitForExit();
+        return run.ExitCode;
+    }
+
+    /// <summary>The bench run again for the scenario, under the hosted server's runtime configuration.</summary>
+    public static ProcessStartInfo Again(Scenario scenario)
+    {
         var bench = typeof(Scenario).Assembly.Location;
         var settings = Path.Combine(AppContext.BaseDirectory, "Quorinhold.Server.runtimeconfig.json");
         string[] arguments =
             ["exec", "--runtimeconfig", settings, "--depsfile", Path.ChangeExtension(bench, ".deps.json"), bench, scenario.Name];
-        using var run = Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { [Marker] = "1" } })!;
-        run.WaitForExit();
-        return run.ExitCode;
+        return new ProcessStartInfo("dotnet", arguments) { Environment = { [Marker] = "1" } };
     }
 }

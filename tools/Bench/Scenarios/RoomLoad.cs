@@ -9,12 +9,22 @@ using Keys = Quorinhold.Protocol.Rooms.RoomPropertiesKeys;
 
 namespace Quorinhold.Bench.Scenarios;
 
-/// <summary>Server and clients share this process and its cores, so the figures are those of both together.</summary>
+/// <summary>
+/// The server runs in this process, under the hosted server's runtime settings; the players' clients run in a process
+/// of their own, as players' games do, so that the server's collector has only the server's objects to collect and the
+/// figures of its pauses and its memory are those that a hosted server meets. Both share this machine's cores.
+/// </summary>
 sealed class RoomLoad : Scenario
 {
     const int Rooms = 1000;
     const int Plays = 20;
     const int WarmUpPlays = 4;
+
+    /// <summary>Set in the clients' process: the server's address.</summary>
+    const string ServerVariable = "QUORINHOLD_BENCH_ROOMS_AT";
+
+    /// <summary>The line with which the clients' process says that every room is set up.</summary>
+    const string SetUpNotice = "    rooms set up";
 
     /// <summary>A bot's pace, the fastest that a match keeps up.</summary>
     static readonly TimeSpan PlayInterval = TimeSpan.FromSeconds(1);
@@ -27,34 +37,76 @@ sealed class RoomLoad : Scenario
 
     public override string Description => $"{Rooms} rooms of four at match pace, from a write to its delivery.";
 
-    public override void Run() => RunAsync().GetAwaiter().GetResult();
-
-    async Task RunAsync()
+    public override void Run()
     {
+        if (Environment.GetEnvironmentVariable(ServerVariable) is { } address)
+            PlayAsync(new Uri(address)).GetAwaiter().GetResult();
+        else
+            ServeAsync().GetAwaiter().GetResult();
+    }
+
+    async Task ServeAsync()
+    {
+        // From the first room on: rooms are set up all day on a server, and a pause then stops every room as well.
+        using var collections = new Collections();
         var folder = Directory.CreateTempSubdirectory("quorinhold-");
         var options = new ServerOptions { DataFolder = folder.FullName, Limits = ServerLimits.Unmetered };
+        TimeSpan? setUp = null;
+        double resident = 0;
+        bool clientsMissed;
         await using (var server = await QuorinholdServer.StartAsync(options))
         {
-            var tables = new RoomConnection[Rooms][];
-            await Parallel.ForAsync(0, Rooms, async (room, _) => tables[room] = await SeatAsync(server.Address, room));
-            var listeners = tables.SelectMany(table => table).Select(ListenAsync).ToArray();
+            // Under the server's collector as well: their own pauses, which players' games would each have apart,
+            // are then as few as the server's, and stay out of the time from a write to its delivery.
+            var start = HostedServer.Again(this);
+            start.RedirectStandardOutput = true;
+            start.Environment[ServerVariable] = server.Address.ToString();
+            using var clients = Process.Start(start)!;
+            while (await clients.StandardOutput.ReadLineAsync() is { } line)
+            {
+                if (!line.StartsWith($"{Name}:", StringComparison.Ordinal))
+                    Console.WriteLine(line);
+                if (line.StartsWith(SetUpNotice, StringComparison.Ordinal))
+                    setUp = collections.Elapsed;
+                resident = Math.Max(resident, Environment.WorkingSet / (1024.0 * 1024));
+            }
 
-            // Setting up 8,000 sockets at once leaves garbage that a server which fills over time would not have.
-            GC.Collect();
-            var (paused, collections) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
-            await Task.WhenAll(tables.Select(PlayAsync));
-            (paused, collections) = (GC.GetTotalPauseDuration() - paused, GC.CollectionCount(0) - collections);
-            var info = GC.GetGCMemoryInfo(GCKind.Any);
-            Report("garbage collection pauses", paused.TotalMilliseconds, "ms", target: 50,
-                detail: $"{collections} collections, the last paused {info.PauseDurations[0].TotalMilliseconds:0.#} ms");
-            Report("resident", Environment.WorkingSet / (1024.0 * 1024), "MB",
-                detail: $"{GCSettings.IsServerGC switch { true => "server", false => "workstation" }} collector");
-            await Task.WhenAny(Task.WhenAll(listeners), Task.Delay(Patience));
-            await Parallel.ForEachAsync(tables.SelectMany(table => table), (client, _) => client.DisposeAsync());
+            await clients.WaitForExitAsync();
+            clientsMissed = clients.ExitCode != 0;
         }
 
         folder.Delete(recursive: true);
-        Report("write to delivery", new Samples(delays), target: 50);
+        Report("server resident", resident, "MB",
+            detail: $"the most seen; {GCSettings.IsServerGC switch { true => "server", false => "workstation" }} collector");
+        var seen = collections.Seen;
+        var playing = seen.Where(collection => collection.At > setUp).ToList();
+        Report("server's worst collection pause", seen.SelectMany(collection => collection.Pauses).DefaultIfEmpty().Max(),
+            "ms", target: 50,
+            detail: $"{seen.Count} collections, {seen.Sum(collection => collection.Paused):0} ms in all; "
+                + $"{playing.Count} in play, {playing.Sum(collection => collection.Paused):0} ms");
+        foreach (var kind in seen.GroupBy(collection => collection.Kind).OrderBy(kind => kind.Key))
+        {
+            var worst = kind.MaxBy(collection => collection.Paused)!;
+            Console.WriteLine($"    {kind.Count(),4} {kind.Key}, the worst {worst}");
+        }
+
+        Report("clients' figures missed or failed", clientsMissed ? 1 : 0, "", target: 0);
+    }
+
+    async Task PlayAsync(Uri server)
+    {
+        var began = Stopwatch.StartNew();
+        var tables = new RoomConnection[Rooms][];
+        await Parallel.ForAsync(0, Rooms, async (room, _) => tables[room] = await SeatAsync(server, room));
+        var listeners = tables.SelectMany(table => table).Select(ListenAsync).ToArray();
+        Console.WriteLine($"{SetUpNotice} in {began.Elapsed.TotalSeconds:0.0} s");
+        await Task.WhenAll(tables.Select(PlayAsync));
+        await Task.WhenAny(Task.WhenAll(listeners), Task.Delay(Patience));
+        await Parallel.ForEachAsync(tables.SelectMany(table => table), (client, _) => client.DisposeAsync());
+
+        var delivery = new Samples(delays);
+        Report("write to delivery", delivery, target: 5);
+        Report("write to delivery, worst", delivery.Worst, "ms", target: 50);
         Report("lost", Rooms * Plays * 2 * Seats.Count - delivered, "", target: 0, $"{delivered} delivered");
         Report("out of order", outOfOrder, "", target: 0);
     }
