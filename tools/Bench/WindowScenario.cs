@@ -30,6 +30,21 @@ abstract class WindowScenario : Scenario
                 + $" {JitInfo.GetCompiledMethodCount(currentThread: true)} methods compiled on the frame thread since"
                 + $" the start, {JitInfo.GetCompiledMethodCount()} on every thread");
 
+        var collected = frames.Where(frame => frame.PausedMilliseconds > 0).ToList();
+        Report("collections' pauses in the frames, in all", collected.Sum(frame => frame.PausedMilliseconds), "ms",
+            detail: $"{frames.Sum(frame => frame.Collected.Count)} collections begun, the longest pauses "
+                + string.Join(", ", collected.OrderByDescending(frame => frame.PausedMilliseconds).Take(3)
+                    .Select(frame => $"{frame.PausedMilliseconds:0.#} ms at {frame.IntoScreen:0.00} s into its screen")));
+
+        // Those asked for by a call are the game's own choice, made where nothing moves.
+        var blocking = window.Collections.Seen
+            .Where(collection => collection is { Generation: 2, Way: "blocking" }
+                && !collection.Reason.StartsWith("induced", StringComparison.Ordinal))
+            .ToList();
+        Report("full collections stopping every thread, from the start", blocking.Count, "", detail: blocking is []
+            ? null
+            : string.Join("; ", blocking.Select(collection => collection.ToString())));
+
         var slow = frames.Where(frame => frame.Milliseconds > SlowFrame).ToList();
         Report($"frames over {SlowFrame} ms", slow.Count, "", detail: slow.Count == 0
             ? null

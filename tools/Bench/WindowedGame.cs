@@ -11,12 +11,15 @@ namespace Quorinhold.Bench;
 /// </summary>
 sealed class WindowedGame : IDisposable
 {
+    // Made first, so that it hears of every collection of the run.
+    readonly Collections collections = new();
     readonly GameWindow window = new((540, 960), waitForMonitor: false);
     List<ShownFrame>? frames;
     long frameStart;
     double cpuStart;
     TimeSpan compilingBefore;
     int collectionsBefore;
+    TimeSpan pausedBefore, began;
     double screenOpened;
 
     public WindowedGame(HeadlessOptions options, string scenario)
@@ -30,7 +33,9 @@ sealed class WindowedGame : IDisposable
         CompilingProfiles.FollowScenes(scenario);
         Game.FrameBeginning += () =>
         {
-            collectionsBefore = Collections;
+            collectionsBefore = GC.CollectionCount(0);
+            pausedBefore = GC.GetTotalPauseDuration();
+            began = collections.Elapsed;
             frameStart = Stopwatch.GetTimestamp();
             cpuStart = ThreadTime.Milliseconds;
             compilingBefore = JitInfo.GetCompilationTime(currentThread: true);
@@ -39,6 +44,9 @@ sealed class WindowedGame : IDisposable
     }
 
     public HeadlessGame Game { get; }
+
+    /// <summary>What the runtime has said of the collections since the game began.</summary>
+    public Collections Collections => collections;
 
     /// <summary>Whether the runtime compiles from what an earlier run of the scenario compiled.</summary>
     public bool HasProfile { get; }
@@ -68,13 +76,18 @@ sealed class WindowedGame : IDisposable
             frames = null;
         }
 
-        return measured;
+        var seen = collections.Seen;
+        return measured.ConvertAll(frame => frame with
+        {
+            Collected = [.. seen.Where(collection => collection.At >= frame.Began && collection.At <= frame.Ended)],
+        });
     }
 
     public void Dispose()
     {
         Game.Dispose();
         window.Dispose();
+        collections.Dispose();
     }
 
     void Show()
@@ -94,12 +107,13 @@ sealed class WindowedGame : IDisposable
                 UpdateCpuMilliseconds = updatedCpu,
                 CompilingMilliseconds = (JitInfo.GetCompilationTime(currentThread: true) - compilingBefore)
                     .TotalMilliseconds,
-                Collections = Collections - collectionsBefore,
+                Collections = GC.CollectionCount(0) - collectionsBefore,
+                Began = began,
+                Ended = collections.Elapsed,
+                PausedMilliseconds = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds,
             });
         }
     }
-
-    static int Collections => GC.CollectionCount(0);
 
     void OpenScreen(Scene? _) => screenOpened = Clock.RealTime;
 }
@@ -125,8 +139,23 @@ readonly record struct ShownFrame(double Milliseconds, double IntoScreen)
     /// <summary>The garbage collections during the frame.</summary>
     public int Collections { get; init; }
 
+    /// <summary>When the frame began and ended, as the collections' times are told.</summary>
+    public TimeSpan Began { get; init; }
+
+    /// <inheritdoc cref="Began"/>
+    public TimeSpan Ended { get; init; }
+
+    /// <summary>How long the collections held every thread of the process during the frame.</summary>
+    public double PausedMilliseconds { get; init; }
+
+    /// <summary>What the runtime told of those collections.</summary>
+    public IReadOnlyList<Collections.Collection> Collected { get; init; } = [];
+
     public override string ToString() =>
-        $"{Milliseconds:0.#} ms ({UpdateMilliseconds:0.#} updating{(Collections > 0 ? $", {Collections} collections" : "")};"
+        $"{Milliseconds:0.#} ms ({UpdateMilliseconds:0.#} updating{(Collected is [] ? "" : $", {Describe(Collected)}")};"
         + $" {CpuMilliseconds:0.#} ms of the thread's time, {UpdateCpuMilliseconds:0.#} updating,"
         + $" {CompilingMilliseconds:0.#} compiling) at {IntoScreen:0.00} s into its screen";
+
+    static string Describe(IReadOnlyList<Collections.Collection> collections) =>
+        string.Join("; ", collections.Select(collection => $"{collection.Kind} {collection}"));
 }
