@@ -24,6 +24,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
         Sprite.WarmUp();
         using var data = new DataFolder(options.DataFolder ?? DefaultDataFolder());
         CompilingProfiles.Record(data.FullPath);
+        Sprite.KeepReadingsIn(Path.Combine(data.FullPath, "pictures"));
         using var log = new LogFile(data);
         using var server = options.EmbedServer ? new EmbeddedServer(data, TimeProvider.System, log.Write) : null;
         using var window = new GameWindow(options.Size);

@@ -25,10 +25,12 @@ sealed class WindowedGame : IDisposable
     public WindowedGame(HeadlessOptions options, string scenario)
     {
         // As the desktop game does with its data folder: a scenario's first run compiles everything on the frame
-        // thread, and the next ones compile ahead on other cores what the last one needed.
+        // thread, and the next ones compile ahead on other cores what the last one needed, and draw the pictures
+        // that a run before read.
         var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quorinhold-bench")).FullName;
         HasProfile = File.Exists(Path.Combine(folder, $"{scenario}.profile"));
         CompilingProfiles.Record(folder, scenario);
+        Sprite.KeepReadingsIn(Path.Combine(folder, "pictures"));
         Game = new HeadlessGame(options);
         CompilingProfiles.FollowScenes(scenario);
         Game.FrameBeginning += () =>

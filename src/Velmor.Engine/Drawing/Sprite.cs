@@ -48,6 +48,9 @@ public sealed class Sprite : IAsset<Sprite>
     /// </summary>
     public static void WarmUp() => VectorArt.WarmUp();
 
+    /// <inheritdoc cref="VectorArt.KeepIn"/>
+    public static void KeepReadingsIn(string folder) => VectorArt.KeepIn(folder);
+
     /// <summary>The picture at its natural size, over white, as a JPEG file.</summary>
     public byte[] ToJpeg()
     {

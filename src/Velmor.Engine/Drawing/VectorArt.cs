@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
+using System.Reflection;
+using System.Security.Cryptography;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -14,9 +16,35 @@ namespace Velmor.Engine;
 /// </summary>
 sealed class VectorArt(string name, byte[] file, Vector2 size)
 {
-    readonly Lazy<SKPicture?> picture = new(() => Record(name, file));
+    readonly Lazy<SKPicture?> picture = new(() => Kept(file) ?? Keep(file, Record(name, file)));
+
+    /// <summary>
+    /// Where the drawing commands of each picture read are kept, so that later runs do not read SVG at all; null to
+    /// keep nothing. A reading makes tens of megabytes of garbage across a screen's pictures, on the threads that
+    /// prepare them, and the collections it brings on stop the frame thread too.
+    /// </summary>
+    static volatile string? keptIn;
 
     public Vector2 Size => size;
+
+    /// <summary>
+    /// Keeps the drawing commands of the pictures read from now on in a folder, and draws from them in later runs. A
+    /// kept picture is found by the bytes of its file and by the versions of the libraries that read and record it,
+    /// so that a changed picture or library is read again, never drawn stale. Null keeps nothing from now on.
+    /// </summary>
+    public static void KeepIn(string? folder)
+    {
+        if (folder is null)
+        {
+            keptIn = null;
+            return;
+        }
+
+        var libraries = string.Join('|', typeof(SKSvg).Assembly, VersionOf<SKSvg>(), VersionOf<SKPicture>(),
+            SkiaSharpVersion.Native);
+        keptIn = Directory.CreateDirectory(Path.Combine(folder, Hash(System.Text.Encoding.UTF8.GetBytes(libraries))))
+            .FullName;
+    }
 
     /// <summary>Null unless the bytes are well-formed SVG that states its size.</summary>
     public static VectorArt? Open(string name, byte[] file)
@@ -74,6 +102,51 @@ sealed class VectorArt(string name, byte[] file, Vector2 size)
 
     static float Length(string? text) =>
         float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out var length) ? length : 0;
+
+    static string? KeptPath(byte[] file) => keptIn is { } folder ? Path.Combine(folder, Hash(file) + ".skp") : null;
+
+    static SKPicture? Kept(byte[] file)
+    {
+        if (KeptPath(file) is not { } path || !File.Exists(path))
+            return null;
+        try
+        {
+            using var data = SKData.Create(path);
+            return data is null ? null : SKPicture.Deserialize(data);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    // Written aside and moved into place, so that a run that ends mid-write leaves no half a picture to be drawn.
+    static SKPicture? Keep(byte[] file, SKPicture? recorded)
+    {
+        if (recorded is null || KeptPath(file) is not { } path)
+            return recorded;
+        var aside = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}";
+        try
+        {
+            using (var data = recorded.Serialize())
+            using (var stream = File.Create(aside))
+                data.SaveTo(stream);
+            File.Move(aside, path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Not kept: the next run reads the picture again.
+            if (File.Exists(aside))
+                File.Delete(aside);
+        }
+
+        return recorded;
+    }
+
+    static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 16));
+
+    static string? VersionOf<T>() =>
+        typeof(T).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
 
     static SKPicture? Record(string name, byte[] file)
     {

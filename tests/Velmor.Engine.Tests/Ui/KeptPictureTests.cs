@@ -1,0 +1,73 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Velmor.Engine.Tests.Ui;
+
+public sealed class KeptPictureTests : IDisposable
+{
+    // Gradients, a pattern, a clip and a group's opacity, as the game's pictures have.
+    static readonly byte[] Art = Encoding.UTF8.GetBytes("""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 160">
+        <defs><radialGradient id="a" cx="0.4" cy="0.3" r="0.8"><stop offset="0" stop-color="#F5B52E"/>
+        <stop offset="1" stop-color="#0B3B3C"/></radialGradient>
+        <pattern id="b" width="7" height="7" patternUnits="userSpaceOnUse" patternTransform="rotate(30)">
+        <circle cx="3" cy="3" r="2" fill="#fff" opacity="0.3"/></pattern>
+        <clipPath id="c"><circle cx="50" cy="80" r="45"/></clipPath></defs>
+        <rect width="100" height="160" fill="url(#a)"/>
+        <g clip-path="url(#c)" opacity="0.6"><rect width="100" height="160" fill="url(#b)"/>
+        <path d="M0 40C40 0 60 160 100 120" stroke="#E94B3C" stroke-width="3" fill="none"/></g></svg>
+        """);
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kept-pictures-");
+
+    public KeptPictureTests() => VectorArt.KeepIn(folder.FullName);
+
+    public void Dispose()
+    {
+        VectorArt.KeepIn(null);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_picture_read_in_a_run_before_is_drawn_the_same_from_what_it_kept_with_little_garbage()
+    {
+        var (read, readGarbage) = Prepared();
+        var (kept, keptGarbage) = Prepared();
+
+        Assert.Equal(Pixels(read), Pixels(kept));
+        Assert.True(keptGarbage * 10 < readGarbage, $"Reading made {readGarbage} bytes, the kept copy {keptGarbage}.");
+    }
+
+    [Fact]
+    public void A_damaged_kept_picture_is_read_again_and_kept_anew()
+    {
+        var (read, _) = Prepared();
+        var kept = Assert.Single(folder.GetFiles("*.skp", SearchOption.AllDirectories));
+        File.WriteAllBytes(kept.FullName, Art[..64]);
+
+        var (again, _) = Prepared();
+
+        Assert.Equal(Pixels(read), Pixels(again));
+        Assert.NotEqual(64, new FileInfo(kept.FullName).Length);
+    }
+
+    static (VectorArt Art, long Garbage) Prepared()
+    {
+        var art = VectorArt.Open("art", Art)!;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        art.Prepare();
+        return (art, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static byte[] Pixels(VectorArt art)
+    {
+        using var bitmap = new SKBitmap(200, 320);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Scale(2);
+            art.Draw(canvas);
+        }
+
+        return bitmap.Bytes;
+    }
+}
