@@ -42,8 +42,21 @@ sealed class VectorArt(string name, byte[] file, Vector2 size)
 
         var libraries = string.Join('|', typeof(SKSvg).Assembly, VersionOf<SKSvg>(), VersionOf<SKPicture>(),
             SkiaSharpVersion.Native);
-        keptIn = Directory.CreateDirectory(Path.Combine(folder, Hash(System.Text.Encoding.UTF8.GetBytes(libraries))))
-            .FullName;
+        var current = Hash(System.Text.Encoding.UTF8.GetBytes(libraries));
+        keptIn = Directory.CreateDirectory(Path.Combine(folder, current)).FullName;
+
+        // What other versions kept is never drawn again; an update would otherwise leave it on the disk for good.
+        foreach (var other in new DirectoryInfo(folder).EnumerateDirectories().Where(other => other.Name != current))
+        {
+            try
+            {
+                other.Delete(recursive: true);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // Tried again at the next start.
+            }
+        }
     }
 
     /// <summary>Null unless the bytes are well-formed SVG that states its size.</summary>

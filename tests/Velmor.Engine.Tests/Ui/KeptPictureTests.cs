@@ -3,6 +3,11 @@ using SkiaSharp;
 
 namespace Velmor.Engine.Tests.Ui;
 
+// Where readings are kept is the whole process's: no other test may read a picture meanwhile.
+[CollectionDefinition(nameof(KeptPictureTests), DisableParallelization = true)]
+public sealed class KeptPictureCollection;
+
+[Collection(nameof(KeptPictureTests))]
 public sealed class KeptPictureTests : IDisposable
 {
     // Gradients, a pattern, a clip and a group's opacity, as the game's pictures have.
@@ -49,6 +54,19 @@ public sealed class KeptPictureTests : IDisposable
 
         Assert.Equal(Pixels(read), Pixels(again));
         Assert.NotEqual(64, new FileInfo(kept.FullName).Length);
+    }
+
+    [Fact]
+    public void What_older_libraries_kept_goes_and_what_these_keep_stays()
+    {
+        Prepared();
+        var older = Directory.CreateDirectory(Path.Combine(folder.FullName, "older-libraries"));
+        File.WriteAllBytes(Path.Combine(older.FullName, "picture.skp"), Art);
+
+        VectorArt.KeepIn(folder.FullName);
+
+        Assert.False(Directory.Exists(older.FullName), "The readings of other libraries' versions stay.");
+        Assert.Single(folder.GetFiles("*.skp", SearchOption.AllDirectories));
     }
 
     static (VectorArt Art, long Garbage) Prepared()
