@@ -23,27 +23,33 @@ sealed class VectorArt(string name, byte[] file, Vector2 size)
     /// keep nothing. A reading makes tens of megabytes of garbage across a screen's pictures, on the threads that
     /// prepare them, and the collections it brings on stop the frame thread too.
     /// </summary>
-    static volatile string? keptIn;
+    static volatile Lazy<string?>? keptIn;
 
     public Vector2 Size => size;
 
     /// <summary>
     /// Keeps the drawing commands of the pictures read from now on in a folder, and draws from them in later runs. A
     /// kept picture is found by the bytes of its file and by the versions of the libraries that read and record it,
-    /// so that a changed picture or library is read again, never drawn stale. Null keeps nothing from now on.
+    /// so that a changed picture or library is read again, never drawn stale. Null keeps nothing from now on. The
+    /// folder is made ready by the first picture prepared, on its thread, as the game starts.
     /// </summary>
-    public static void KeepIn(string? folder)
-    {
-        if (folder is null)
-        {
-            keptIn = null;
-            return;
-        }
+    public static void KeepIn(string? folder) => keptIn = folder is null ? null : new(() => Open(folder));
 
+    /// <summary>The folder for these libraries' versions, the others' gone; null when it cannot be made.</summary>
+    static string? Open(string folder)
+    {
         var libraries = string.Join('|', typeof(SKSvg).Assembly, VersionOf<SKSvg>(), VersionOf<SKPicture>(),
             SkiaSharpVersion.Native);
         var current = Hash(System.Text.Encoding.UTF8.GetBytes(libraries));
-        keptIn = Directory.CreateDirectory(Path.Combine(folder, current)).FullName;
+        string kept;
+        try
+        {
+            kept = Directory.CreateDirectory(Path.Combine(folder, current)).FullName;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
 
         // What other versions kept is never drawn again; an update would otherwise leave it on the disk for good.
         foreach (var other in new DirectoryInfo(folder).EnumerateDirectories().Where(other => other.Name != current))
@@ -57,6 +63,8 @@ sealed class VectorArt(string name, byte[] file, Vector2 size)
                 // Tried again at the next start.
             }
         }
+
+        return kept;
     }
 
     /// <summary>Null unless the bytes are well-formed SVG that states its size.</summary>
@@ -116,7 +124,8 @@ sealed class VectorArt(string name, byte[] file, Vector2 size)
     static float Length(string? text) =>
         float.TryParse(text?.Replace("px", ""), CultureInfo.InvariantCulture, out var length) ? length : 0;
 
-    static string? KeptPath(byte[] file) => keptIn is { } folder ? Path.Combine(folder, Hash(file) + ".skp") : null;
+    static string? KeptPath(byte[] file) =>
+        keptIn?.Value is { } folder ? Path.Combine(folder, Hash(file) + ".skp") : null;
 
     static SKPicture? Kept(byte[] file)
     {

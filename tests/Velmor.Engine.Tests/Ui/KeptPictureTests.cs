@@ -64,6 +64,7 @@ public sealed class KeptPictureTests : IDisposable
         File.WriteAllBytes(Path.Combine(older.FullName, "picture.skp"), Art);
 
         VectorArt.KeepIn(folder.FullName);
+        Prepared();
 
         Assert.False(Directory.Exists(older.FullName), "The readings of other libraries' versions stay.");
         Assert.Single(folder.GetFiles("*.skp", SearchOption.AllDirectories));
