@@ -121,6 +121,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
     void Idle()
     {
         loop.Pause();
+        window.NoteMinimised();
 
         // What the pause set off, such as an upload of the save, still gets its answers.
         loop.DrainOutside(MinimisedTick);

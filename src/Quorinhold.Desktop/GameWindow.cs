@@ -120,6 +120,9 @@ sealed class GameWindow : IDisposable
         return true;
     }
 
+    /// <summary>To be called now and then while the window is minimised, when no picture is offered.</summary>
+    public void NoteMinimised() => quiet.Note(isStill: true);
+
     public void Hide() => Raylib.SetWindowState(ConfigFlags.HiddenWindow);
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using SkiaSharp;
 
@@ -9,7 +10,8 @@ namespace Quorinhold.Desktop;
 /// pages that were freed amid those still in use, and the drawing library keeps unused textures for reuse: each a few
 /// megabytes that would otherwise stay with the process, and grow with the matches played. The pause, some tens of
 /// milliseconds, falls where nothing moves, at most once in a while, and once for each time that the picture stands
-/// still: a game left alone in the menu is not woken again and again.
+/// still: a game left alone in the menu is not woken again and again. A minimised game shows no picture at all, which
+/// counts as one that stands still.
 /// </summary>
 sealed class QuietRelease(GRContext context)
 {
@@ -19,15 +21,20 @@ sealed class QuietRelease(GRContext context)
     /// <summary>The least time between two releases, so that a game that is often still is not paused often.</summary>
     const double Interval = 30;
 
+    const string Notice = "Memory given back while the picture stood still";
+
+    // Not the frames' clock, which stops while the game is minimised and runs no frames.
+    readonly Stopwatch sinceStart = Stopwatch.StartNew();
+
     double? stillSince;
 
     // Not while the game starts: its first moment of stillness may be a loading screen.
     double releasedAt;
 
-    /// <summary>To be called for each frame that is offered for showing.</summary>
+    /// <summary>To be called for each frame that is offered for showing, and now and then while none is.</summary>
     public void Note(bool isStill)
     {
-        var now = Clock.RealTime;
+        var now = sinceStart.Elapsed.TotalSeconds;
         if (!isStill)
         {
             stillSince = null;
@@ -46,9 +53,11 @@ sealed class QuietRelease(GRContext context)
 
     void Release()
     {
+        var before = Environment.WorkingSet;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         context.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.ReturnFreePages();
+        Log.Info($"{Notice}: {before >> 20} MB resident before, {Environment.WorkingSet >> 20} MB after.");
     }
 }
