@@ -121,7 +121,7 @@ sealed class GameWindow : IDisposable
     }
 
     /// <summary>To be called now and then while the window is minimised, when no picture is offered.</summary>
-    public void NoteMinimised() => quiet.Note(isStill: true);
+    public void NoteMinimised() => quiet.NoteHidden();
 
     public void Hide() => Raylib.SetWindowState(ConfigFlags.HiddenWindow);
 

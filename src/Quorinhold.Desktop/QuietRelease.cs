@@ -10,8 +10,9 @@ namespace Quorinhold.Desktop;
 /// pages that were freed amid those still in use, and the drawing library keeps unused textures for reuse: each a few
 /// megabytes that would otherwise stay with the process, and grow with the matches played. The pause, some tens of
 /// milliseconds, falls where nothing moves, at most once in a while, and once for each time that the picture stands
-/// still: a game left alone in the menu is not woken again and again. A minimised game shows no picture at all, which
-/// counts as one that stands still.
+/// still: a game left alone in the menu is not woken again and again. A minimised game runs no frames and its frames'
+/// clock stands still, so it gives back a second after it goes out of sight, by the wall clock, however lately it
+/// last did: nothing is seen of that pause.
 /// </summary>
 sealed class QuietRelease(GRContext context)
 {
@@ -23,18 +24,20 @@ sealed class QuietRelease(GRContext context)
 
     const string Notice = "Memory given back while the picture stood still";
 
-    // Not the frames' clock, which stops while the game is minimised and runs no frames.
-    readonly Stopwatch sinceStart = Stopwatch.StartNew();
-
     double? stillSince;
+
+    // When the game, minimised, stopped offering frames, and whether it has given back since.
+    long? hiddenSince;
+    bool hasReleasedHidden;
 
     // Not while the game starts: its first moment of stillness may be a loading screen.
     double releasedAt;
 
-    /// <summary>To be called for each frame that is offered for showing, and now and then while none is.</summary>
+    /// <summary>To be called for each frame that is offered for showing.</summary>
     public void Note(bool isStill)
     {
-        var now = sinceStart.Elapsed.TotalSeconds;
+        (hiddenSince, hasReleasedHidden) = (null, false);
+        var now = Clock.RealTime;
         if (!isStill)
         {
             stillSince = null;
@@ -48,6 +51,19 @@ sealed class QuietRelease(GRContext context)
         // Until the picture next changes.
         stillSince = double.PositiveInfinity;
         releasedAt = now;
+        Release();
+    }
+
+    /// <summary>To be called now and then while the game is minimised, when its frames' clock stands still too.</summary>
+    public void NoteHidden()
+    {
+        hiddenSince ??= Stopwatch.GetTimestamp();
+        if (hasReleasedHidden || Stopwatch.GetElapsedTime(hiddenSince.Value).TotalSeconds < StillSeconds)
+            return;
+
+        hasReleasedHidden = true;
+        releasedAt = Clock.RealTime;
+        stillSince = double.PositiveInfinity;
         Release();
     }
 
