@@ -11,6 +11,12 @@ abstract class Scenario
 
     public bool HasMissed { get; private set; }
 
+    /// <summary>
+    /// Whether the game's code runs in the bench's own process, rather than in a game or server started as a process
+    /// of its own.
+    /// </summary>
+    public virtual bool RunsTheGameHere => false;
+
     public abstract void Run();
 
     /// <summary>Prints a figure, and whether it keeps within its target if it has one.</summary>

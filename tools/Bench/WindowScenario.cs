@@ -10,6 +10,8 @@ abstract class WindowScenario : Scenario
 
     protected virtual HeadlessOptions Options => new() { ShowsDaily = false };
 
+    public override bool RunsTheGameHere => true;
+
     public sealed override void Run()
     {
         using var window = new WindowedGame(Options, Name);

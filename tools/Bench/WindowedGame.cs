@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime;
-using System.Security.Cryptography;
 using Quorinhold.Desktop;
 using Quorinhold.Hosting;
 
@@ -27,8 +26,8 @@ sealed class WindowedGame : IDisposable
     {
         // As the desktop game does with its data folder: a scenario's first run compiles everything on the frame
         // thread, and the next ones compile ahead on other cores what the last one needed, and draw the pictures
-        // that a run before read. A folder for each build, as a profile names the methods of the build that wrote it.
-        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quorinhold-bench", Build)).FullName;
+        // that a run before read.
+        var folder = BuildFolder.Path;
         HasProfile = File.Exists(Path.Combine(folder, $"{scenario}.profile"));
         CompilingProfiles.Record(folder, scenario);
         Sprite.KeepReadingsIn(Path.Combine(folder, "pictures"));
@@ -47,19 +46,6 @@ sealed class WindowedGame : IDisposable
     }
 
     public HeadlessGame Game { get; }
-
-    /// <summary>This build of the bench and the game, as its assemblies' names, sizes and times tell it.</summary>
-    static string Build
-    {
-        get
-        {
-            var assemblies = new DirectoryInfo(AppContext.BaseDirectory).EnumerateFiles("*.dll")
-                .OrderBy(file => file.Name, StringComparer.Ordinal)
-                .Select(file => $"{file.Name} {file.Length} {file.LastWriteTimeUtc.Ticks}");
-            var named = SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(string.Join('|', assemblies)));
-            return Convert.ToHexStringLower(named.AsSpan(0, 8));
-        }
-    }
 
     /// <summary>What the runtime has said of the collections since the game began.</summary>
     public Collections Collections => collections;

@@ -8,6 +8,8 @@ sealed class EconomySaves : Scenario
     public override string Description =>
         "Reading the catalog at start-up, and the save that follows each change of coins, on the frame thread.";
 
+    public override bool RunsTheGameHere => true;
+
     public override void Run()
     {
         using var game = new HeadlessGame(new HeadlessOptions { EmbedServer = false });

@@ -9,6 +9,8 @@ sealed class EntitySystems : Scenario
 
     public override string Description => "All generated event and clean-up systems.";
 
+    public override bool RunsTheGameHere => true;
+
     public override void Run()
     {
         var contexts = new Contexts();

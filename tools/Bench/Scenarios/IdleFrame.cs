@@ -8,6 +8,8 @@ sealed class IdleFrame : Scenario
 
     public override string Description => "A frame in the menu with no input and no drawing.";
 
+    public override bool RunsTheGameHere => true;
+
     public override void Run()
     {
         using var game = new HeadlessGame(new HeadlessOptions { ShowsDaily = false });

@@ -8,6 +8,8 @@ sealed class TenMatches : Scenario
     public override string Description =>
         $"Memory after {Matches} matches in the real window, with the embedded server and the graphics driver.";
 
+    public override bool RunsTheGameHere => true;
+
     public override void Run()
     {
         var options = new HeadlessOptions { ShowsDaily = false };
