@@ -62,6 +62,20 @@ static class HokmScreens
             yield return null;
     }
 
+    /// <summary>
+    /// The frames after the card game's opening before the pictures of the screens that its menu leads to are made
+    /// ready. Made in the opening frame itself, their rasters took the cores from the drawing of the menu.
+    /// </summary>
+    const int OpeningFrames = 3;
+
+    static IEnumerable<Task?> PrepareWaysOn(Page table, params Page[] setups)
+    {
+        yield return Wait.Frames(OpeningFrames);
+        table.Backdrop.PreparesAhead = true;
+        foreach (var setup in setups)
+            setup.PreparePictures();
+    }
+
     /// <summary>Builds the next part of the screens, and tells whether there was one.</summary>
     static bool BuildNext(IEnumerator<HokmMenuScreen?> parts)
     {
@@ -113,9 +127,12 @@ static class HokmScreens
 
         BoosterScreen.Build(input);
         CardTable.BuildPreloader();
+
+        // The card game's opening shows its menu at once, and drew each of its pictures first in that frame.
+        menu.Page.PreparePictures();
         yield return menu;
 
-        match.Page.Backdrop.PreparesAhead = true;
+        menu.Page.View.StartRoutine(PrepareWaysOn(match.Page, offline.Page, online.Page));
 
         Service.Add(new HokmUIViewService
         {

@@ -11,29 +11,30 @@ sealed class OfflineSetupScreen
     public const int MapCount = 6;
 
     readonly HokmInputService input;
-    readonly Page page;
     readonly SetDefaultOfflineMap defaultMap;
 
     public OfflineSetupScreen(HokmInputService input)
     {
         this.input = input;
-        page = new Page(HokmScreens.Category, "OfflineSetup", HokmScreens.Backdrop);
-        page.Header("Hokm/offline");
+        Page = new Page(HokmScreens.Category, "OfflineSetup", HokmScreens.Backdrop);
+        Page.Header("Hokm/offline");
 
-        var grid = page.Body.Grid(columns: 2, cellHeight: 390, spacing: 26);
+        var grid = Page.Body.Grid(columns: 2, cellHeight: 390, spacing: 26);
         var group = grid.Add<ToggleGroup>();
         Maps = [.. Enumerable.Range(0, MapCount).Select(id => AddMap(grid, group, id))];
-        defaultMap = page.Root.Add(new SetDefaultOfflineMap { DefaultTab = group.Toggles[0] });
+        defaultMap = Page.Root.Add(new SetDefaultOfflineMap { DefaultTab = group.Toggles[0] });
 
-        page.Body.Text("Hokm/botLevel", TextStyle.Heading with { Size = 42 });
-        var levels = page.Body.Tabs();
+        Page.Body.Text("Hokm/botLevel", TextStyle.Heading with { Size = 42 });
+        var levels = Page.Body.Tabs();
         EasiestLevel = levels.Tab("BotLevel1", "Hokm/botLevel1").OnClick(input.OnClickSelectBotLevel1);
         levels.Tab("BotLevel2", "Hokm/botLevel2").OnClick(input.OnClickSelectBotLevel2);
         levels.Tab("BotLevel3", "Hokm/botLevel3").OnClick(input.OnClickSelectBotLevel3);
 
-        page.Body.Spacer();
-        page.Body.Button("StartOffline", "Hokm/start", input.StartOfflineGame, icon: "play").Sized(620, 150);
+        Page.Body.Spacer();
+        Page.Body.Button("StartOffline", "Hokm/start", input.StartOfflineGame, icon: "play").Sized(620, 150);
     }
+
+    public Page Page { get; }
 
     public IReadOnlyList<MapView> Maps { get; }
 
@@ -43,7 +44,7 @@ sealed class OfflineSetupScreen
     {
         input.ClickOnOfflineGameBtn();
         defaultMap.setDefaultOn();
-        page.Show();
+        Page.Show();
     }
 
     static MapView AddMap(SceneObject grid, ToggleGroup group, int id)

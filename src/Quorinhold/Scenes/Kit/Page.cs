@@ -59,6 +59,16 @@ sealed class Page : Sheet
 
     static Insets BodyInsets(float top) => new(Margin, top, Margin, Margin);
 
+    /// <summary>
+    /// Has the pictures now on the page made on other threads while it is hidden, at the sizes at which it shows them,
+    /// as its backdrop's is: for a page that is soon to open, whose first frame would otherwise draw each of them first.
+    /// </summary>
+    public void PreparePictures()
+    {
+        foreach (var picture in Content.GetAllBelow<Image>())
+            picture.PreparesAhead = true;
+    }
+
     public override void Show()
     {
         Navigation.ClosePopups();

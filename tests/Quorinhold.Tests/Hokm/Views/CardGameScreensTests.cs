@@ -6,7 +6,8 @@ namespace Quorinhold.Tests.Hokm.Views;
 
 /// <summary>
 /// The card game's screens are built behind the menu, a part a frame, and whatever is left when the player opens the
-/// card game is built then. Until it is opened, their backdrops are not made ready.
+/// card game is built then. Until it is opened, only its own menu's pictures are made ready; then those of the screens
+/// that its menu leads to, and the table's backdrop.
 /// </summary>
 public sealed class CardGameScreensTests
 {
@@ -25,6 +26,9 @@ public sealed class CardGameScreensTests
             Assert.False(game.Sees("HokmMenu"));
             Assert.False(Contexts.sharedInstance.core.isHokmGameLunched);
             Assert.False(TableBackdrop().PreparesAhead);
+            Assert.All(Pictures("HokmMenu"), picture => Assert.True(picture.PreparesAhead, picture.Owner.Name));
+            Assert.All(Pictures("OfflineSetup").Concat(Pictures("OnlineMaps")),
+                picture => Assert.False(picture.PreparesAhead, picture.Owner.Name));
             return 0;
         });
     }
@@ -66,6 +70,8 @@ public sealed class CardGameScreensTests
         game.Wait(1);
         Assert.Single(Stage.Objects(includeInactive: true), item => item.Name == "Gameborder");
         Assert.True(TableBackdrop().PreparesAhead);
+        Assert.All(Pictures("OfflineSetup").Concat(Pictures("OnlineMaps")),
+            picture => Assert.True(picture.PreparesAhead, picture.Owner.Name));
         return
         [
             .. Stage.LoadedScenes.Single(scene => scene.Name == SceneNames.MainMenu).Roots
@@ -77,6 +83,15 @@ public sealed class CardGameScreensTests
     /// <summary>The table's backdrop, which is made ready on another thread once the card game is open.</summary>
     static Image TableBackdrop() => Stage.Objects(includeInactive: true).Single(item => item.Name == "Gameborder")
         .GetAllBelow<Image>(includeInactive: true).Single(image => image.Owner.Name == "Backdrop");
+
+    /// <summary>The pictures on a page, besides its backdrop.</summary>
+    static List<Image> Pictures(string page)
+    {
+        var pictures = Stage.Objects(includeInactive: true).Single(item => item.Name == page).Find("Content")!
+            .GetAllBelow<Image>().ToList();
+        Assert.NotEmpty(pictures);
+        return pictures;
+    }
 
     static void UntilTheMenu(HeadlessGame game)
     {
