@@ -15,7 +15,6 @@ sealed class Database : IDisposable
 
     readonly string path;
     readonly WriteQueue writer;
-    readonly Checkpoints checkpoints;
     readonly ConcurrentBag<Sql> idleReaders = [];
     readonly Action<Exception> damaged;
     int isDamaged;
@@ -38,7 +37,6 @@ sealed class Database : IDisposable
             sql.Script("""
                 PRAGMA journal_mode = WAL;
                 PRAGMA synchronous = NORMAL;
-                PRAGMA wal_autocheckpoint = 0; -- copied back by Checkpoints instead, beside the commits
                 CREATE TABLE IF NOT EXISTS schema_versions (feature TEXT PRIMARY KEY, version INTEGER NOT NULL);
                 """);
         }
@@ -52,8 +50,7 @@ sealed class Database : IDisposable
         var pageSize = sql.First($"PRAGMA page_size", row => row.GetInt64(0));
         var pages = Math.Max(options.Limits.DatabaseMegabytes * 1024L * 1024 / pageSize, 1);
         sql.Script(string.Create(CultureInfo.InvariantCulture, $"PRAGMA max_page_count = {pages}"));
-        checkpoints = new Checkpoints(path);
-        writer = new WriteQueue(sql, checkpoints, log);
+        writer = new WriteQueue(sql, log);
     }
 
     /// <summary>Whether a query has met damage since the start.</summary>
@@ -161,6 +158,5 @@ sealed class Database : IDisposable
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
         writer.Dispose();
-        checkpoints.Dispose();
     }
 }

@@ -24,14 +24,6 @@ sealed class Sql : IDisposable
     /// <summary>Whether SQLite opened the file for reading only, as it does when the file or its folder takes no writes.</summary>
     public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
 
-    /// <summary>The pages that this connection has written since the last call: to the log, in the log's mode.</summary>
-    public int TakePagesWritten()
-    {
-        SQLitePCL.raw.sqlite3_db_status(
-            connection.Handle, SQLitePCL.raw.SQLITE_DBSTATUS_CACHE_WRITE, out var pages, out _, resetFlg: 1);
-        return pages;
-    }
-
     // Some failures, a full disk among them, end a transaction by themselves.
     bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
 

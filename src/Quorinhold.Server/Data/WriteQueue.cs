@@ -11,14 +11,13 @@ sealed class WriteQueue : IDisposable
 {
     readonly BlockingCollection<Change> waiting = [];
     readonly Sql sql;
-    readonly Checkpoints checkpoints;
     readonly Thread thread;
     readonly ILogger log;
     bool isDiskFull;
 
-    public WriteQueue(Sql sql, Checkpoints checkpoints, ILogger log)
+    public WriteQueue(Sql sql, ILogger log)
     {
-        (this.sql, this.checkpoints, this.log) = (sql, checkpoints, log);
+        (this.sql, this.log) = (sql, log);
         thread = new Thread(WriteUntilClosed) { Name = "Database writer", IsBackground = true };
         thread.Start();
     }
@@ -56,7 +55,6 @@ sealed class WriteQueue : IDisposable
         {
             var failures = sql.InTransaction(
                 "BEGIN IMMEDIATE", _ => batch.ConvertAll(change => sql.Attempt(change.Apply)));
-            checkpoints.Written(sql.TakePagesWritten());
             foreach (var (change, failure) in batch.Zip(failures))
                 change.Finish(failure);
             NoteDisk(failures.Exists(failure => failure is not null && RequestRefusedException.IsDiskFull(failure)));
