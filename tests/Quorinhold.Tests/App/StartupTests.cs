@@ -51,6 +51,22 @@ public sealed class StartupTests : GameTest
     }
 
     [Fact]
+    public void What_the_menu_built_as_it_loaded_is_in_the_oldest_generation_when_the_loading_screen_begins_to_go()
+    {
+        Game.Start();
+        Game.Until(() => Stage.IsLoaded(SceneNames.MainMenu));
+        var menu = Stage.LoadedScenes.Single(scene => scene.Name == SceneNames.MainMenu);
+        var built = Stage.Objects(includeInactive: true).Where(item => item.Scene == menu).ToList();
+        var loading = Stage.Objects().Single(item => item.Name == "LoadingScreen");
+        Assert.Equal(1, loading.Opacity);
+
+        Game.Until(() => loading.Opacity < 1);
+
+        Assert.NotEmpty(built);
+        Assert.All(built, item => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(item)));
+    }
+
+    [Fact]
     public void A_failed_task_shows_its_reason_and_a_retry_runs_only_that_task_again()
     {
         var (faulty, sound) = (new CountingTask(failures: 2), new CountingTask(failures: 0));

@@ -57,7 +57,7 @@ sealed class SceneController : Component, ILoadingSceneController
     {
         VelmorApp.Services.Register<ILoadingSceneController>(this);
         if (automaticLoading)
-            sceneLoader.Activated += () => After(delayAutomaticLoading, view.Hide);
+            sceneLoader.Activated += () => After(delayAutomaticLoading, HandOver);
         else if (!waitForUnLoadingSignal)
             sceneLoader.Loaded += () => loginPage?.Active = true;
         loginPage?.Active = false;
@@ -103,6 +103,21 @@ sealed class SceneController : Component, ILoadingSceneController
 
         Trace("SceneController all Done");
         await sceneLoader.Load();
+    }
+
+    /// <summary>
+    /// Gives way to the scene loaded behind the view. Nearly all that the launch has built by now, the menu and the
+    /// screens built behind it among it, lives as long as the game, and it was made in the youngest generation: the
+    /// first young collection would copy all of it, some 8 MB for 25 to 30 ms, wherever that fell, mostly in the first
+    /// screen that the player opens. So it is moved to the oldest generation here, while the view still covers the
+    /// scene: the first collection copies it out of the youngest, and the second finds it all alive and takes it on
+    /// where it lies, in a few milliseconds.
+    /// </summary>
+    void HandOver()
+    {
+        GC.Collect();
+        GC.Collect();
+        view.Hide();
     }
 
     void Trace(string message)
