@@ -47,6 +47,13 @@ abstract class WindowScenario : Scenario
             ? null
             : string.Join("; ", blocking.Select(collection => collection.ToString())));
 
+        // Whatever makes the percentile: the frames that did more than a frame's work, in the order shown.
+        var over = frames.Where(frame => frame.Milliseconds > Target).ToList();
+        Report($"frames over {Target} ms", over.Count, "",
+            detail: over.Count > ListedOver ? $"the first {ListedOver} listed" : null);
+        foreach (var frame in over.Take(ListedOver))
+            Console.WriteLine($"    {frame}");
+
         var slow = frames.Where(frame => frame.Milliseconds > SlowFrame).ToList();
         Report($"frames over {SlowFrame} ms", slow.Count, "", detail: slow.Count == 0
             ? null
@@ -54,6 +61,9 @@ abstract class WindowScenario : Scenario
                 + string.Join(", ", slow.OrderByDescending(frame => frame.Milliseconds).Take(5)
                     .Select(frame => frame.ToString())));
     }
+
+    /// <summary>The most frames over the budget that are listed one by one.</summary>
+    const int ListedOver = 20;
 
     /// <summary>A frame that a player sees as a stutter.</summary>
     const double SlowFrame = 25;

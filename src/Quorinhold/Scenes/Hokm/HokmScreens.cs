@@ -72,6 +72,10 @@ static class HokmScreens
     {
         yield return Wait.Frames(OpeningFrames);
         table.Backdrop.PreparesAhead = true;
+
+        // The seats' avatars and frames are given as a match is set up, and were drawn first in the table's opening
+        // frames, some 5 ms of one of them.
+        table.PreparePictures();
         foreach (var setup in setups)
             setup.PreparePictures();
     }

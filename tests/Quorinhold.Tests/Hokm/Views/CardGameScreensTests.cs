@@ -7,7 +7,7 @@ namespace Quorinhold.Tests.Hokm.Views;
 /// <summary>
 /// The card game's screens are built behind the menu, a part a frame, and whatever is left when the player opens the
 /// card game is built then. Until it is opened, only its own menu's pictures are made ready; then those of the screens
-/// that its menu leads to, and the table's backdrop.
+/// that its menu leads to, and the table's, its seats' avatars among them.
 /// </summary>
 public sealed class CardGameScreensTests
 {
@@ -27,7 +27,7 @@ public sealed class CardGameScreensTests
             Assert.False(Contexts.sharedInstance.core.isHokmGameLunched);
             Assert.False(TableBackdrop().PreparesAhead);
             Assert.All(Pictures("HokmMenu"), picture => Assert.True(picture.PreparesAhead, picture.Owner.Name));
-            Assert.All(Pictures("OfflineSetup").Concat(Pictures("OnlineMaps")),
+            Assert.All(Pictures("OfflineSetup").Concat(Pictures("OnlineMaps")).Concat(Pictures("Gameborder")),
                 picture => Assert.False(picture.PreparesAhead, picture.Owner.Name));
             return 0;
         });
@@ -70,8 +70,9 @@ public sealed class CardGameScreensTests
         game.Wait(1);
         Assert.Single(Stage.Objects(includeInactive: true), item => item.Name == "Gameborder");
         Assert.True(TableBackdrop().PreparesAhead);
-        Assert.All(Pictures("OfflineSetup").Concat(Pictures("OnlineMaps")),
+        Assert.All(Pictures("OfflineSetup").Concat(Pictures("OnlineMaps")).Concat(Pictures("Gameborder")),
             picture => Assert.True(picture.PreparesAhead, picture.Owner.Name));
+        Assert.Contains(Pictures("Gameborder"), picture => picture.Owner.Name == "Face");
         return
         [
             .. Stage.LoadedScenes.Single(scene => scene.Name == SceneNames.MainMenu).Roots
