@@ -23,13 +23,23 @@ public sealed class GameClock : TimeProvider
     readonly DateTimeOffset start;
     readonly Stopwatch realTime = new();
     readonly Lock gate = new();
+    readonly Func<Func<bool>, Task<bool>> disk;
     long advancedTicks;
 
     /// <summary>The ticks since the start up to which the folder's time reaches.</summary>
     long keptTicks = -1;
 
     public GameClock(HeadlessOptions options, DataFolder data)
+        : this(options, data, static write => Task.FromResult(write()))
     {
+    }
+
+    /// <param name="disk">
+    /// Given each write of the clock's file, begins it, and tells once it has ended whether the file is in place.
+    /// </param>
+    internal GameClock(HeadlessOptions options, DataFolder data, Func<Func<bool>, Task<bool>> disk)
+    {
+        this.disk = disk;
         path = Path.Combine(data.FullPath, FileName);
         var followsRealClock = options.RealTime || options.Server is not null;
         var fresh = followsRealClock ? DateTimeOffset.UtcNow : QuietMorning();
@@ -85,18 +95,20 @@ public sealed class GameClock : TimeProvider
     /// Replaces the file in one step, so that a kill leaves the old time or the new. A disk that refuses leaves the
     /// old one; the game sees that disk too, and is not to be stopped by it.
     /// </summary>
-    void Write(long ticks)
+    bool Write(long ticks) => disk(() =>
     {
         var written = path + ".new";
         try
         {
             File.WriteAllText(written, start.AddTicks(ticks).ToString("O", CultureInfo.InvariantCulture));
             File.Move(written, path, overwrite: true);
+            return true;
         }
         catch (IOException)
         {
+            return false;
         }
-    }
+    }).GetAwaiter().GetResult();
 
     DateTimeOffset? Stored() =>
         File.Exists(path) && DateTimeOffset.TryParse(
