@@ -5,19 +5,23 @@ namespace Quorinhold.Pilot.Headless;
 
 /// <summary>
 /// The wall clock that the game and its embedded server share. Unless it is in real time it moves only when told to.
-/// It is kept in the data folder, so that a later run there never begins before this one ended: before the clock
-/// shows a time past what the folder holds, the folder is given a time a little ahead, so that even a run that is
-/// killed leaves a time that nothing of it has gone beyond. A run in a folder that has a clock begins there, or at
-/// the real time if that is later and the run follows the real clock, as one in real time or with a server of its
-/// own does.
+/// It is kept in the data folder, so that a later run there never begins before this one ended: the clock shows no
+/// time past what the folder holds, and well before it gets there the folder is given a time a little ahead, in the
+/// background. So even a run that is killed leaves a time that nothing of it has gone beyond, and the clock waits for
+/// the disk only when it catches up with the folder, as after a leap. A run in a folder that has a clock begins there,
+/// or at the real time if that is later and the run follows the real clock, as one in real time or with a server of
+/// its own does.
 /// </summary>
 public sealed class GameClock : TimeProvider
 {
     /// <summary>The name of the clock's file in the data folder, and the start of that of its next version.</summary>
     public const string FileName = "pilot-clock";
 
-    /// <summary>How far ahead of the clock the folder's time is set, each time the clock reaches it.</summary>
-    static readonly TimeSpan Lead = TimeSpan.FromSeconds(2);
+    /// <summary>How far ahead of the clock the folder's time is set.</summary>
+    static readonly long Lead = TimeSpan.FromSeconds(2).Ticks;
+
+    /// <summary>How near the clock comes to the folder's time before the next is written.</summary>
+    static readonly long Margin = Lead / 2;
 
     readonly string path;
     readonly DateTimeOffset start;
@@ -26,11 +30,19 @@ public sealed class GameClock : TimeProvider
     readonly Func<Func<bool>, Task<bool>> disk;
     long advancedTicks;
 
-    /// <summary>The ticks since the start up to which the folder's time reaches.</summary>
-    long keptTicks = -1;
+    /// <summary>The ticks since the start up to which the folder's time reaches, and the clock may show.</summary>
+    long keptTicks;
+
+    /// <summary>Below these ticks the clock shows its time with no look at the folder.</summary>
+    long calmTicks = long.MinValue;
+
+    /// <summary>The write under way, if any, and the ticks that it leaves in the folder.</summary>
+    Task<bool>? writing;
+
+    long writingTicks;
 
     public GameClock(HeadlessOptions options, DataFolder data)
-        : this(options, data, static write => Task.FromResult(write()))
+        : this(options, data, static write => Task.Run(write))
     {
     }
 
@@ -47,6 +59,15 @@ public sealed class GameClock : TimeProvider
         start = (options.Start ?? (stored is null || followsRealClock && fresh > stored ? fresh : stored.Value))
             .ToUniversalTime();
         LocalTimeZone = TimeZoneInfo.CreateCustomTimeZone("Device", options.UtcOffset, "Device", "Device");
+
+        // Before the first frame, so that none waits for it.
+        lock (gate)
+        {
+            Begin(0);
+            Settle(wait: true);
+            Volatile.Write(ref calmTicks, keptTicks - Margin);
+        }
+
         if (options.RealTime)
             realTime.Start();
     }
@@ -57,10 +78,12 @@ public sealed class GameClock : TimeProvider
 
     public override long GetTimestamp()
     {
-        var ticks = Interlocked.Read(ref advancedTicks) + realTime.Elapsed.Ticks;
-        if (ticks > Volatile.Read(ref keptTicks))
-            Keep(ticks);
-        return ticks;
+        var ticks = Now;
+        if (ticks < Volatile.Read(ref calmTicks))
+            return ticks;
+
+        lock (gate)
+            return Keep(ticks);
     }
 
     public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp());
@@ -72,30 +95,59 @@ public sealed class GameClock : TimeProvider
     {
         lock (gate)
         {
-            var ticks = Interlocked.Read(ref advancedTicks) + realTime.Elapsed.Ticks;
-            Write(ticks);
-            Volatile.Write(ref keptTicks, ticks);
+            // No write that began before may land after this one, nor may the clock show a time past it meanwhile.
+            Volatile.Write(ref calmTicks, long.MinValue);
+            Settle(wait: true);
+            var ticks = Now;
+            if (disk(() => Write(ticks)).GetAwaiter().GetResult())
+                keptTicks = ticks;
+
+            // Until the clock moves on, the folder keeps this very time.
+            Volatile.Write(ref calmTicks, keptTicks + 1);
         }
     }
 
-    void Keep(long ticks)
-    {
-        lock (gate)
-        {
-            if (ticks <= keptTicks)
-                return;
+    long Now => Interlocked.Read(ref advancedTicks) + realTime.Elapsed.Ticks;
 
-            var kept = ticks + Lead.Ticks;
-            Write(kept);
-            Volatile.Write(ref keptTicks, kept);
+    /// <summary>
+    /// Takes in the write that has ended, and begins the next once the clock is near what the folder holds. A clock
+    /// that has caught up with the folder waits for the write: after a leap past it, or while the disk refuses, when
+    /// it stands at what the folder holds. Returns the ticks that the clock may show.
+    /// </summary>
+    long Keep(long ticks)
+    {
+        Settle(wait: ticks > keptTicks);
+        if (writing is null && ticks >= keptTicks - Margin)
+        {
+            Begin(ticks);
+            Settle(wait: ticks > keptTicks);
         }
+
+        Volatile.Write(ref calmTicks, keptTicks - Margin);
+        return Math.Min(ticks, keptTicks);
+    }
+
+    void Begin(long ticks)
+    {
+        var kept = writingTicks = ticks + Lead;
+        writing = disk(() => Write(kept));
+    }
+
+    void Settle(bool wait)
+    {
+        if (writing is null || !wait && !writing.IsCompleted)
+            return;
+        if (writing.GetAwaiter().GetResult())
+            keptTicks = writingTicks;
+        writing = null;
     }
 
     /// <summary>
     /// Replaces the file in one step, so that a kill leaves the old time or the new. A disk that refuses leaves the
-    /// old one; the game sees that disk too, and is not to be stopped by it.
+    /// old one, and the clock stands at it until a write gets through: the game sees that disk too, and is not to be
+    /// stopped by it.
     /// </summary>
-    bool Write(long ticks) => disk(() =>
+    bool Write(long ticks)
     {
         var written = path + ".new";
         try
@@ -104,11 +156,11 @@ public sealed class GameClock : TimeProvider
             File.Move(written, path, overwrite: true);
             return true;
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return false;
         }
-    }).GetAwaiter().GetResult();
+    }
 
     DateTimeOffset? Stored() =>
         File.Exists(path) && DateTimeOffset.TryParse(
