@@ -104,6 +104,7 @@ sealed class GameWindow : IDisposable
 
         if (screen.HoldsPicture)
         {
+            screen.PrepareHeld();
             IsStill = false;
             return false;
         }

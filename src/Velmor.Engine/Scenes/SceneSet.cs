@@ -8,6 +8,9 @@ sealed class SceneSet
     /// <summary>The scene that replaces the ones emptied in the last frame, and the task that waits for it.</summary>
     (string Name, TaskCompletionSource Done)? replacing;
 
+    /// <summary>Whether the scene that replaced the others was built in the last frame.</summary>
+    bool isNew;
+
     public SceneSet() => All = [Persistent];
 
     public event Action<Scene>? Loaded;
@@ -20,10 +23,13 @@ sealed class SceneSet
     public List<Scene> All { get; }
 
     /// <summary>
-    /// Whether this frame belongs to a change of scenes, from the one that empties the old scenes to the one that
-    /// builds the new: the screen keeps the last picture of the old meanwhile.
+    /// Whether this frame belongs to a change of scenes, from the one that empties the old scenes to the one after the
+    /// new is built: the screen keeps the last picture of the old meanwhile.
     /// </summary>
     public bool IsChanging { get; private set; }
+
+    /// <summary>Whether this is the frame after the new scene was built, which lays it out ahead of its drawing.</summary>
+    public bool IsSettling { get; private set; }
 
     public Task Request(Action change)
     {
@@ -42,17 +48,23 @@ sealed class SceneSet
 
     /// <summary>
     /// Makes the changes asked for, in order. Emptying a screen of objects, building the next and drawing it whole
-    /// each take most of a frame, so a replacement takes three: the old scenes are emptied in the first, the new one is
-    /// built and its components start in the second, and it is first drawn in the third. The requests behind it wait.
+    /// each take most of a frame, so a replacement takes four: the old scenes are emptied in the first, the new one is
+    /// built and its components start in the second, it is laid out and its texts shaped in the third, and it is drawn
+    /// in the fourth. The requests behind it wait.
     /// </summary>
     public void ApplyRequests()
     {
-        IsChanging = false;
+        (IsChanging, IsSettling) = (false, false);
         if (replacing is { } replacement)
         {
-            replacing = null;
-            IsChanging = true;
+            (replacing, isNew, IsChanging) = (null, true, true);
             Settle(replacement.Done, () => Build(replacement.Name));
+            return;
+        }
+
+        if (isNew)
+        {
+            (isNew, IsChanging, IsSettling) = (false, true, true);
             return;
         }
 

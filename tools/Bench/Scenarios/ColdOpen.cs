@@ -42,11 +42,12 @@ sealed class ColdOpen : WindowScenario
             game.Wait(1);
         });
 
-        // The menu is emptied and the board built in frames that keep the menu's picture; the next draws all of it.
+        // The menu is emptied, the board built and laid out in frames that keep the menu's picture; the next draws it.
         var opening = frames.Skip(beforeBoard).SkipWhile(frame => !frame.Held).ToList();
         var board = opening.First(frame => !frame.Held);
         Report("board's first frame", board.Milliseconds, "ms", detail: board);
-        foreach (var (frame, step) in opening.TakeWhile(frame => frame.Held).Zip(["emptying the menu", "building"]))
+        string[] steps = ["emptying the menu", "building", "laying out"];
+        foreach (var (frame, step) in opening.TakeWhile(frame => frame.Held).Zip(steps))
             Report($"board's opening, {step}", frame.Milliseconds, "ms", detail: frame);
         return frames;
     }
