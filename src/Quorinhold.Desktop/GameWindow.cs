@@ -85,8 +85,9 @@ sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows the screen unless it looks as it last did, and tells whether it drew. The picture is kept, in memory where
-    /// the game draws on the processor, or else off the screen, so that only what has changed is drawn again.
+    /// Shows the screen unless it looks as it last did or holds its picture, and tells whether it drew. The picture is
+    /// kept, in memory where the game draws on the processor, or else off the screen, so that only what has changed is
+    /// drawn again.
     /// </summary>
     public bool Present(Screen screen)
     {
@@ -99,6 +100,13 @@ sealed class GameWindow : IDisposable
             drawnSize = size;
             keepsPicture = false;
             screen.Resize(size.Width, size.Height);
+        }
+
+        if (screen.HoldsPicture)
+        {
+            screen.PrepareHeld();
+            IsStill = false;
+            return false;
         }
 
         var picture = screen.Fingerprint();

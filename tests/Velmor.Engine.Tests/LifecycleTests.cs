@@ -85,7 +85,7 @@ public sealed class LifecycleTests : EngineTest
         var (service, local) = (Service.Required, Stage.Find<Recorder>());
 
         Stage.Load("Second");
-        Step();
+        Step(2);
 
         Assert.Same(service, Assert.Single(Stage.FindAll<Service>()));
         Assert.False(local.IsAlive());
@@ -96,6 +96,43 @@ public sealed class LifecycleTests : EngineTest
             new SceneObject("service").Add<Service>();
             Probe("local");
         }
+    }
+
+    [Fact]
+    public void A_scene_that_replaces_another_is_built_in_the_frame_after_the_old_is_emptied_and_drawn_two_later()
+    {
+        Loop.Start(new Game(
+            ("Menu", () => Probe("menu")), ("Board", () => Probe("board")), ("Shop", () => Probe("shop"))));
+        Step();
+        Stage.SceneUnloaded += scene =>
+            calls.Add($"{scene.Name} unloaded, menu found: {Stage.Find<Recorder>() is not null}");
+        Stage.SceneLoaded += scene => calls.Add($"{scene.Name} loaded");
+        var board = Stage.Load("Board");
+        var frames = new List<string>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            calls.Clear();
+            Step();
+            frames.Add($"{Calls()} | held: {Screen.Current.HoldsPicture}, done: {board.IsCompleted}");
+        }
+
+        Assert.Equal(
+            [
+                "menu disable, menu destroy, Menu unloaded, menu found: False | held: True, done: False",
+                "board create, board enable, Board loaded, board start, board update | held: True, done: True",
+                "board update | held: True, done: True",
+                "board update | held: False, done: True",
+            ],
+            frames);
+
+        // A load asked for while another is under way follows it.
+        var (menu, shop) = (Stage.Load("Menu"), Stage.Load("Shop"));
+        Step();
+        Assert.False(menu.IsCompleted);
+        Step(6);
+        Assert.True(menu.IsCompletedSuccessfully && shop.IsCompletedSuccessfully);
+        Assert.Equal(["Persistent", "Shop"], Stage.LoadedScenes.Select(scene => scene.Name));
+        Assert.Contains("menu start", calls);
     }
 
     [Fact]

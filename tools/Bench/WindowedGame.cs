@@ -100,10 +100,13 @@ sealed class WindowedGame : IDisposable
         var updated = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         var updatedCpu = ThreadTime.Milliseconds - cpuStart;
         window.PollEvents();
-        if (window.Present(Screen.Current))
+
+        // A frame that keeps the old picture while the scenes change does the change's work, which counts as any other.
+        if (window.Present(Screen.Current) || Screen.Current.HoldsPicture)
         {
             frames?.Add(new(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, Clock.RealTime - screenOpened)
             {
+                Held = Screen.Current.HoldsPicture,
                 UpdateMilliseconds = updated,
                 CpuMilliseconds = ThreadTime.Milliseconds - cpuStart,
                 UpdateCpuMilliseconds = updatedCpu,
@@ -120,9 +123,15 @@ sealed class WindowedGame : IDisposable
     void OpenScreen(Scene? _) => screenOpened = Clock.RealTime;
 }
 
-/// <summary>A frame that changed the picture: how long it took, and how far into its screen it came, in seconds.</summary>
+/// <summary>
+/// A frame that changed the picture, or kept it while the scenes changed: how long it took, and how far into its screen
+/// it came, in seconds.
+/// </summary>
 readonly record struct ShownFrame(double Milliseconds, double IntoScreen)
 {
+    /// <summary>Whether the frame kept the picture before it while one scene replaced another.</summary>
+    public bool Held { get; init; }
+
     /// <summary>What the game's update took of it; the rest drew and put the picture on the screen.</summary>
     public double UpdateMilliseconds { get; init; }
 
@@ -156,7 +165,8 @@ readonly record struct ShownFrame(double Milliseconds, double IntoScreen)
     public override string ToString() =>
         $"{Milliseconds:0.#} ms ({UpdateMilliseconds:0.#} updating{(Collected is [] ? "" : $", {Describe(Collected)}")};"
         + $" {CpuMilliseconds:0.#} ms of the thread's time, {UpdateCpuMilliseconds:0.#} updating,"
-        + $" {CompilingMilliseconds:0.#} compiling) at {IntoScreen:0.00} s into its screen";
+        + $" {CompilingMilliseconds:0.#} compiling) {(Held ? "holding the picture, " : "")}at {IntoScreen:0.00} s into"
+        + " its screen";
 
     static string Describe(IReadOnlyList<Collections.Collection> collections) =>
         string.Join("; ", collections.Select(collection => $"{collection.Kind} {collection}"));

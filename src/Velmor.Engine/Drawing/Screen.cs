@@ -59,6 +59,22 @@ public sealed class Screen : EngineModule
 
     static Rect BoundsWith(Insets margins) => new(-margins.TopLeft, CanvasSize + margins.Total);
 
+    /// <summary>
+    /// Whether the host is to keep showing the last picture instead of drawing this frame's, as while one scene
+    /// replaces another: the frames that empty the old and build the new have work enough without a picture.
+    /// </summary>
+    public bool HoldsPicture => FrameLoop.Current.Scenes.IsChanging;
+
+    /// <summary>
+    /// Called in a frame that holds its picture: once a new scene is built, lays it out and shapes its texts, so that
+    /// its first drawing has only to draw.
+    /// </summary>
+    public void PrepareHeld()
+    {
+        if (FrameLoop.Current.Scenes.IsSettling)
+            Fingerprint();
+    }
+
     /// <summary>What shows where nothing is drawn. The surround is a darker, patterned form of it.</summary>
     public Color Background { get; set; } = Color.Hex("#0B3B3C");
 

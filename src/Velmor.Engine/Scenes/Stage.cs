@@ -44,7 +44,13 @@ public static class Stage
     static SceneSet Set => FrameLoop.Current.Scenes;
 
     /// <summary>Completes once the scene is built and active.</summary>
-    public static Task Load(string name, LoadMode mode = LoadMode.Single) => Set.Request(() => Set.LoadNow(name, mode));
+    /// <remarks>
+    /// A scene that replaces the others is built in the frame after the one that empties them, and drawn first in the
+    /// frame after that; the screen keeps the old picture meanwhile.
+    /// </remarks>
+    public static Task Load(string name, LoadMode mode = LoadMode.Single) => mode == LoadMode.Single
+        ? Set.RequestReplacement(name)
+        : Set.Request(() => Set.LoadNow(name, mode));
 
     public static Task Unload(string name) => Set.Request(() => Set.UnloadNow(scene => scene.Name == name));
 

@@ -178,6 +178,7 @@ public sealed partial class HeadlessGame
         Input.Current.PointerUp(point);
         Input.Current.PointerLeave();
         Step(framesAfter);
+        FinishSceneChange();
     }
 
     void Send(Action<Input> events)
@@ -185,6 +186,14 @@ public sealed partial class HeadlessGame
         RequireRunning();
         events(Input.Current);
         Step(FramesPerPress);
+        FinishSceneChange();
+    }
+
+    /// <summary>Runs the frames of a change of scenes under way: a player sees the new screen only after them.</summary>
+    void FinishSceneChange()
+    {
+        while (Loop is { HasQuit: false, IsPaused: false } && Screen.Current.HoldsPicture)
+            Step();
     }
 
     void RequireRunning()
