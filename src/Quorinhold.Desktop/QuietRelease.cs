@@ -74,6 +74,8 @@ sealed class QuietRelease(GRContext context)
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         context.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.ReturnFreePages();
-        Log.Info($"{Notice}: {before >> 20} MB resident before, {Environment.WorkingSet >> 20} MB after.");
+        var files = MappedAssemblies.ReturnFilePages();
+        Log.Info($"{Notice}: {before >> 20} MB resident before, {Environment.WorkingSet >> 20} MB after,"
+            + $" {files >> 20} MB of it assemblies' pages read from their files.");
     }
 }
