@@ -44,7 +44,8 @@ static partial class MappedAssemblies
     {
         try
         {
-            return Returnable(File.ReadAllLines("/proc/self/smaps"));
+            // Read as a stream: the listing has some 25 lines for each of a thousand or more mappings.
+            return Returnable(File.ReadLines("/proc/self/smaps")).ToList();
         }
         catch (IOException)
         {
@@ -57,27 +58,29 @@ static partial class MappedAssemblies
         Mapping? current = null;
         foreach (var line in smaps)
         {
-            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length >= 5 && fields[0].IndexOf('-') is var dash and > 0 && !fields[0].EndsWith(':'))
+            // A mapping's line begins with its address; the lines of its figures, with a capitalised name.
+            if (line.Length > 0 && char.IsAsciiHexDigitLower(line[0]))
             {
                 if (current is { } done)
                     yield return done;
+                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                var dash = fields[0].IndexOf('-');
                 current = new Mapping(
                     Convert.ToUInt64(fields[0][..dash], 16), Convert.ToUInt64(fields[0][(dash + 1)..], 16), fields[1],
                     fields.Length == 6 ? fields[5].Trim() : "", 0, 0);
             }
-            else if (current is { } mapping && fields is [var key, var size, "kB"])
-            {
-                if (key == "Rss:")
-                    current = mapping with { Resident = long.Parse(size) * 1024 };
-                else if (key == "Anonymous:")
-                    current = mapping with { Own = long.Parse(size) * 1024 };
-            }
+            else if (current is { } mapping && line.StartsWith("Rss:", StringComparison.Ordinal))
+                current = mapping with { Resident = Kilobytes(line) };
+            else if (current is { } owner && line.StartsWith("Anonymous:", StringComparison.Ordinal))
+                current = owner with { Own = Kilobytes(line) };
         }
 
         if (current is { } last)
             yield return last;
     }
+
+    static long Kilobytes(string line) =>
+        long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim()) * 1024;
 
     [LibraryImport("libc", EntryPoint = "madvise")]
     private static partial int Advise(nint start, nuint length, int advice);
