@@ -70,10 +70,14 @@ sealed class QuietRelease(GRContext context)
     void Release()
     {
         var before = Environment.WorkingSet;
+
+        // Before the collection, which takes what reading the mappings allocated.
+        var files = MappedAssemblies.ReturnFilePages();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         context.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.ReturnFreePages();
-        Log.Info($"{Notice}: {before >> 20} MB resident before, {Environment.WorkingSet >> 20} MB after.");
+        Log.Info($"{Notice}: {before >> 20} MB resident before, {Environment.WorkingSet >> 20} MB after,"
+            + $" {files >> 20} MB of it assemblies' pages read from their files.");
     }
 }
