@@ -1,4 +1,5 @@
 using Quorinhold.Hokm;
+using Quorinhold.Hokm.Views.Cards;
 using Quorinhold.Pilot.Headless;
 using Quorinhold.Scenes;
 
@@ -55,6 +56,28 @@ public sealed class CardGameScreensTests
             Assert.True(whole.SequenceEqual(opened), $"Opened {frames} frames into the menu, the screens differ: "
                 + string.Join(", ", opened.Except(whole).Concat(whole.Except(opened).Select(line => $"-{line}"))));
         }
+    }
+
+    /// <summary>
+    /// A match's set-up gives each seat its card back in the table's opening frame. The back reaches the preloader
+    /// without a search among all the objects, which with the card game's screens built took half of that frame.
+    /// </summary>
+    [Fact]
+    public void ASeatsCardBackReachesThePreloaderWithoutASearch()
+    {
+        Run(game =>
+        {
+            OpenAfter(game, frames: 30);
+            const string back = "backCard_2";
+            CardPreloader.PrepareBack(back);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            CardPreloader.PrepareBack(back);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2048);
+
+            var easels = CardPreloader.Instance!.Easels;
+            game.Until(() => easels.All(easel => easel.Sprite?.Name.Contains(back) == true), seconds: 5);
+            return 0;
+        });
     }
 
     /// <summary>

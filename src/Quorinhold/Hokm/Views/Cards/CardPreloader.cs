@@ -5,7 +5,7 @@ namespace Quorinhold.Hokm.Views.Cards;
 /// table, one a frame, on other threads. The faces are done while the player is still in the menus, a back before
 /// its first card is dealt. A picture's first drawing at a size is slow, and the deal shows many at once.
 /// </summary>
-sealed class CardPreloader : Component
+sealed class CardPreloader : SceneSingleton<CardPreloader>
 {
     readonly Queue<Sprite> waiting = [];
 
@@ -15,10 +15,13 @@ sealed class CardPreloader : Component
     /// <summary>Images that only prepare what they are given, one for each size to be prepared.</summary>
     public required IReadOnlyList<Image> Easels { get; init; }
 
-    /// <summary>Prepares the picture of a card back of the catalog, after what is already waiting.</summary>
+    /// <summary>
+    /// Prepares the picture of a card back of the catalog, after what is already waiting. It is called for each seat as
+    /// a match is set up, in the table's opening frame, so it looks for no preloader among all the objects.
+    /// </summary>
     public static void PrepareBack(string key)
     {
-        if (Stage.Find<CardPreloader>(includeInactive: true) is { } preloader
+        if (Instance is { } preloader
             && ItemPictures.AddressOf(key) is { } address)
             Assets.Load<Sprite>(address, back => preloader.Add(back));
     }
