@@ -14,7 +14,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
     static readonly TimeSpan MinimisedTick = TimeSpan.FromMilliseconds(100);
 
     readonly WindowInput input = new(loop.Module<Input>(), loop.Module<Screen>());
-    readonly FramePacer pacer = new();
+    readonly FramePacer pacer = new(wait: WindowEvents.Wait);
     volatile bool isSignalled;
     bool isFocused = true;
 
