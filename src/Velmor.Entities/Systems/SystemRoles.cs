@@ -31,7 +31,7 @@ public interface ITearDownSystem : ISystem
 /// <remarks>
 /// A class rather than an interface: a tree stops and starts hundreds of these at once, each of its own type, and a
 /// call through an interface is resolved by the runtime for every new type that reaches it, where a virtual call is
-/// not. Stopping and starting a tree of 485 for the first time took 3 to 5.5 ms that way, and 0.4 to 0.7 ms after.
+/// not. The card game's 485 took 5 ms to stop and start the first time that way, and 2 ms through the class.
 /// </remarks>
 public abstract class ReactiveSystem : IExecuteSystem
 {
