@@ -14,7 +14,14 @@ public sealed class Group<TEntity> : EntitySet<TEntity> where TEntity : Entity
     /// <summary>From now on, puts every entity that undergoes one of the changes into the collector.</summary>
     internal void Subscribe(EntitySet<TEntity> collector, GroupChange changes) => collectors.Add((collector, changes));
 
-    internal void Unsubscribe(EntitySet<TEntity> collector) => collectors.RemoveAll(it => it.Collector == collector);
+    internal void Unsubscribe(EntitySet<TEntity> collector)
+    {
+        for (var i = collectors.Count - 1; i >= 0; i--)
+        {
+            if (collectors[i].Collector == collector)
+                collectors.RemoveAt(i);
+        }
+    }
 
     internal void Update(TEntity entity)
     {

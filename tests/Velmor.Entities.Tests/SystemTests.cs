@@ -81,6 +81,27 @@ public sealed class SystemTests
         Assert.Equal(3, outside.Run().Count);
     }
 
+    /// <summary>A match's end stops and starts the card game's whole tree, hundreds of systems, in one frame.</summary>
+    [Fact]
+    public void Stopping_and_starting_a_tree_again_makes_no_garbage()
+    {
+        var recorders = Enumerable.Range(0, 8).Select(_ => new Recorder(farm, FarmMatcher.Awake.Added())).ToList();
+        var tree = new Feature().Add(recorders[0]).Add(new Feature().Add(new Feature().Add(recorders[1])));
+        foreach (var recorder in recorders.Skip(2))
+            tree.Add(new Feature().Add(recorder));
+        tree.DeactivateReactiveSystems();
+        tree.ActivateReactiveSystems();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tree.DeactivateReactiveSystems();
+        tree.ActivateReactiveSystems();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        farm.CreateEntity().isAwake = true;
+        Assert.All(recorders, recorder => Assert.Single(recorder.Run()));
+    }
+
     [Fact]
     public void Nested_features_take_part_in_every_pass_in_order()
     {

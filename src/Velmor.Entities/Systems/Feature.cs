@@ -57,26 +57,22 @@ public class Feature : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     }
 
     /// <summary>Lets the reactive systems of this feature and of all nested ones collect again.</summary>
-    public void ActivateReactiveSystems()
-    {
-        foreach (var system in ReactiveSystems())
-            system.Activate();
-    }
+    public void ActivateReactiveSystems() => ForEachReactiveSystem(static system => system.Activate());
 
     /// <summary>
     /// Stops the reactive systems of this feature and of all nested ones, dropping what they have collected. The
     /// owner of a tree calls this when it stops running the tree, which would otherwise collect for ever.
     /// </summary>
-    public void DeactivateReactiveSystems()
-    {
-        foreach (var system in ReactiveSystems())
-            system.Deactivate();
-    }
+    public void DeactivateReactiveSystems() => ForEachReactiveSystem(static system => system.Deactivate());
 
-    IEnumerable<IReactiveSystem> ReactiveSystems() => members.SelectMany(system => system switch
+    void ForEachReactiveSystem(Action<ReactiveSystem> action)
     {
-        Feature feature => feature.ReactiveSystems(),
-        IReactiveSystem reactive => [reactive],
-        _ => [],
-    });
+        foreach (var system in members)
+        {
+            if (system is Feature feature)
+                feature.ForEachReactiveSystem(action);
+            else if (system is ReactiveSystem reactive)
+                action(reactive);
+        }
+    }
 }

@@ -4,7 +4,7 @@ namespace Velmor.Entities;
 /// A system that runs only for the entities on which one of its triggers has fired since its last run. Each entity
 /// comes once, in the order of first firing; what fires during a run is delivered by the next.
 /// </summary>
-public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : Entity
+public abstract class ReactiveSystem<TEntity> : ReactiveSystem where TEntity : Entity
 {
     readonly (Group<TEntity> Group, GroupChange Changes)[] sources;
     readonly EntitySet<TEntity> collected = new();
@@ -22,7 +22,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
         Activate();
     }
 
-    public void Activate()
+    public sealed override void Activate()
     {
         if (active)
             return;
@@ -31,7 +31,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
             group.Subscribe(collected, changes);
     }
 
-    public void Deactivate()
+    public sealed override void Deactivate()
     {
         active = false;
         foreach (var (group, _) in sources)
@@ -39,7 +39,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
         collected.Clear();
     }
 
-    public void Execute()
+    public sealed override void Execute()
     {
         if (collected.Count == 0)
             return;

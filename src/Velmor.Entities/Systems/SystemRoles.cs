@@ -28,11 +28,22 @@ public interface ITearDownSystem : ISystem
 }
 
 /// <summary>A system that collects changes between its runs.</summary>
-public interface IReactiveSystem : IExecuteSystem
+/// <remarks>
+/// A class rather than an interface: a tree stops and starts hundreds of these at once, each of its own type, and a
+/// call through an interface is resolved by the runtime for every new type that reaches it, where a virtual call is
+/// not. The card game's 485 took 5 ms to stop and start the first time that way, and 2 ms through the class.
+/// </remarks>
+public abstract class ReactiveSystem : IExecuteSystem
 {
+    private protected ReactiveSystem()
+    {
+    }
+
     /// <summary>Starts collecting. A new system is already active.</summary>
-    void Activate();
+    public abstract void Activate();
 
     /// <summary>Stops collecting and drops what was collected. The context then no longer holds the system.</summary>
-    void Deactivate();
+    public abstract void Deactivate();
+
+    public abstract void Execute();
 }

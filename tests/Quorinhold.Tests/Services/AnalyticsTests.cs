@@ -31,6 +31,20 @@ public sealed class AnalyticsTests : GameTest
         Assert.Same(last, AnalyticsKeyValue.Get("next", "event"));
     }
 
+    /// <summary>Every kind of value that a parameter carries has its shape made at build time; a missing one throws.</summary>
+    [Fact]
+    public void AnEventsParametersReachAppMetricaAsNumbersOrInvariantText()
+    {
+        Analytics.SendAnalyticEvent(
+            "kinds", AnalyticsKeyValue.Get("coins", 1_500_000_000_000L), AnalyticsKeyValue.Get("share", 0.125),
+            AnalyticsKeyValue.Get("none", double.NaN), AnalyticsKeyValue.Get("price", (object)4.5m),
+            AnalyticsKeyValue.Get("map", (string?)null), AnalyticsKeyValue.Get("seat", 3));
+
+        Assert.EndsWith(
+            """{"coins":1500000000000,"share":0.125,"none":"NaN","price":"4.5","map":"","seat":3}}""",
+            Game.AnalyticsLog("appmetrica")[^1]);
+    }
+
     [Theory]
     [InlineData(2.5f, 2_500_000)]
     [InlineData(19.99f, 19_990_000)]

@@ -11,9 +11,6 @@ sealed class MotrixAppMetricaAnalyticService : AnalyticsSink<MotrixAppMetricaAna
 {
     const long MicrosPerUnit = 1_000_000;
 
-    static readonly JsonSerializerOptions ParameterFormat =
-        new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
-
     static IAppMetrica AppMetrica => AnalyticsProviders.AppMetrica;
 
     public void SendLoginEvent(string loginMethod) => AppMetrica.ReportEvent("login");
@@ -26,7 +23,7 @@ sealed class MotrixAppMetricaAnalyticService : AnalyticsSink<MotrixAppMetricaAna
         foreach (var record in values.Where(record => !string.IsNullOrEmpty(record?.key)))
             parameters[record.key] = ValueOf(record);
 
-        var json = JsonSerializer.Serialize(parameters, ParameterFormat);
+        var json = JsonSerializer.Serialize(parameters, ParameterJson.Default.DictionaryStringObject);
         AppMetrica.ReportEvent(eventName, json);
         Trace($"SendAnalyticEvent:{json}");
     }
@@ -74,3 +71,14 @@ sealed class MotrixAppMetricaAnalyticService : AnalyticsSink<MotrixAppMetricaAna
     public void TrackPurchaseRevenue(params AnalyticsKeyValue[] values) =>
         throw new NotImplementedException("AppMetrica takes revenue only as a purchase event.");
 }
+
+/// <summary>
+/// The shape of an event's parameters and of the values that they carry (see <see cref="AnalyticsSink{TSelf}"/>),
+/// made at build time: worked out by reflection, the first event with parameters held its frame for 1.5 ms.
+/// </summary>
+[JsonSourceGenerationOptions(NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(Dictionary<string, object>))]
+[JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(long))]
+[JsonSerializable(typeof(double))]
+sealed partial class ParameterJson : JsonSerializerContext;
