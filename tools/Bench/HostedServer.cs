@@ -19,11 +19,16 @@ static class HostedServer
         return run.ExitCode;
     }
 
-    /// <summary>The bench run again for the scenario, under the hosted server's runtime configuration.</summary>
-    public static ProcessStartInfo Again(Scenario scenario)
+    /// <summary>The hosted server's runtime configuration, as the build writes it.</summary>
+    public static string Settings => Path.Combine(AppContext.BaseDirectory, "Quorinhold.Server.runtimeconfig.json");
+
+    /// <summary>
+    /// The bench run again for the scenario, under the hosted server's runtime configuration or the one given.
+    /// </summary>
+    public static ProcessStartInfo Again(Scenario scenario, string? settings = null)
     {
         var bench = typeof(Scenario).Assembly.Location;
-        var settings = Path.Combine(AppContext.BaseDirectory, "Quorinhold.Server.runtimeconfig.json");
+        settings ??= Settings;
         string[] arguments =
             ["exec", "--runtimeconfig", settings, "--depsfile", Path.ChangeExtension(bench, ".deps.json"), bench, scenario.Name];
         return new ProcessStartInfo("dotnet", arguments) { Environment = { [Marker] = "1" } };

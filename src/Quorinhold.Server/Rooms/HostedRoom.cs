@@ -9,7 +9,8 @@ namespace Quorinhold.Server.Rooms;
 /// </summary>
 sealed class HostedRoom
 {
-    readonly SortedDictionary<int, RoomMember> members = [];
+    /// <summary>In the order of their actor numbers: a list, which each change walks without garbage.</summary>
+    readonly List<RoomMember> members = [];
     readonly PropertyTable table;
     readonly RoomOptions options;
     readonly Action<HostedRoom> changed;
@@ -42,7 +43,7 @@ sealed class HostedRoom
         foreach (var (seat, card) in stored.PlayedFromHand ?? new Dictionary<int, string>())
             playedFromHand[seat] = card;
         foreach (var (actorNumber, userId, since) in stored.Members)
-            members[actorNumber] = new RoomMember(this, actorNumber, userId) { InactiveSince = since ?? lastSeen };
+            Place(new RoomMember(this, actorNumber, userId) { InactiveSince = since ?? lastSeen });
     }
 
     public string Name { get; }
@@ -62,7 +63,7 @@ sealed class HostedRoom
     /// <summary>Null exactly while no member is active.</summary>
     public RoomMember? Master { get; private set; }
 
-    public IEnumerable<RoomMember> Members => members.Values;
+    public IReadOnlyList<RoomMember> Members => members;
 
     public PropertyValue? this[string key] => table[key];
 
@@ -90,8 +91,10 @@ sealed class HostedRoom
     public void Admit(RoomSession session)
     {
         var created = members.Count == 0;
-        var actorNumber = Enumerable.Range(1, options.MaxPlayers).First(number => !members.ContainsKey(number));
-        Activate(members[actorNumber] = new RoomMember(this, actorNumber, session.UserId), session, created);
+        // The list is in order, so the first gap in it is the lowest free number.
+        var actorNumber = 1;
+        while (actorNumber <= members.Count && members[actorNumber - 1].ActorNumber == actorNumber) actorNumber++;
+        Activate(Place(new RoomMember(this, actorNumber, session.UserId)), session, created);
     }
 
     public void Activate(RoomMember member, RoomSession session, bool created = false)
@@ -156,7 +159,7 @@ sealed class HostedRoom
     public void TellAll(RoomEvent happened)
     {
         changed(this);
-        foreach (var member in members.Values) member.Session?.Tell(happened);
+        foreach (var member in members) member.Session?.Tell(happened);
     }
 
     public bool HasExpired(double now) => Master is null && IsOver(emptySince, lifetimes.EmptyRoomMilliseconds, now);
@@ -168,7 +171,7 @@ sealed class HostedRoom
             !member.IsActive && IsOver(member.InactiveSince, lifetimes.PlayerMilliseconds, now));
         foreach (var member in expired.ToArray())
         {
-            members.Remove(member.ActorNumber);
+            members.Remove(member);
             TellAll(new MemberExpired(member.ActorNumber));
         }
     }
@@ -181,6 +184,14 @@ sealed class HostedRoom
         [.. Members.Select(it => new StoredMember(it.ActorNumber, it.UserId, it.IsActive ? null : it.InactiveSince))],
         Maker,
         playedFromHand.Count == 0 ? null : new Dictionary<int, string>(playedFromHand));
+
+    RoomMember Place(RoomMember member)
+    {
+        members.RemoveAll(other => other.ActorNumber == member.ActorNumber);
+        var at = members.FindIndex(other => other.ActorNumber > member.ActorNumber);
+        members.Insert(at < 0 ? members.Count : at, member);
+        return member;
+    }
 
     static bool IsOver(double since, int milliseconds, double now) => (now - since) * 1000 >= milliseconds;
 

@@ -16,7 +16,14 @@ static class WriteAuthority
 
         // A master can seat a bot in the instant in which a player walks in. The player keeps the seat.
         if (writer.IsMaster)
-            return !writer.Room.Members.Any(other => other != writer && other.IsActive && IsSeatKeyOf(other, key));
+        {
+            foreach (var other in writer.Room.Members)
+            {
+                if (other != writer && other.IsActive && IsSeatKeyOf(other, key)) return false;
+            }
+
+            return true;
+        }
 
         if (Seats.OfActor(writer.ActorNumber) is not { } seat) return false;
 
@@ -25,7 +32,7 @@ static class WriteAuthority
         {
             Hokm => IsDealtHakem(room, seat) && IsEmpty(room, Hokm),
             MustSetHokm or dealOrder => IsDealtHakem(room, seat),
-            _ when key == Hand(seat) => MayPlay(room, seat) && CardsOf(value).IsSubsetOf(CardsOf(room[key])),
+            _ when key == Hand(seat) => MayPlay(room, seat) && IsSubset(value.Text, room[key]?.Text),
             _ when key == Ground(seat) => MayPlay(room, seat) && IsPlayableBy(room, seat, value),
             _ => key == PlayerData(seat) || (key == Spot(seat) && value == writer.UserId),
         };
@@ -40,11 +47,11 @@ static class WriteAuthority
     /// <summary>Keeps what a write tells of the seats' cards. Called for every write that the room takes.</summary>
     public static void Note(HostedRoom room, string key, PropertyValue? old, PropertyValue value)
     {
-        if (Seats.All.FirstOrDefault(seat => Hand(seat) == key) is not (> 0 and var seat)) return;
+        if (SeatOfHand(key) is not { } seat) return;
 
         // A play takes one card out of the hand and nothing else; a deal or the clearing between rounds is no play.
-        var (before, after) = (CardsOf(old), CardsOf(value));
-        if (after.IsSubsetOf(before) && before.Except(after).ToList() is [var played])
+        var (before, after) = (old?.Text, value.Text);
+        if (IsSubset(after, before) && OnlyCardMissing(before, after) is { } played)
             room.PlayedFromHand[seat] = played;
         else
             room.PlayedFromHand.Remove(seat);
@@ -58,10 +65,17 @@ static class WriteAuthority
     {
         if (value.Text is not { } card || !IsCard(card)) return false;
 
-        var isHeld = CardsOf(room[Hand(seat)]).Contains(card)
+        var hand = Hand(seat);
+        var isHeld = Holds(room[hand]?.Text, card)
             || (room.PlayedFromHand.TryGetValue(seat, out var played) && played == card);
-        var elsewhere = Piles.Where(pile => pile != Hand(seat)).SelectMany(pile => CardsOf(room[pile]));
-        return isHeld && !elsewhere.Contains(card);
+        if (!isHeld) return false;
+
+        foreach (var pile in Piles)
+        {
+            if (pile != hand && Holds(room[pile]?.Text, card)) return false;
+        }
+
+        return true;
     }
 
     /// <summary>Whether the text is a card id, 1 to 52, as the writers put it.</summary>
@@ -70,12 +84,58 @@ static class WriteAuthority
         && id is >= 1 and <= 52
         && text == id.ToString(CultureInfo.InvariantCulture);
 
-    static IEnumerable<string> Piles =>
+    static readonly string[] Piles =
         [deckCard, .. Seats.All.SelectMany(seat => (string[])[Hand(seat), Ground(seat), Out(seat)])];
 
-    /// <summary>The card ids of a list, whatever else it holds.</summary>
-    static HashSet<string> CardsOf(PropertyValue? list) =>
-        [.. (list?.Text ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
+    static int? SeatOfHand(string key)
+    {
+        foreach (var seat in Seats.All)
+        {
+            if (Hand(seat) == key) return seat;
+        }
+
+        return null;
+    }
+
+    // A list holds card ids between commas, with spaces and empty entries ignored. These read it where it lies: they
+    // run for every card played, and in a server full of rooms a set made for each would be most of its garbage.
+
+    static bool Holds(string? list, ReadOnlySpan<char> card)
+    {
+        foreach (var range in list.AsSpan().Split(','))
+        {
+            if (list.AsSpan()[range].Trim().SequenceEqual(card)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether every card of <paramref name="list"/> is in <paramref name="of"/>.</summary>
+    static bool IsSubset(string? list, string? of)
+    {
+        foreach (var range in list.AsSpan().Split(','))
+        {
+            var card = list.AsSpan()[range].Trim();
+            if (!card.IsEmpty && !Holds(of, card)) return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The one card of <paramref name="before"/> missing from <paramref name="after"/>, if only one.</summary>
+    static string? OnlyCardMissing(string? before, string? after)
+    {
+        ReadOnlySpan<char> missing = default;
+        foreach (var range in before.AsSpan().Split(','))
+        {
+            var card = before.AsSpan()[range].Trim();
+            if (card.IsEmpty || Holds(after, card)) continue;
+            if (!missing.IsEmpty && !missing.SequenceEqual(card)) return null;
+            missing = card;
+        }
+
+        return missing.IsEmpty ? null : missing.ToString();
+    }
 
     static bool IsEmpty(HostedRoom room, string key) => room[key] is null or { Text: "" };
 

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
+using System.Text.Json.Nodes;
 using Quorinhold.Protocol.Rooms;
 using Quorinhold.Server;
 using Velmor.Platform.Rooms;
@@ -31,6 +32,9 @@ sealed class RoomLoad : Scenario
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>The clients' budget for young objects on each heap of the server collector.</summary>
+    const int ClientsYoungBudget = 64 * 1024 * 1024;
+
     readonly ConcurrentQueue<double> delays = [];
     int delivered;
     int outOfOrder;
@@ -56,9 +60,10 @@ sealed class RoomLoad : Scenario
         bool clientsMissed;
         await using (var server = await QuorinholdServer.StartAsync(options))
         {
-            // Under the server's collector as well: their own pauses, which players' games would each have apart,
-            // are then as few as the server's, and stay out of the time from a write to its delivery.
-            var start = HostedServer.Again(this);
+            // Four thousand players' games share one process here, so each of its collections would stop every
+            // player at once, where a player's own game stops only that player. Its young objects are given room
+            // enough that it does not collect in play, and what it collects is reported beside the server's.
+            var start = HostedServer.Again(this, ClientsSettings(folder));
             start.RedirectStandardOutput = true;
             start.Environment[ServerVariable] = server.Address.ToString();
             using var clients = Process.Start(start)!;
@@ -93,13 +98,30 @@ sealed class RoomLoad : Scenario
         Report("clients' figures missed or failed", clientsMissed ? 1 : 0, "", target: 0);
     }
 
+    /// <summary>
+    /// The server's runtime configuration with the clients' collector. A runtime configuration file, as the runtime
+    /// takes a setting there over the same one in the environment.
+    /// </summary>
+    static string ClientsSettings(DirectoryInfo folder)
+    {
+        var settings = JsonNode.Parse(File.ReadAllText(HostedServer.Settings))!;
+        var properties = settings["runtimeOptions"]!["configProperties"]!.AsObject();
+        properties["System.GC.Gen0Size"] = ClientsYoungBudget;
+        properties["System.GC.Gen0MaxBudget"] = ClientsYoungBudget;
+        var path = Path.Combine(folder.FullName, "clients.runtimeconfig.json");
+        File.WriteAllText(path, settings.ToJsonString());
+        return path;
+    }
+
     async Task PlayAsync(Uri server)
     {
+        using var collections = new Collections();
         var began = Stopwatch.StartNew();
         var tables = new RoomConnection[Rooms][];
         await Parallel.ForAsync(0, Rooms, async (room, _) => tables[room] = await SeatAsync(server, room));
         var listeners = tables.SelectMany(table => table).Select(ListenAsync).ToArray();
         Console.WriteLine($"{SetUpNotice} in {began.Elapsed.TotalSeconds:0.0} s");
+        var setUp = collections.Elapsed;
         await Task.WhenAll(tables.Select(PlayAsync));
         await Task.WhenAny(Task.WhenAll(listeners), Task.Delay(Patience));
         await Parallel.ForEachAsync(tables.SelectMany(table => table), (client, _) => client.DisposeAsync());
@@ -109,6 +131,10 @@ sealed class RoomLoad : Scenario
         Report("write to delivery, worst", delivery.Worst, "ms", target: 50);
         Report("lost", Rooms * Plays * 2 * Seats.Count - delivered, "", target: 0, $"{delivered} delivered");
         Report("out of order", outOfOrder, "", target: 0);
+        var playing = collections.Seen.Where(collection => collection.At > setUp).ToList();
+        Report("clients' collections in play", playing.Count, "",
+            detail: $"{playing.Sum(collection => collection.Paused):0} ms in all; the worst "
+                + $"{playing.SelectMany(collection => collection.Pauses).DefaultIfEmpty().Max():0.#} ms");
     }
 
     static async Task<RoomConnection[]> SeatAsync(Uri server, int room)
