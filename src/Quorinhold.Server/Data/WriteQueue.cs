@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Quorinhold.Server.Hosting;
 
@@ -30,10 +31,11 @@ sealed class WriteQueue : IDisposable
     bool isDiskFull;
 
     /// <param name="checkpointInterval">The least time between two copies; infinite to leave copying to the writer.</param>
-    public WriteQueue(Sql sql, ILogger log, TimeSpan? checkpointInterval = null)
+    /// <param name="longestLog">The pages past which the writer copies by itself.</param>
+    public WriteQueue(Sql sql, ILogger log, TimeSpan? checkpointInterval = null, int longestLog = LongestLog)
     {
         (this.sql, this.log) = (sql, log);
-        sql.Script($"PRAGMA wal_autocheckpoint = {LongestLog}");
+        sql.Script(string.Create(CultureInfo.InvariantCulture, $"PRAGMA wal_autocheckpoint = {longestLog}"));
         checkpoints = new Checkpoints(sql.Path, checkpointInterval ?? CheckpointInterval, log);
         thread = new Thread(WriteUntilClosed) { Name = "Database writer", IsBackground = true };
         thread.Start();

@@ -47,4 +47,39 @@ public class WriteQueueTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>
+    /// The log is wound back to its start only by a commit that finds all of it copied, which copying beside a writer
+    /// that never rests does not leave: the writer's own copying past its ceiling is what bounds the log's file.
+    /// </summary>
+    [Fact]
+    public async Task The_log_stays_bounded_under_a_writer_that_never_rests()
+    {
+        var folder = Directory.CreateTempSubdirectory("write-queue-").FullName;
+        var path = Path.Combine(folder, "server.db");
+        try
+        {
+            var sql = new Sql(path);
+            sql.Script("PRAGMA journal_mode = WAL; CREATE TABLE blobs (data BLOB NOT NULL)");
+            long longest = 0;
+            const int ceiling = 200;
+            using (var queue = new WriteQueue(sql, NullLogger.Instance, TimeSpan.Zero, ceiling))
+            {
+                // Some 12,000 pages, in commits of two, sixty times the ceiling. Unbounded, the log grows to nearly all of it.
+                var data = new byte[4 * 1024];
+                for (var i = 0; i < 6_000; i++)
+                {
+                    await queue.EnqueueAsync(write => write.Execute($"INSERT INTO blobs VALUES ({data})"));
+                    if (i % 20 == 0) longest = Math.Max(longest, new FileInfo(path + "-wal").Length);
+                }
+            }
+
+            // It reaches a few times the ceiling, by what is committed while the copying beside it holds the log.
+            Assert.InRange(longest, 1, 15 * ceiling * 4096L);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
