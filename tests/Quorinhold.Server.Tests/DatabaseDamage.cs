@@ -10,7 +10,8 @@ static class DatabaseDamage
 {
     /// <summary>
     /// Overwrites the pages of the accounts' table, past the file's header, as a failing disk does. What the log holds
-    /// is moved into the file first, so that every page is read from there.
+    /// is moved into the file first, so that every page is read from there: the server copies its log too, and a copy
+    /// of its own under way makes this one give up, so it is asked again until it has emptied the log.
     /// </summary>
     public static void Damage(string folder)
     {
@@ -21,7 +22,11 @@ static class DatabaseDamage
             sql.Open();
             using var checkpoint = sql.CreateCommand();
             checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            checkpoint.ExecuteNonQuery();
+            for (var deadline = DateTime.UtcNow.AddSeconds(30); Convert.ToInt64(checkpoint.ExecuteScalar()) != 0;)
+            {
+                if (DateTime.UtcNow > deadline) throw new TimeoutException("The server's log was never emptied.");
+                Thread.Sleep(10);
+            }
             using var query = sql.CreateCommand();
             query.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'game_users'";
             root = (long)query.ExecuteScalar()!;
