@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -73,6 +74,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         var start = DateTimeOffset.UtcNow.AddMinutes(1);
         TableState table;
         int gems;
+        var away = new Stopwatch();
         using (var first = new PilotProcess(Arguments(host, start)))
         {
             table = Read(await first.Do([.. Guest.OpenHokm, "until-tappable PlayOnline", "tap PlayOnline", "table"]));
@@ -84,6 +86,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
 
             table = Read(await first.Do($"table {after}"));
             if (isServerDown) cable!.Unplug();
+            away.Start();
 
             // Else the process is killed outright as it leaves this block, with its embedded server, if any.
             if (host == Host.Spared)
@@ -99,6 +102,7 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         }
 
         if (step == Step.Seating) CutKeptRoomsBackToTheStart();
+        var lifetime = host == Host.Embedded ? TimeSpan.MaxValue : EmptyRoomLifetime();
         if (host == Host.Killed)
         {
             killed = await ServerProcess.StartAsync(ServerFolder);
@@ -117,10 +121,16 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
             returned = await PlayUntil(second, state => state.Views.Contains("MatchGone") || state.IsRunning, false);
         }
 
-        // A room that reached the disk before the kill is there to go back to.
+        // A room that reached the disk before the kill is there to go back to, as long as it lives: it outlives its
+        // last player by the lifetime that the game gave it. The embedded server keeps the game's clock, which is told
+        // that the game was away for two seconds. A server of its own counts the real time, from its last note of the
+        // clock, a second or less before the kill, and a return that came later than the lifetime rightly finds the
+        // room gone. A slow machine can take that long to start the game again.
         var isGone = returned.Views.Contains("MatchGone");
         var isKept = step != Step.Seating && (host == Host.Spared || after >= 1 || step == Step.MidRound);
-        Assert.False(isKept && (isGone || !isOffered) && step != Step.End, $"The match was lost: {returned}");
+        var isInTime = away.Elapsed < lifetime - TimeSpan.FromSeconds(2);
+        Assert.False(isKept && (isGone && isInTime || !isOffered) && step != Step.End,
+            $"The match was lost {away.Elapsed.TotalSeconds:0.0} s after the kill: {returned}");
         if (isGone)
         {
             await second.Do("tap MatchGone/Ok");
@@ -205,6 +215,39 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         {
             Assert.True(DateTime.UtcNow < deadline, "No started match was kept.");
         }
+    }
+
+    /// <summary>
+    /// How long the rooms that the server has kept outlive their last active player; for ever while it has kept none.
+    /// </summary>
+    TimeSpan EmptyRoomLifetime()
+    {
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(ServerFolder, "server.db"), Mode = SqliteOpenMode.ReadOnly, Pooling = false,
+        };
+        var ignoringCase = new JsonNodeOptions { PropertyNameCaseInsensitive = true };
+        var lifetime = TimeSpan.MaxValue;
+        try
+        {
+            using var sql = new SqliteConnection(source.ToString());
+            sql.Open();
+            using var read = sql.CreateCommand();
+            read.CommandText = "SELECT room FROM rooms";
+            using var row = read.ExecuteReader();
+            while (row.Read())
+            {
+                var room = JsonNode.Parse(row.GetString(0), ignoringCase)!;
+                var kept = TimeSpan.FromMilliseconds((int)room["options"]!["lifetimes"]!["emptyRoomMilliseconds"]!);
+                if (kept < lifetime) lifetime = kept;
+            }
+        }
+        catch (SqliteException)
+        {
+            // No database or no table of rooms yet.
+        }
+
+        return lifetime;
     }
 
     /// <summary>
