@@ -48,10 +48,13 @@ sealed class Collections : EventListener
         /// <summary>What the youngest generation may allocate on each heap before the next, in megabytes.</summary>
         public double Budget { get; set; }
 
+        /// <summary>How many heaps the collector had, each collected by a thread of its own.</summary>
+        public int Heaps { get; set; }
+
         public double Paused => Pauses.Sum();
 
         public override string ToString() =>
-            $"at {At.TotalSeconds:0.0} s{(Compacted ? ", compacting" : "")} ({Reason}), kept {Kept:0} MB, "
+            $"at {At.TotalSeconds:0.0} s{(Compacted ? ", compacting" : "")} ({Reason}), {(Heaps > 0 ? $"{Heaps} heaps, " : "")}kept {Kept:0} MB, "
             + $"{Budget:0.#} MB a heap next, paused {string.Join(" + ", Pauses.Select(ms => $"{ms:0.#}"))} ms, "
             + $"{Stopping:0.#} of it stopping the threads";
     }
@@ -109,6 +112,7 @@ sealed class Collections : EventListener
                     // Its mechanisms' second flag is compaction.
                     last.Compacted = (Convert.ToInt32(payload[5]) & 0x2) != 0;
                     last.Budget = Convert.ToDouble(payload[0]) / (1024 * 1024);
+                    last.Heaps = Convert.ToInt32(payload[1]);
                     break;
                 case Suspending:
                     // A background collection stops the threads again as it ends; a suspension for the next
