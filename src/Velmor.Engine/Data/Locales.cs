@@ -63,9 +63,14 @@ public static class Locales
 
     /// <summary>The text "TABLE/key" in the selected language, or null when there is none.</summary>
     public static string? TextOrNull(string name) =>
-        name.Split('/', 2) is [var table, var key]
-            ? Entries(table)?.GetValueOrDefault(key)?.GetValueOrDefault(Selected.Code)
-            : null;
+        name.Split('/', 2) is [var table, var key] ? TextOrNull(table, key) : null;
+
+    /// <summary>The text of the key in the table, in the selected language, or null when there is none.</summary>
+    public static string? TextOrNull(string table, string key) =>
+        Entries(table)?.GetValueOrDefault(key)?.GetValueOrDefault(Selected.Code);
+
+    /// <summary>Reads a table now, so that its first text is not read from its file in the frame that asks for it.</summary>
+    public static void Prepare(string table) => Entries(table);
 
     /// <summary>A whole table in the selected language, by key; empty when there is no such table.</summary>
     public static IReadOnlyDictionary<string, string> Table(string table) =>

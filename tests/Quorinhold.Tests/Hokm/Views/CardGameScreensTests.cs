@@ -81,6 +81,33 @@ public sealed class CardGameScreensTests
     }
 
     /// <summary>
+    /// A deal shows 52 backs in its first frame, and a face only once its card is turned. Opened at once, as a player
+    /// who goes straight to a table does, the card game had its faces made ready first, one a frame, and the deal
+    /// came with a dozen faces still waiting before the backs, which were then first drawn in the deal's frame.
+    /// </summary>
+    [Fact]
+    public void TheBacksComeBeforeTheFacesStillWaiting()
+    {
+        Run(game =>
+        {
+            UntilTheMenu(game);
+            HokmSignals.Send("InstatntiateHokmViews");
+            game.Until(() => CardPreloader.Instance?.Easels[0].Sprite is not null);
+            var easel = CardPreloader.Instance!.Easels[0];
+            Assert.Equal("art/cardbacks/backCard_1", easel.Sprite!.Name);
+            game.Until(() => easel.Sprite!.Name.StartsWith("art/cards/", StringComparison.Ordinal));
+
+            // A seat's back, asked for as a match is set up, waits for no face.
+            const string back = "art/cardbacks/backCard_2";
+            CardPreloader.PrepareBack("backCard_2");
+            var frames = 0;
+            game.Until(() => ++frames > 3 || easel.Sprite!.Name == back);
+            Assert.Equal(back, easel.Sprite!.Name);
+            return 0;
+        });
+    }
+
+    /// <summary>
     /// Opens the card game as its button does, so many frames after the menu was built, and returns every object of
     /// the menu's scene with its components once they have run for a moment.
     /// </summary>

@@ -1,13 +1,18 @@
+using Quorinhold.Economy;
+using Quorinhold.Meta.Shop;
+
 namespace Quorinhold.Hokm.Views.Cards;
 
 /// <summary>
-/// Has the card faces, and then the card back of each seat as soon as it is known, made ready at the sizes of the
-/// table, one a frame, on other threads. The faces are done while the player is still in the menus, a back before
-/// its first card is dealt. A picture's first drawing at a size is slow, and the deal shows many at once.
+/// Has the card backs and faces made ready at the sizes of the table, one a frame, on other threads: first the backs
+/// that a deal shows, the cards' own and the player's, then the faces, and the back of each seat as soon as it is
+/// known, ahead of the faces still waiting. A picture's first drawing at a size is slow, and the deal shows 52 backs
+/// at once in its first frame, where a face shows only once its card is turned.
 /// </summary>
 sealed class CardPreloader : SceneSingleton<CardPreloader>
 {
     readonly Queue<Sprite> waiting = [];
+    readonly HashSet<Sprite> prepared = [];
 
     // Each face is loaded in the frame that prepares it.
     IEnumerator<Sprite>? faces;
@@ -19,37 +24,47 @@ sealed class CardPreloader : SceneSingleton<CardPreloader>
     /// Prepares the picture of a card back of the catalog, after what is already waiting. It is called for each seat as
     /// a match is set up, in the table's opening frame, so it looks for no preloader among all the objects.
     /// </summary>
-    public static void PrepareBack(string key)
+    public static void PrepareBack(string? key)
     {
         if (Instance is { } preloader
             && ItemPictures.AddressOf(key) is { } address)
             Assets.Load<Sprite>(address, back => preloader.Add(back));
     }
 
-    protected override void OnStart() => faces = HokmViewService.instace.CardsPng.GetEnumerator();
+    protected override void OnStart()
+    {
+        var views = HokmViewService.instace;
+        foreach (var back in views.CardBacks)
+            Add(back);
+        PrepareBack(Equipment.Worn(ZYVConstant.Tag.BackCard));
+        faces = views.CardsPng.GetEnumerator();
+    }
 
     protected override void OnDestroy() => faces?.Dispose();
 
     protected override void OnUpdate()
     {
-        Sprite? next;
-        if (faces is not null && faces.MoveNext())
-            next = faces.Current;
-        else
+        if (!waiting.TryDequeue(out var next))
         {
-            faces?.Dispose();
-            faces = null;
-            if (!waiting.TryDequeue(out next))
+            if (faces is null || !faces.MoveNext())
+            {
+                faces?.Dispose();
+                faces = null;
                 return;
+            }
+
+            next = faces.Current;
         }
 
+        prepared.Add(next);
         foreach (var easel in Easels)
             easel.Sprite = next;
     }
 
     void Add(Sprite? back)
     {
-        if (back is not null && !waiting.Contains(back))
+        // The player's own back is asked for again as the match seats the player.
+        if (back is not null && !prepared.Contains(back) && !waiting.Contains(back))
             waiting.Enqueue(back);
     }
 }
