@@ -87,7 +87,7 @@ public sealed class Sprite : IAsset<Sprite>
             rasters.RemoveAt(0);
         }
 
-        var made = coming.Remove(shape, out var making) ? making.GetAwaiter().GetResult() : Rasterise(shape);
+        var made = coming.Remove(shape, out var making) ? Take(making) : Rasterise(shape);
         rasters.Add((shape, onCard, textures?.Upload(this, made) ?? made));
         return rasters[^1].Image;
     }
@@ -99,9 +99,36 @@ public sealed class Sprite : IAsset<Sprite>
     internal void Prepare(RasterShape shape)
     {
         shape = Bounded(shape);
-        if (!Has(shape))
-            coming.Add(shape, Task.Run(() => Rasterise(shape)));
+        if (Has(shape))
+            return;
+
+        var making = new Task<SKImage>(() => Rasterise(shape));
+        coming.Add(shape, making);
+        if (FrameLoop.CurrentOrNull?.Module<RastersAhead>() is { } ahead)
+            ahead.Add(making);
+        else
+            making.Start(Ahead);
     }
+
+    /// <summary>
+    /// Where rasters are made ahead, their bands included: on half of the cores at most, which leaves the others to the
+    /// frames that are drawn meanwhile.
+    /// </summary>
+    internal static readonly TaskScheduler Ahead =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2))
+            .ConcurrentScheduler;
+
+    /// <summary>The raster that was being made ahead; made now, on this thread, if its making has not begun.</summary>
+    static SKImage Take(Task<SKImage> making)
+    {
+        if (making.Status == TaskStatus.Created)
+            making.RunSynchronously(TaskScheduler.Default);
+        return making.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Whether a raster of this shape is on its way and its making has begun.</summary>
+    internal bool IsMaking(RasterShape shape) =>
+        coming.TryGetValue(Bounded(shape), out var making) && making.Status != TaskStatus.Created;
 
     /// <summary>Whether a raster of this shape is kept, or on its way.</summary>
     internal bool Has(RasterShape shape)
@@ -189,3 +216,24 @@ public sealed class Sprite : IAsset<Sprite>
 /// What a raster is made for, in pixels. When it crops, the picture keeps its proportions and covers it.
 /// </summary>
 readonly record struct RasterShape(int Width, int Height, int Radius = 0, bool Crops = false);
+
+/// <summary>
+/// The rasters asked for ahead in a frame, whose making begins as the next frame begins. Begun at once, as the board's
+/// backdrop is on the tap that opens it, they took the cores from the bands in which that same frame was then drawn.
+/// </summary>
+sealed class RastersAhead : EngineModule
+{
+    readonly List<(long Frame, Task Making)> waiting = [];
+
+    public void Add(Task making) => waiting.Add((Clock.Frame, making));
+
+    // Those asked for in this frame's input wait too: this module may have come into being there, just before.
+    protected internal override void BeginFrame() => waiting.RemoveAll(static each =>
+    {
+        if (each.Frame == Clock.Frame)
+            return false;
+        if (each.Making.Status == TaskStatus.Created)
+            each.Making.Start(Sprite.Ahead);
+        return true;
+    });
+}

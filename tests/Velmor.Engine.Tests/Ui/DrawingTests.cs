@@ -110,6 +110,42 @@ public sealed class DrawingTests : UiTest
         Assert.Equal(SKColors.Red, picture.GetPixel(Screen.Current.Width / 2, Screen.Current.Height / 2));
     }
 
+    /// <summary>
+    /// As the board's backdrop is on the tap that opens it: begun at once, its making took the cores from the bands in
+    /// which that frame was drawn.
+    /// </summary>
+    [Fact]
+    public void A_picture_prepared_during_a_frame_is_begun_as_the_next_frame_begins_and_drawn_from_it()
+    {
+        Screen.Current.Background = Color.Black;
+        var (shown, next) = (Sprite.Decode("shown", Encoding.UTF8.GetBytes(WhiteSquare)),
+            Sprite.Decode("next", Encoding.UTF8.GetBytes(WhiteSquare)));
+        var backdrop = Box(400, 300).Add(new Image { Sprite = shown, Mode = ImageMode.Cover });
+        Step();
+        var ppu = Screen.Current.PixelsPerUnit;
+        var shape = new RasterShape((int)MathF.Round(400 * ppu), (int)MathF.Round(300 * ppu), Crops: true);
+        backdrop.StartRoutine(PrepareInTheNextFrame());
+
+        Step();
+        Assert.True(next.Has(shape));
+        Assert.False(next.IsMaking(shape));
+
+        Step();
+        Assert.True(next.IsMaking(shape));
+
+        backdrop.Owner.Destroy();
+        Box(400, 300).Add(new Image { Sprite = next, Mode = ImageMode.Cover, Color = Color.Red });
+        Step();
+        using var picture = SKBitmap.Decode(Screen.Current.Snapshot());
+        Assert.Equal(SKColors.Red, picture.GetPixel(Screen.Current.Width / 2, Screen.Current.Height / 2));
+
+        IEnumerable<Task?> PrepareInTheNextFrame()
+        {
+            yield return null;
+            backdrop.PrepareInPlace(next);
+        }
+    }
+
     [Fact]
     public void Small_changes_far_apart_are_joined_with_those_nearby_and_not_into_the_whole_surface()
     {

@@ -34,8 +34,8 @@ static class HokmScreens
         // The screens are built a part a frame while the menu waits, so that opening the card game has little left
         // to build, and the rest at once if the player comes first.
         var parts = Parts(input, table).GetEnumerator();
-        var launched = false;
         HokmMenuScreen? menu = null;
+        var launch = entry.Owner.Add(new Launch { Run = () => BuildNext(parts), Enabled = false });
         entry.StartRoutine(BuildAhead(parts));
         Signals.Listen((HokmSignals.Category, "InstatntiateHokmViews"), _ =>
         {
@@ -43,13 +43,44 @@ static class HokmScreens
             {
             }
 
-            // The menu is kept before the last step, which leaves the parts with nothing current. A second launch
-            // would double every listener.
+            // The menu is kept before the last step, which leaves the parts with nothing current.
             menu ??= parts.Current;
-            if (!launched)
-                launched = !BuildNext(parts);
+            launch.Begin();
             menu?.Page.Show();
         }, entry);
+    }
+
+    /// <summary>
+    /// Launches the card game once, two frames into its opening: the frame that shows its menu draws all of it, the
+    /// launch builds the views' links to the game and raises the flag late in the next, after the systems have run,
+    /// and the systems take the launch up in the third. Done with the showing, the three had held one frame for
+    /// 14 to 16 ms.
+    /// </summary>
+    sealed class Launch : Component
+    {
+        public required Action Run { get; init; }
+
+        bool isBegun, isDone;
+        int updates;
+
+        /// <summary>A second launch would double every listener, so only the first opening begins it.</summary>
+        public void Begin()
+        {
+            if (isBegun)
+                return;
+            isBegun = true;
+            Enabled = true;
+        }
+
+        // Components update after the card game's controller, so the flag is raised once its systems have run.
+        protected override void OnUpdate()
+        {
+            if (isDone || ++updates < 2)
+                return;
+            isDone = true;
+            Enabled = false;
+            Run();
+        }
     }
 
     /// <summary>Frames that the menu is left to settle before the card game's screens are built behind it.</summary>

@@ -1,4 +1,5 @@
 using Quorinhold.Hokm;
+using Quorinhold.Hokm.Views;
 using Quorinhold.Hokm.Views.Cards;
 using Quorinhold.Pilot.Headless;
 using Quorinhold.Scenes;
@@ -56,6 +57,43 @@ public sealed class CardGameScreensTests
             Assert.True(whole.SequenceEqual(opened), $"Opened {frames} frames into the menu, the screens differ: "
                 + string.Join(", ", opened.Except(whole).Concat(whole.Except(opened).Select(line => $"-{line}"))));
         }
+    }
+
+    /// <summary>
+    /// The frame that opens the card game shows its menu and no more: the launch comes late in the next frame, and the
+    /// systems take it up in the one after, each a frame's work where the three had held one frame for 14 to 16 ms.
+    /// </summary>
+    [Fact]
+    public void TheCardGameIsLaunchedOverTheTwoFramesAfterItsMenuShows()
+    {
+        Run(game =>
+        {
+            UntilTheMenu(game);
+            game.Step(30);
+            var core = Contexts.sharedInstance.core;
+            var maps = core.GetGroup(CoreMatcher.Map);
+
+            game.TapAndHalt("Hokm");
+            Assert.True(game.Sees("HokmMenu"));
+            Assert.False(core.isHokmGameLunched);
+
+            game.Step();
+            Assert.True(core.isHokmGameLunched);
+            Assert.Empty(maps);
+
+            game.Step();
+            Assert.NotEmpty(maps);
+
+            // Opened again, it is not launched again, which would link every view twice.
+            var linked = HokmViewService.instace._AnyView.Count;
+            game.Tap("LeaveHokm");
+            game.Until(() => game.CanTap("Hokm"));
+            game.Tap("Hokm");
+            game.Until("HokmMenu");
+            game.Step(3);
+            Assert.Equal(linked, HokmViewService.instace._AnyView.Count);
+            return 0;
+        });
     }
 
     /// <summary>
