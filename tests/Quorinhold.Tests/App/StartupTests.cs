@@ -67,6 +67,20 @@ public sealed class StartupTests : GameTest
     }
 
     [Fact]
+    public void The_menu_is_built_while_the_loading_screen_stays_up_and_uncovered_only_once_its_stay_is_over()
+    {
+        Game.Start();
+        Game.Until(() => Stage.IsLoaded(SceneNames.MainMenu));
+        var stay = Stage.Find<FakeTimeAsync>()!;
+        var loading = Stage.Objects().Single(item => item.Name == "LoadingScreen");
+        Assert.Equal((0, 1f), (stay.current, loading.Opacity));
+
+        Game.Until(() => loading.Opacity < 1);
+
+        Assert.Equal(stay.max, stay.current);
+    }
+
+    [Fact]
     public void A_failed_task_shows_its_reason_and_a_retry_runs_only_that_task_again()
     {
         var (faulty, sound) = (new CountingTask(failures: 2), new CountingTask(failures: 0));

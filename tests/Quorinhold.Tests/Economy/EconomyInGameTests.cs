@@ -227,9 +227,10 @@ public sealed class EconomyInGameTests : GameTest
         WaitForMenu();
     }
 
+    /// <summary>The menu is built behind the loading screen: a player meets it once that has gone.</summary>
     void WaitForMenu()
     {
-        Game.Until("Home/Coins");
+        Game.Until(() => Game.Sees("Home/Coins") && !Stage.IsLoaded(SceneNames.Loading));
         Game.Wait(1);
     }
 }

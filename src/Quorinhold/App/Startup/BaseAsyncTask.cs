@@ -27,6 +27,12 @@ class BaseAsyncTask : Component
 
     public bool debug { get; init; }
 
+    /// <summary>
+    /// Whether the task only keeps the loading view up: the next scene is loaded behind the view without waiting for
+    /// it, and shown once it is done.
+    /// </summary>
+    public virtual bool onlyHoldsTheView => false;
+
     public ILoadingSceneController? controller { get; private set; }
 
     public void SetController(ILoadingSceneController controller) => this.controller = controller;

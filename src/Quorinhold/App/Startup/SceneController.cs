@@ -3,7 +3,8 @@ using Quorinhold.App.Registry;
 namespace Quorinhold.App.Startup;
 
 /// <summary>
-/// Runs the start tasks on its object side by side, loads the next scene when all are done, and then gives way to it.
+/// Runs the start tasks on its object side by side, loads the next scene when all but those that only hold the view up
+/// are done, and gives way to it once those are done too.
 /// With neither hand-over flag set, the login page decides when.
 /// </summary>
 sealed class SceneController : Component, ILoadingSceneController
@@ -57,7 +58,7 @@ sealed class SceneController : Component, ILoadingSceneController
     {
         VelmorApp.Services.Register<ILoadingSceneController>(this);
         if (automaticLoading)
-            sceneLoader.Activated += () => After(delayAutomaticLoading, HandOver);
+            sceneLoader.Activated += () => After(delayAutomaticLoading, () => HandOverOnceHeld().Forget());
         else if (!waitForUnLoadingSignal)
             sceneLoader.Loaded += () => loginPage?.Active = true;
         loginPage?.Active = false;
@@ -87,7 +88,9 @@ sealed class SceneController : Component, ILoadingSceneController
         try
         {
             // One at a time as they end, so that a failure is not hidden behind a task that waits for the failed one.
-            for (var running = runs.Values.ToList(); running.Count > 0;)
+            // The next scene loads behind the view while those that only hold it up still run.
+            for (var running = runs.Where(run => !run.Key.onlyHoldsTheView).Select(run => run.Value).ToList();
+                 running.Count > 0;)
             {
                 var ended = await Task.WhenAny(running);
                 running.Remove(ended);
@@ -103,6 +106,12 @@ sealed class SceneController : Component, ILoadingSceneController
 
         Trace("SceneController all Done");
         await sceneLoader.Load();
+    }
+
+    async Task HandOverOnceHeld()
+    {
+        await Task.WhenAll(runs.Where(run => run.Key.onlyHoldsTheView).Select(run => run.Value));
+        HandOver();
     }
 
     /// <summary>

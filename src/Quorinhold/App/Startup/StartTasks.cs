@@ -2,10 +2,14 @@ using Quorinhold.Monetization.Markets;
 
 namespace Quorinhold.App.Startup;
 
-/// <summary>Keeps the loading screen up for a moment, so that it does not just flash by.</summary>
+/// <summary>
+/// Keeps the loading screen up for a moment, so that it does not just flash by. The menu is built behind it meanwhile.
+/// </summary>
 sealed class FakeTimeAsync : BaseAsyncTask
 {
     public required float time { get; init; }
+
+    public override bool onlyHoldsTheView => true;
 
     protected override async Task LoadAction()
     {
