@@ -102,7 +102,9 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         }
 
         if (step == Step.Seating) CutKeptRoomsBackToTheStart();
-        var lifetime = host == Host.Embedded ? TimeSpan.MaxValue : EmptyRoomLifetime();
+        var lifetime = host == Host.Embedded
+            ? TimeSpan.MaxValue
+            : KeptRooms.EmptyRoomLifetime(Path.Combine(ServerFolder, "server.db"));
         if (host == Host.Killed)
         {
             killed = await ServerProcess.StartAsync(ServerFolder);
@@ -215,39 +217,6 @@ public sealed class KilledInAMatchTests : IAsyncLifetime
         {
             Assert.True(DateTime.UtcNow < deadline, "No started match was kept.");
         }
-    }
-
-    /// <summary>
-    /// How long the rooms that the server has kept outlive their last active player; for ever while it has kept none.
-    /// </summary>
-    TimeSpan EmptyRoomLifetime()
-    {
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(ServerFolder, "server.db"), Mode = SqliteOpenMode.ReadOnly, Pooling = false,
-        };
-        var ignoringCase = new JsonNodeOptions { PropertyNameCaseInsensitive = true };
-        var lifetime = TimeSpan.MaxValue;
-        try
-        {
-            using var sql = new SqliteConnection(source.ToString());
-            sql.Open();
-            using var read = sql.CreateCommand();
-            read.CommandText = "SELECT room FROM rooms";
-            using var row = read.ExecuteReader();
-            while (row.Read())
-            {
-                var room = JsonNode.Parse(row.GetString(0), ignoringCase)!;
-                var kept = TimeSpan.FromMilliseconds((int)room["options"]!["lifetimes"]!["emptyRoomMilliseconds"]!);
-                if (kept < lifetime) lifetime = kept;
-            }
-        }
-        catch (SqliteException)
-        {
-            // No database or no table of rooms yet.
-        }
-
-        return lifetime;
     }
 
     /// <summary>

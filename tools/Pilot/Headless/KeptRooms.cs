@@ -8,10 +8,31 @@ namespace Quorinhold.Pilot.Headless;
 /// <summary>The tables of the rooms that a server has kept on its disk, read as another process sees them.</summary>
 public static class KeptRooms
 {
-    /// <summary>None while the server has not made its database yet.</summary>
-    public static IReadOnlyList<IReadOnlyDictionary<string, string?>> Read(string database)
+    /// <summary>The kept rooms' tables. None while the server has not made its database yet.</summary>
+    public static IReadOnlyList<IReadOnlyDictionary<string, string?>> Read(string database) =>
+        [.. Rooms(database).Select(TableOf)];
+
+    /// <summary>
+    /// How long the kept rooms outlive their last active player, the shortest of them; for ever while none is kept.
+    /// </summary>
+    public static TimeSpan EmptyRoomLifetime(string database) =>
+        Rooms(database)
+            .Select(room => TimeSpan.FromMilliseconds((int)room["options"]!["lifetimes"]!["emptyRoomMilliseconds"]!))
+            .DefaultIfEmpty(TimeSpan.MaxValue)
+            .Min();
+
+    static Dictionary<string, string?> TableOf(JsonNode room)
     {
-        List<IReadOnlyDictionary<string, string?>> tables = [];
+        var table = new Dictionary<string, string?>();
+        foreach (var entry in room["options"]!["properties"]!.AsArray())
+            table[entry!["key"]!.ToString()] = entry["value"]?.ToString();
+        return table;
+    }
+
+    /// <summary>The kept rooms, as they are stored. None while the server has not made its database yet.</summary>
+    static List<JsonNode> Rooms(string database)
+    {
+        List<JsonNode> rooms = [];
         var source = new SqliteConnectionStringBuilder
         {
             DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false,
@@ -24,19 +45,14 @@ public static class KeptRooms
             read.CommandText = "SELECT room FROM rooms";
             using var row = read.ExecuteReader();
             while (row.Read())
-            {
-                var table = new Dictionary<string, string?>();
-                foreach (var entry in JsonNode.Parse(row.GetString(0))!["options"]!["properties"]!.AsArray())
-                    table[entry!["key"]!.ToString()] = entry["value"]?.ToString();
-                tables.Add(table);
-            }
+                rooms.Add(JsonNode.Parse(row.GetString(0))!);
         }
         catch (SqliteException)
         {
             // No database or no table of rooms yet.
         }
 
-        return tables;
+        return rooms;
     }
 
     /// <summary>
