@@ -99,7 +99,7 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void A_scene_that_replaces_another_is_built_in_the_frame_after_the_old_is_emptied_and_drawn_two_later()
+    public void A_scene_that_replaces_another_is_built_after_the_old_is_emptied_started_after_and_drawn_two_later()
     {
         Loop.Start(new Game(
             ("Menu", () => Probe("menu")), ("Board", () => Probe("board")), ("Shop", () => Probe("shop"))));
@@ -109,7 +109,7 @@ public sealed class LifecycleTests : EngineTest
         Stage.SceneLoaded += scene => calls.Add($"{scene.Name} loaded");
         var board = Stage.Load("Board");
         var frames = new List<string>();
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < 5; frame++)
         {
             calls.Clear();
             Step();
@@ -119,7 +119,8 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(
             [
                 "menu disable, menu destroy, Menu unloaded, menu found: False | held: True, done: False",
-                "board create, board enable, Board loaded, board start, board update | held: True, done: True",
+                "board create, board enable, Board loaded | held: True, done: False",
+                "board start, board update | held: True, done: True",
                 "board update | held: True, done: True",
                 "board update | held: False, done: True",
             ],

@@ -98,6 +98,7 @@ public sealed class FrameLoop : IDisposable
         Enter();
         Times.Advance(elapsed);
         Scenes.ApplyRequests();
+        Lifecycle.HoldsStarts = Scenes.IsBuilding;
         Lifecycle.StartNewComponents();
         ForEachModule(static module => module.BeginFrame());
         Inbox.Deliver();

@@ -54,9 +54,12 @@ sealed class Lifecycle
 
     public void Doom(Action destruction) => destructions.Enqueue(destruction);
 
+    /// <summary>Whether components wait to start, as they do in the frame that builds a new scene.</summary>
+    public bool HoldsStarts { get; set; }
+
     public void StartNewComponents()
     {
-        while (unstarted.Count > 0)
+        while (!HoldsStarts && unstarted.Count > 0)
         {
             var batch = unstarted.ToArray();
             unstarted.Clear();

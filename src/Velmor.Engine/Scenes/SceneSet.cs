@@ -8,7 +8,10 @@ sealed class SceneSet
     /// <summary>The scene that replaces the ones emptied in the last frame, and the task that waits for it.</summary>
     (string Name, TaskCompletionSource Done)? replacing;
 
-    /// <summary>Whether the scene that replaced the others was built in the last frame.</summary>
+    /// <summary>The task that waits for the scene built in the last frame, whose components start in this.</summary>
+    TaskCompletionSource? starting;
+
+    /// <summary>Whether the components of the scene that replaced the others started in the last frame.</summary>
     bool isNew;
 
     public SceneSet() => All = [Persistent];
@@ -28,7 +31,15 @@ sealed class SceneSet
     /// </summary>
     public bool IsChanging { get; private set; }
 
-    /// <summary>Whether this is the frame after the new scene was built, which lays it out ahead of its drawing.</summary>
+    /// <summary>
+    /// Whether this frame built the scene that replaces the others. No component starts in it: the new scene's all
+    /// start in the next frame, as do any others made meanwhile.
+    /// </summary>
+    public bool IsBuilding { get; private set; }
+
+    /// <summary>
+    /// Whether this is the frame after the new scene's components started, which lays it out ahead of its drawing.
+    /// </summary>
     public bool IsSettling { get; private set; }
 
     public Task Request(Action change)
@@ -38,7 +49,7 @@ sealed class SceneSet
         return done.Task;
     }
 
-    /// <summary>Asks for a scene to replace all others. Its task completes once the new scene is built.</summary>
+    /// <summary>Asks for a scene to replace all others. Its task completes as its components start.</summary>
     public Task RequestReplacement(string name)
     {
         var done = new TaskCompletionSource();
@@ -47,18 +58,33 @@ sealed class SceneSet
     }
 
     /// <summary>
-    /// Makes the changes asked for, in order. Emptying a screen of objects, building the next and drawing it whole
-    /// each take most of a frame, so a replacement takes four: the old scenes are emptied in the first, the new one is
-    /// built and its components start in the second, it is laid out and its texts shaped in the third, and it is drawn
-    /// in the fourth. The requests behind it wait.
+    /// Makes the changes asked for, in order. Emptying a screen of objects, building the next, starting its components
+    /// and drawing it whole each take most of a frame, so a replacement takes five: the old scenes are emptied in the
+    /// first, the new one is built in the second, its components start in the third, it is laid out and its texts
+    /// shaped in the fourth, and it is drawn in the fifth. The requests behind it wait.
     /// </summary>
     public void ApplyRequests()
     {
-        (IsChanging, IsSettling) = (false, false);
+        (IsChanging, IsSettling, IsBuilding) = (false, false, false);
         if (replacing is { } replacement)
         {
-            (replacing, isNew, IsChanging) = (null, true, true);
-            Settle(replacement.Done, () => Build(replacement.Name));
+            (replacing, starting, IsChanging, IsBuilding) = (null, replacement.Done, true, true);
+            try
+            {
+                Build(replacement.Name);
+            }
+            catch (Exception exception)
+            {
+                (starting, IsBuilding) = (null, false);
+                replacement.Done.SetException(exception);
+            }
+            return;
+        }
+
+        if (starting is { } started)
+        {
+            (starting, isNew, IsChanging) = (null, true, true);
+            started.SetResult();
             return;
         }
 

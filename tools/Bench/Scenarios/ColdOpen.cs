@@ -42,11 +42,12 @@ sealed class ColdOpen : WindowScenario
             game.Wait(1);
         });
 
-        // The menu is emptied, the board built and laid out in frames that keep the menu's picture; the next draws it.
+        // The menu is emptied, the board built, started and laid out in frames that keep the menu's picture; the next
+        // draws it.
         var opening = frames.Skip(beforeBoard).SkipWhile(frame => !frame.Held).ToList();
         var board = opening.First(frame => !frame.Held);
         Report("board's first frame", board.Milliseconds, "ms", detail: board);
-        string[] steps = ["emptying the menu", "building", "laying out"];
+        string[] steps = ["emptying the menu", "building", "starting", "laying out"];
         foreach (var (frame, step) in opening.TakeWhile(frame => frame.Held).Zip(steps))
             Report($"board's opening, {step}", frame.Milliseconds, "ms", detail: frame);
         return frames;
