@@ -6,8 +6,12 @@ sealed class StartUp : Scenario
 {
     const int Launches = 5;
 
-    /// <summary>The loading screen's least stay, its hand-over and its fade. The splash plays during the first.</summary>
-    const double AuthoredMilliseconds = 1200 + 150 + 250;
+    /// <summary>
+    /// What a player may wait for the first frame and for the uncovered menu, which comes after the loading screen's
+    /// least stay of 1.2 s and its fade of 0.25 s: the published game, compiled ahead, starts sooner.
+    /// </summary>
+    static (double FirstFrame, double Menu) TargetMilliseconds =>
+        PublishedGame.Given is null ? (450, 2400) : (350, 2000);
 
     /// <summary>The profiles that a run leaves for the next by the time its menu is built.</summary>
     static readonly string[] LaunchProfiles = ["compiled.profile", "compiled-loading.profile"];
@@ -38,8 +42,8 @@ sealed class StartUp : Scenario
     {
         var firstFrames = new Samples(launches.Select(launch => launch.FirstFrame));
         var menus = new Samples(launches.Select(launch => launch.Menu));
-        Report($"to the first frame{which}", firstFrames.Median, "ms", 1000, firstFrames);
-        Report($"to the uncovered menu{which}", menus.Median, "ms", AuthoredMilliseconds + 1000, menus);
+        Report($"to the first frame{which}", firstFrames.Median, "ms", TargetMilliseconds.FirstFrame, firstFrames);
+        Report($"to the uncovered menu{which}", menus.Median, "ms", TargetMilliseconds.Menu, menus);
     }
 
     /// <summary>Runs the game once on the folder, up to the menu and until it has left its profiles there.</summary>
