@@ -137,6 +137,24 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_whose_building_fails_fails_its_load_and_the_next_load_still_starts()
+    {
+        Loop.Start(new Game(
+            ("Menu", () => Probe("menu")), ("Broken", () => throw new InvalidOperationException("no board"))));
+        Step();
+
+        var broken = Stage.Load("Broken");
+        Step(3);
+        Assert.Equal("no board", Assert.IsType<InvalidOperationException>(broken.Exception?.InnerException).Message);
+
+        calls.Clear();
+        var menu = Stage.Load("Menu");
+        Step(3);
+        Assert.True(menu.IsCompletedSuccessfully);
+        Assert.Contains("menu start", calls);
+    }
+
+    [Fact]
     public void No_frame_runs_while_paused_and_quitting_pauses_first()
     {
         Probe("app");
