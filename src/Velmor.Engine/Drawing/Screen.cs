@@ -71,8 +71,11 @@ public sealed class Screen : EngineModule
     /// </summary>
     public void PrepareHeld()
     {
-        if (FrameLoop.Current.Scenes.IsSettling)
-            Fingerprint();
+        if (!FrameLoop.Current.Scenes.IsSettling)
+            return;
+
+        Fingerprint();
+        PrepareGlyphs();
     }
 
     /// <summary>What shows where nothing is drawn. The surround is a darker, patterned form of it.</summary>
@@ -117,6 +120,7 @@ public sealed class Screen : EngineModule
     {
         FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
         FrameLoop.Current.Module<PicturesAhead>().Prepare(PixelsPerUnit);
+        FrameLoop.Current.Module<GlyphsAhead>().PrepareHidden(ToPixels);
         var placed = Surveyed();
         surveyedAt = null;
 
@@ -160,6 +164,27 @@ public sealed class Screen : EngineModule
     }
 
     protected internal override void Shutdown() => textures.Release();
+
+    /// <summary>
+    /// Has the glyphs of the texts to be shown made on other cores at once: the frame that holds the picture draws
+    /// nothing, and the next draws them.
+    /// </summary>
+    void PrepareGlyphs()
+    {
+        var toPixels = ToPixels;
+        foreach (ref readonly var item in Surveyed())
+        {
+            if (!item.IsDrawn)
+                continue;
+            foreach (var graphic in item.Object.Graphics)
+            {
+                if (graphic is Label label)
+                    label.PrepareGlyphs(item, toPixels);
+            }
+        }
+
+        FrameLoop.Current.Module<GlyphsAhead>().Send(atOnce: true);
+    }
 
     /// <summary>The shown objects as last surveyed, when nothing has been collected since; else surveyed anew.</summary>
     ReadOnlySpan<Placed> Surveyed()

@@ -29,6 +29,7 @@ public sealed class Label : Graphic, IContent
     (TextSpec Spec, Vector2 Room, float Least, TextLayout? Layout) fitted;
     (CornerColors Colors, Rect Area, SKShader? Shader) gradient;
     (bool InRightToLeftLocale, string? Text, bool IsRightToLeft) shown;
+    (TextLayout? Layout, Vector4 Scale) prepared;
 
     /// <summary>Setting it replaces a <see cref="Source"/>.</summary>
     public string Text
@@ -87,6 +88,21 @@ public sealed class Label : Graphic, IContent
     /// </summary>
     public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Center;
 
+    /// <summary>
+    /// Whether the glyphs of this text are made on another thread while it is hidden, at the size at which it will be
+    /// drawn, so that the frame that first shows it finds them made.
+    /// </summary>
+    public bool PreparesAhead
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Owner is not null)
+                Register();
+        }
+    }
+
     /// <summary>The size at which the text is drawn in the present rectangle.</summary>
     public float FittedFontSize => Fitted(Owner.Size, Owner.IsRightToLeft).Spec.FontSize;
 
@@ -110,6 +126,7 @@ public sealed class Label : Graphic, IContent
         base.OnCreate();
         Owner.Content ??= this;
         FrameLoop.Current.Module<LiveLabels>().All.Add(this);
+        Register();
         Reread();
     }
 
@@ -117,6 +134,37 @@ public sealed class Label : Graphic, IContent
     {
         base.OnDestroy();
         FrameLoop.Current.Module<LiveLabels>().All.Remove(this);
+        FrameLoop.Current.Module<GlyphsAhead>().Hidden.Remove(this);
+    }
+
+    internal void PrepareIfHidden(in Matrix3x2 toPixels)
+    {
+        if (!Owner.IsShown)
+            PrepareGlyphs(new Placed(Owner, Owner.WorldMatrix, new Frame(Owner.LocalBounds, Owner.IsRightToLeft), 1, 0, 0,
+                false), toPixels);
+    }
+
+    /// <summary>
+    /// Has the glyphs of the text, as a frame would draw it for this placing, made on another thread (see
+    /// <see cref="GlyphsAhead"/>), unless they were made for its present layout at that size.
+    /// </summary>
+    internal void PrepareGlyphs(in Placed item, in Matrix3x2 toPixels)
+    {
+        if (!Enabled || Text.Length == 0 || item.Frame.Bounds.IsEmpty)
+            return;
+
+        var (layout, origin) = Place(item.Frame.Bounds, item.Frame.IsRightToLeft);
+        var matrix = item.World * toPixels;
+        var scale = new Vector4(matrix.M11, matrix.M12, matrix.M21, matrix.M22);
+        if (prepared == (layout, scale) || layout.Glyphs is not { } glyphs)
+            return;
+
+        prepared = (layout, scale);
+        var (drawn, stroke) = (glyphs.Bounds, (Material?.OutlineWidth ?? 0) * layout.Spec.FontSize);
+        var ink = new Rect(origin.X + drawn.Left, origin.Y + drawn.Top, drawn.Width, drawn.Height).Inflate(stroke + 1);
+        if (Material is { Shadow.A: > 0, ShadowOffset: var offset })
+            ink = ink.Union(ink with { Min = ink.Min + new Vector2(0, offset * layout.Spec.FontSize) });
+        FrameLoop.Current.Module<GlyphsAhead>().Add(this, item, toPixels, ink);
     }
 
     private protected override int Look() => HashCode.Combine(revision, Material, Gradient, LeastSize);
@@ -230,6 +278,15 @@ public sealed class Label : Graphic, IContent
 
     static bool Overflows(TextLayout layout, Vector2 room) =>
         layout.Size.X > room.X + TextLayout.Slack || layout.InkHeight > room.Y || layout.BreaksWord;
+
+    void Register()
+    {
+        var hidden = FrameLoop.Current.Module<GlyphsAhead>().Hidden;
+        if (PreparesAhead)
+            hidden.Add(this);
+        else
+            hidden.Remove(this);
+    }
 
     void Reread()
     {

@@ -106,9 +106,9 @@ static class HokmScreens
 
         // The seats' avatars and frames are given as a match is set up, and were drawn first in the table's opening
         // frames, some 5 ms of one of them.
-        table.PreparePictures();
+        table.PrepareAhead();
         foreach (var setup in setups)
-            setup.PreparePictures();
+            setup.PrepareAhead();
     }
 
     /// <summary>Builds the next part of the screens, and tells whether there was one.</summary>
@@ -164,7 +164,7 @@ static class HokmScreens
         CardTable.BuildPreloader();
 
         // The card game's opening shows its menu at once, and drew each of its pictures first in that frame.
-        menu.Page.PreparePictures();
+        menu.Page.PrepareAhead();
         yield return menu;
 
         menu.Page.View.StartRoutine(PrepareWaysOn(match.Page, offline.Page, online.Page));

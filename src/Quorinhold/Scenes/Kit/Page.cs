@@ -60,13 +60,16 @@ sealed class Page : Sheet
     static Insets BodyInsets(float top) => new(Margin, top, Margin, Margin);
 
     /// <summary>
-    /// Has the pictures now on the page made on other threads while it is hidden, at the sizes at which it shows them,
-    /// as its backdrop's is: for a page that is soon to open, whose first frame would otherwise draw each of them first.
+    /// Has the pictures and the texts' glyphs now on the page made on other threads while it is hidden, at the sizes at
+    /// which it shows them, as its backdrop's is: for a page that is soon to open, whose first frame would otherwise
+    /// draw each of them first.
     /// </summary>
-    public void PreparePictures()
+    public void PrepareAhead()
     {
         foreach (var picture in Content.GetAllBelow<Image>())
             picture.PreparesAhead = true;
+        foreach (var text in Content.GetAllBelow<Label>())
+            text.PreparesAhead = true;
     }
 
     public override void Show()

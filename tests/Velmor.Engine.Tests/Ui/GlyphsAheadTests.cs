@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Velmor.Engine.Tests.Ui;
+
+// The drawing library keeps every canvas's glyphs in one store for the process: no other test may draw text meanwhile.
+[CollectionDefinition(nameof(GlyphsAheadTests), DisableParallelization = true)]
+public sealed class GlyphsAheadCollection;
+
+[Collection(nameof(GlyphsAheadTests))]
+public sealed class GlyphsAheadTests : UiTest
+{
+    /// <summary>What the frame that first shows a text adds to the store of glyphs, in bytes.</summary>
+    [Theory]
+    [InlineData(true, 91.3f)]
+    [InlineData(false, 87.9f)]
+    public void A_hidden_text_prepared_ahead_is_first_drawn_with_nothing_left_to_rasterise(bool ahead, float size)
+    {
+        var box = Box(900, 200);
+        box.Position = new(37.3f, 411.7f);
+        box.Add(new Label
+        {
+            Text = "Glyphs ahead: 0123456789", FontSize = size, AutoSize = false, PreparesAhead = ahead,
+            Material = new TextMaterial
+            {
+                Outline = Color.Black, OutlineWidth = 0.05f, Shadow = Color.Black.WithAlpha(0.5f), ShadowOffset = 0.1f,
+            },
+            Gradient = new CornerColors(Color.White, Color.Hex("#FFD36B")),
+        });
+        box.Active = false;
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Current.Width, Screen.Current.Height));
+
+        // Asked for as a frame is drawn, and made from the next on.
+        Screen.Current.Draw(kept.Canvas);
+        Step();
+        FrameLoop.Current.Module<GlyphsAhead>().Last?.Wait();
+
+        box.Active = true;
+        Step();
+        var before = (SKGraphics.GetFontCacheUsed(), SKGraphics.GetFontCacheCountUsed());
+        Screen.Current.Draw(kept.Canvas);
+        var added = SKGraphics.GetFontCacheUsed() - before.Item1;
+
+        if (ahead)
+            Assert.Equal(before, (SKGraphics.GetFontCacheUsed(), SKGraphics.GetFontCacheCountUsed()));
+        else
+            Assert.True(added > 0, "The text was drawn without rasterising anything: the test shows nothing.");
+    }
+}
