@@ -45,4 +45,44 @@ public sealed class GlyphsAheadTests : UiTest
         else
             Assert.True(added > 0, "The text was drawn without rasterising anything: the test shows nothing.");
     }
+
+    /// <summary>As the window does: a frame that holds its picture prepares, and the next draws.</summary>
+    [Theory]
+    [InlineData(true, 83.7f)]
+    [InlineData(false, 79.1f)]
+    public void A_new_scene_has_its_texts_glyphs_made_while_its_picture_is_held(bool prepares, float size)
+    {
+        Loop.Start(new TwoScenes(("Menu", () => { }), ("Board", () => new SceneObject("Title")
+        {
+            Size = new(900, 200), Position = new(-90.6f, 300.2f),
+        }.Add(new Label { Text = "Level 12: النجوم", FontSize = size, AutoSize = false }))));
+        Step();
+        Stage.Load("Board");
+        using var kept = SKSurface.Create(new SKImageInfo(Screen.Current.Width, Screen.Current.Height));
+
+        var held = 0;
+        for (Step(); Screen.Current.HoldsPicture; Step())
+        {
+            held++;
+            if (prepares)
+                Screen.Current.PrepareHeld();
+        }
+
+        FrameLoop.Current.Module<GlyphsAhead>().Last?.Wait();
+        var before = (SKGraphics.GetFontCacheUsed(), SKGraphics.GetFontCacheCountUsed());
+        Screen.Current.Draw(kept.Canvas);
+
+        Assert.Equal(4, held);
+        if (prepares)
+            Assert.Equal(before, (SKGraphics.GetFontCacheUsed(), SKGraphics.GetFontCacheCountUsed()));
+        else
+            Assert.True(SKGraphics.GetFontCacheUsed() > before.Item1, "Nothing was rasterised: the test shows nothing.");
+    }
+
+    sealed class TwoScenes(params (string Name, Action Build)[] scenes) : IGame
+    {
+        public IEnumerable<StartHook> StartHooks => [];
+        public string FirstScene => scenes[0].Name;
+        public IReadOnlyDictionary<string, Action> Scenes => scenes.ToDictionary();
+    }
 }
