@@ -111,12 +111,11 @@ public sealed class Sprite : IAsset<Sprite>
     }
 
     /// <summary>
-    /// Where rasters are made ahead, their bands included: on half of the cores at most, which leaves the others to the
-    /// frames that are drawn meanwhile.
+    /// Where rasters are made ahead, their bands included: on half of the cores at most, which the frames drawn
+    /// meanwhile take first.
     /// </summary>
     internal static readonly TaskScheduler Ahead =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2))
-            .ConcurrentScheduler;
+        new BackgroundScheduler(Math.Max(1, Environment.ProcessorCount / 2), "Pictures ahead");
 
     /// <summary>The raster that was being made ahead; made now, on this thread, if its making has not begun.</summary>
     static SKImage Take(Task<SKImage> making)
