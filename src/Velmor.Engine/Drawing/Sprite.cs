@@ -22,7 +22,7 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>Rasters being made on other threads, each taken by the first drawing that needs it.</summary>
     readonly Dictionary<RasterShape, Task<SKImage>> coming = [];
 
-    Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, draw) = (name, size, paint);
+    internal Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, draw) = (name, size, paint);
 
     /// <summary>The address it was loaded from, or the name it was made with.</summary>
     public string Name { get; }
@@ -180,7 +180,10 @@ public sealed class Sprite : IAsset<Sprite>
         if (count == 1)
             Paint(0);
         else
-            Parallel.For(0, count, Paint);
+        {
+            // On the scheduler that runs this, as a raster made ahead is; the loop's own default is the thread pool.
+            Parallel.For(0, count, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, Paint);
+        }
         pixels.SetImmutable();
         return SKImage.FromBitmap(pixels);
 
