@@ -30,6 +30,7 @@ public sealed class Label : Graphic, IContent
     (CornerColors Colors, Rect Area, SKShader? Shader) gradient;
     (bool InRightToLeftLocale, string? Text, bool IsRightToLeft) shown;
     (TextLayout? Layout, Vector4 Scale) prepared;
+    (int Revision, Matrix3x2 Matrix, Frame Frame, float Least) preparedAt;
 
     /// <summary>Setting it replaces a <see cref="Source"/>.</summary>
     public string Text
@@ -150,11 +151,14 @@ public sealed class Label : Graphic, IContent
     /// </summary>
     internal void PrepareGlyphs(in Placed item, in Matrix3x2 toPixels)
     {
-        if (!Enabled || Text.Length == 0 || item.Frame.Bounds.IsEmpty)
+        var matrix = item.World * toPixels;
+        var at = (revision, matrix, item.Frame, LeastSize);
+        if (!Enabled || Text.Length == 0 || item.Frame.Bounds.IsEmpty || preparedAt == at)
             return;
 
+        // Asked of every hidden text in every frame drawn: nothing more while the text and its place stay as they are.
+        preparedAt = at;
         var (layout, origin) = Place(item.Frame.Bounds, item.Frame.IsRightToLeft);
-        var matrix = item.World * toPixels;
         var scale = new Vector4(matrix.M11, matrix.M12, matrix.M21, matrix.M22);
         if (prepared == (layout, scale) || layout.Glyphs is not { } glyphs)
             return;
