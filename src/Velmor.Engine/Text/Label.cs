@@ -127,7 +127,8 @@ public sealed class Label : Graphic, IContent
         base.OnCreate();
         Owner.Content ??= this;
         FrameLoop.Current.Module<LiveLabels>().All.Add(this);
-        Register();
+        if (PreparesAhead)
+            Register();
         Reread();
     }
 
@@ -135,7 +136,8 @@ public sealed class Label : Graphic, IContent
     {
         base.OnDestroy();
         FrameLoop.Current.Module<LiveLabels>().All.Remove(this);
-        FrameLoop.Current.Module<GlyphsAhead>().Hidden.Remove(this);
+        if (PreparesAhead)
+            FrameLoop.Current.Module<GlyphsAhead>().Hidden.Remove(this);
     }
 
     internal void PrepareIfHidden(in Matrix3x2 toPixels)
