@@ -21,17 +21,24 @@ sealed partial class BackgroundScheduler : TaskScheduler
     const int ThisProcess = 0;
 
     readonly BlockingCollection<Task> queue = [];
+    readonly string name;
+    int isStarted;
 
-    public BackgroundScheduler(int threads, string name)
-    {
-        MaximumConcurrencyLevel = threads;
-        for (var i = 0; i < threads; i++)
-            new Thread(Serve) { IsBackground = true, Name = name, Priority = ThreadPriority.BelowNormal }.Start();
-    }
+    /// <param name="threads">How many threads it runs; they begin with the first task.</param>
+    public BackgroundScheduler(int threads, string name) => (MaximumConcurrencyLevel, this.name) = (threads, name);
 
     public override int MaximumConcurrencyLevel { get; }
 
-    protected override void QueueTask(Task task) => queue.Add(task);
+    protected override void QueueTask(Task task)
+    {
+        if (Interlocked.Exchange(ref isStarted, 1) == 0)
+        {
+            for (var i = 0; i < MaximumConcurrencyLevel; i++)
+                new Thread(Serve) { IsBackground = true, Name = name, Priority = ThreadPriority.BelowNormal }.Start();
+        }
+
+        queue.Add(task);
+    }
 
     // A task that is waited for before it was queued runs at once on the waiting thread, as the default does.
     protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) =>
