@@ -7,7 +7,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void A_scene_is_created_whole_and_in_order_before_anything_starts()
     {
-        Loop.Start(new Game(("First", () =>
+        Loop.Start(new ScenesGame(("First", () =>
         {
             Probe("late", order: 1);
             Probe("early");
@@ -81,7 +81,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void A_single_load_spares_persistent_objects_and_their_later_twins_bow_out()
     {
-        Loop.Start(new Game(("First", Build), ("Second", Build)));
+        Loop.Start(new ScenesGame(("First", Build), ("Second", Build)));
         var (service, local) = (Service.Required, Stage.Find<Recorder>());
 
         Stage.Load("Second");
@@ -101,7 +101,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void A_scene_that_replaces_another_is_built_after_the_old_is_emptied_started_after_and_drawn_two_later()
     {
-        Loop.Start(new Game(
+        Loop.Start(new ScenesGame(
             ("Menu", () => Probe("menu")), ("Board", () => Probe("board")), ("Shop", () => Probe("shop"))));
         Step();
         Stage.SceneUnloaded += scene =>
@@ -139,7 +139,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void A_scene_whose_building_fails_fails_its_load_and_the_next_load_still_starts()
     {
-        Loop.Start(new Game(
+        Loop.Start(new ScenesGame(
             ("Menu", () => Probe("menu")), ("Broken", () => throw new InvalidOperationException("no board"))));
         Step();
 
@@ -178,7 +178,7 @@ public sealed class LifecycleTests : EngineTest
     public void A_host_is_called_once_between_the_hooks_before_the_first_scene_and_its_building()
     {
         Restart(host => host with { BeforeFirstScene = () => calls.Add("host shows") });
-        Loop.Start(new Game(("First", () => calls.Add("built")))
+        Loop.Start(new ScenesGame(("First", () => calls.Add("built")))
         {
             StartHooks =
             [
@@ -195,13 +195,6 @@ public sealed class LifecycleTests : EngineTest
     string Calls() => string.Join(", ", calls);
 
     sealed class Service : PersistentSingleton<Service>;
-
-    sealed class Game(params (string Name, Action Build)[] scenes) : IGame
-    {
-        public IEnumerable<StartHook> StartHooks { get; init; } = [];
-        public string FirstScene => scenes[0].Name;
-        public IReadOnlyDictionary<string, Action> Scenes => scenes.ToDictionary();
-    }
 
     sealed class Recorder(string name, List<string> calls) : Component
     {

@@ -81,6 +81,13 @@ public sealed class Image : Graphic
             Prepare(sprite, pixelsPerUnit);
     }
 
+    /// <summary>Has the raster that this placing would draw made on another thread, unless it is kept or on its way.</summary>
+    internal void PrepareDrawn(in Placed item, float pixelsPerUnit)
+    {
+        if (Sprite is { } sprite)
+            Prepare(sprite, item.Frame.Bounds, item.World, pixelsPerUnit);
+    }
+
     /// <summary>
     /// Has the raster with which this would now draw another sprite made on another thread, for the picture that is
     /// about to take this one's place at its size: as the backdrop of the next screen takes the backdrop of this one.
@@ -89,13 +96,15 @@ public sealed class Image : Graphic
     public void PrepareInPlace(Sprite sprite, Insets? margins = null) =>
         Prepare(sprite, Screen.Current.PixelsPerUnitWith(margins ?? Screen.Current.Margins));
 
-    void Prepare(Sprite sprite, float pixelsPerUnit)
+    void Prepare(Sprite sprite, float pixelsPerUnit) =>
+        Prepare(sprite, Owner.LocalBounds, Owner.WorldMatrix, pixelsPerUnit);
+
+    void Prepare(Sprite sprite, Rect bounds, in Matrix3x2 world, float pixelsPerUnit)
     {
-        var bounds = Owner.LocalBounds;
         if (!Enabled || bounds.IsEmpty || pixelsPerUnit <= 0)
             return;
 
-        var matrix = Owner.WorldMatrix * Matrix3x2.CreateScale(pixelsPerUnit);
+        var matrix = world * Matrix3x2.CreateScale(pixelsPerUnit);
         sprite.Prepare(ShapeFor(sprite, bounds, Density(matrix, pixelsPerUnit), pixelsPerUnit));
     }
 

@@ -66,8 +66,8 @@ public sealed class Screen : EngineModule
     public bool HoldsPicture => FrameLoop.Current.Scenes.IsChanging;
 
     /// <summary>
-    /// Called in a frame that holds its picture: once a new scene is built, lays it out and shapes its texts, so that
-    /// its first drawing has only to draw.
+    /// Called in a frame that holds its picture: once a new scene is built, lays it out, shapes its texts and has their
+    /// glyphs and its pictures' rasters made on other cores, so that its first drawing has only to draw.
     /// </summary>
     public void PrepareHeld()
     {
@@ -75,7 +75,7 @@ public sealed class Screen : EngineModule
             return;
 
         Fingerprint();
-        PrepareGlyphs();
+        PrepareShown();
     }
 
     /// <summary>What shows where nothing is drawn. The surround is a darker, patterned form of it.</summary>
@@ -166,10 +166,11 @@ public sealed class Screen : EngineModule
     protected internal override void Shutdown() => textures.Release();
 
     /// <summary>
-    /// Has the glyphs of the texts to be shown made on other cores at once: the frame that holds the picture draws
-    /// nothing, and the next draws them.
+    /// Has the glyphs of the texts to be shown, and the rasters of the pictures, made on other cores at once: the frame
+    /// that holds the picture draws nothing, and the next draws them. Made there one after another, the rasters of a
+    /// screen of new pictures took that frame tens of milliseconds.
     /// </summary>
-    void PrepareGlyphs()
+    void PrepareShown()
     {
         var toPixels = ToPixels;
         foreach (ref readonly var item in Surveyed())
@@ -180,10 +181,13 @@ public sealed class Screen : EngineModule
             {
                 if (graphic is Label label)
                     label.PrepareGlyphs(item, toPixels);
+                else if (graphic is Image image)
+                    image.PrepareDrawn(item, PixelsPerUnit);
             }
         }
 
         FrameLoop.Current.Module<GlyphsAhead>().Send(atOnce: true);
+        FrameLoop.Current.Module<RastersAhead>().BeginAll();
     }
 
     /// <summary>The shown objects as last surveyed, when nothing has been collected since; else surveyed anew.</summary>

@@ -229,6 +229,18 @@ sealed class RastersAhead : EngineModule
 
     public void Add(Task making) => waiting.Add((Clock.Frame, making));
 
+    /// <summary>Begins the making of all that wait, in a frame that draws nothing.</summary>
+    public void BeginAll()
+    {
+        foreach (var (_, making) in waiting)
+        {
+            if (making.Status == TaskStatus.Created)
+                making.Start(Sprite.Ahead);
+        }
+
+        waiting.Clear();
+    }
+
     // Those asked for in this frame's input wait too: this module may have come into being there, just before.
     protected internal override void BeginFrame() => waiting.RemoveAll(static each =>
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text;
 using SkiaSharp;
@@ -144,6 +145,53 @@ public sealed class DrawingTests : UiTest
             yield return null;
             backdrop.PrepareInPlace(next);
         }
+    }
+
+    /// <summary>As the window does: a frame that holds its picture prepares, and the next draws.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_scenes_pictures_are_made_on_other_threads_while_its_picture_is_held(bool prepares)
+    {
+        Screen.Current.Background = Color.Black;
+        var painters = new ConcurrentBag<int>();
+        var card = new Sprite("card", new Vector2(10, 14), canvas =>
+        {
+            painters.Add(Environment.CurrentManagedThreadId);
+            canvas.Clear(SKColors.White);
+        });
+        Loop.Start(new ScenesGame(("Menu", () => { }), ("Table", () =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                new SceneObject("Card") { Size = new(300 + 20 * i, 420 + 28 * i), Position = new(200 * i, 0) }
+                    .Add(new Image { Sprite = card, Color = Color.Red });
+            }
+        })));
+        Step();
+        Stage.Load("Table");
+        var ppu = Screen.Current.PixelsPerUnit;
+        var shapes = Enumerable.Range(0, 3)
+            .Select(i => new RasterShape((int)MathF.Round((300 + 20 * i) * ppu), (int)MathF.Round((420 + 28 * i) * ppu)));
+        var begunWhileHeld = false;
+        for (Step(); Screen.Current.HoldsPicture; Step())
+        {
+            if (prepares)
+                Screen.Current.PrepareHeld();
+            begunWhileHeld = shapes.All(card.IsMaking);
+        }
+
+        using var shown = SKSurface.Create(new SKImageInfo(Screen.Current.Width, Screen.Current.Height));
+        Screen.Current.Draw(shown.Canvas);
+
+        Assert.Equal(3, painters.Count);
+        Assert.Equal(prepares, begunWhileHeld);
+        if (prepares)
+            Assert.DoesNotContain(Environment.CurrentManagedThreadId, painters);
+        else
+            Assert.All(painters, painter => Assert.Equal(Environment.CurrentManagedThreadId, painter));
+        using var picture = SKBitmap.Decode(Screen.Current.Snapshot());
+        Assert.Equal(SKColors.Red, picture.GetPixel(Screen.Current.Width / 2, Screen.Current.Height / 2));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class GlyphsAheadTests : UiTest
     [InlineData(false, 79.1f)]
     public void A_new_scene_has_its_texts_glyphs_made_while_its_picture_is_held(bool prepares, float size)
     {
-        Loop.Start(new TwoScenes(("Menu", () => { }), ("Board", () => new SceneObject("Title")
+        Loop.Start(new ScenesGame(("Menu", () => { }), ("Board", () => new SceneObject("Title")
         {
             Size = new(900, 200), Position = new(-90.6f, 300.2f),
         }.Add(new Label { Text = "Level 12: النجوم", FontSize = size, AutoSize = false }))));
@@ -77,12 +77,5 @@ public sealed class GlyphsAheadTests : UiTest
             Assert.Equal(before, (SKGraphics.GetFontCacheUsed(), SKGraphics.GetFontCacheCountUsed()));
         else
             Assert.True(SKGraphics.GetFontCacheUsed() > before.Item1, "Nothing was rasterised: the test shows nothing.");
-    }
-
-    sealed class TwoScenes(params (string Name, Action Build)[] scenes) : IGame
-    {
-        public IEnumerable<StartHook> StartHooks => [];
-        public string FirstScene => scenes[0].Name;
-        public IReadOnlyDictionary<string, Action> Scenes => scenes.ToDictionary();
     }
 }
