@@ -22,6 +22,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
     public static void Run(LaunchOptions options)
     {
         Sprite.WarmUp();
+        Label.WarmUp();
         using var data = new DataFolder(options.DataFolder ?? DefaultDataFolder());
         CompilingProfiles.Record(data.FullPath);
         Sprite.KeepReadingsIn(Path.Combine(data.FullPath, "pictures"));

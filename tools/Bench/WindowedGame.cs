@@ -24,9 +24,11 @@ sealed class WindowedGame : IDisposable
 
     public WindowedGame(HeadlessOptions options, string scenario)
     {
-        // As the desktop game does with its data folder: a scenario's first run compiles everything on the frame
-        // thread, and the next ones compile ahead on other cores what the last one needed, and draw the pictures
-        // that a run before read.
+        // As the desktop game does at launch, and with its data folder: a scenario's first run compiles everything on
+        // the frame thread, and the next ones compile ahead on other cores what the last one needed, and draw the
+        // pictures that a run before read.
+        Sprite.WarmUp();
+        Label.WarmUp();
         var folder = BuildFolder.Path;
         HasProfile = File.Exists(Path.Combine(folder, $"{scenario}.profile"));
         CompilingProfiles.Record(folder, scenario);

@@ -47,6 +47,29 @@ sealed class TextLayout
     }
 
     /// <summary>
+    /// Shapes, orders and breaks a sample on another thread, at launch. The first text that a run laid out took 10 to
+    /// 17 ms of its frame, whatever its font, for the code and the tables of characters that every text shares. The
+    /// sample is shaped in the system's default face, so that nothing of the game's fonts is touched from that thread.
+    /// </summary>
+    public static void WarmUp() => Task.Run(static () =>
+    {
+        const string Sample = "بازی با دوستان: Level 12، ۳۴ سکه و 56 coins!";
+
+        // The library keeps a shaper for each face that it has shaped, so the face is one that lasts for the run.
+        var sample = new TextBlock
+        {
+            FontMapper = new OneFace(SKTypeface.Default), BaseDirection = TextDirection.RTL, MaxWidth = 200,
+        };
+        var elements = StringInfo.GetTextElementEnumerator(Sample);
+        while (elements.MoveNext())
+        {
+        }
+
+        sample.AddText(Sample, new Style { FontSize = 30, LineHeight = LineHeight });
+        _ = sample.Lines.Count;
+    });
+
+    /// <summary>
     /// By how much a text may exceed its room: rounding must not wrap a text that was measured to fit.
     /// </summary>
     public static float Slack => 0.5f;
@@ -135,4 +158,10 @@ sealed class TextLayout
 
         return builder.Build();
     }
+}
+
+/// <summary>One typeface for every style.</summary>
+sealed class OneFace(SKTypeface typeface) : FontMapper
+{
+    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => typeface;
 }
