@@ -31,11 +31,10 @@ sealed partial class BackgroundScheduler : TaskScheduler
 
     protected override void QueueTask(Task task)
     {
+        // The first thread starts the others: starting a thread waits for it to run, 0.4 ms each in the frame that
+        // first made pictures ahead.
         if (Interlocked.Exchange(ref isStarted, 1) == 0)
-        {
-            for (var i = 0; i < MaximumConcurrencyLevel; i++)
-                new Thread(Serve) { IsBackground = true, Name = name, Priority = ThreadPriority.BelowNormal }.Start();
-        }
+            NewThread(StartOthersAndServe).Start();
 
         queue.Add(task);
     }
@@ -45,6 +44,17 @@ sealed partial class BackgroundScheduler : TaskScheduler
         !taskWasPreviouslyQueued && TryExecuteTask(task);
 
     protected override IEnumerable<Task> GetScheduledTasks() => queue.ToArray();
+
+    Thread NewThread(ThreadStart run) =>
+        new(run) { IsBackground = true, Name = name, Priority = ThreadPriority.BelowNormal };
+
+    // Before this thread lowers itself, whose nice value the others would otherwise take from it.
+    void StartOthersAndServe()
+    {
+        for (var i = 1; i < MaximumConcurrencyLevel; i++)
+            NewThread(Serve).Start();
+        Serve();
+    }
 
     void Serve()
     {
