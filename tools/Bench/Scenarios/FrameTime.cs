@@ -13,7 +13,17 @@ sealed class FrameTime : WindowScenario
 
     protected override HeadlessOptions Options => new() { EmbedServer = false };
 
+    /// <summary>
+    /// The cards open as a screen of the game does: the run has shown its first scene, and the cards' scene replaces
+    /// it in the first frames measured.
+    /// </summary>
     protected override void Prepare(HeadlessGame game)
+    {
+        game.Start(static () => new CardsGame());
+        Stage.Load(CardsGame.Cards);
+    }
+
+    static void BuildCards()
     {
         var faces = Assets.Addresses.Where(address => address.StartsWith("art/cards/") && address.Contains('_'));
         foreach (var address in faces.Order())
@@ -28,4 +38,20 @@ sealed class FrameTime : WindowScenario
     }
 
     static Vector2 Somewhere() => new(Chance.Range(-440f, 440f), Chance.Range(-840f, 840f));
+
+    /// <summary>An empty first scene, and the cards.</summary>
+    sealed class CardsGame : IGame
+    {
+        public const string Cards = "Cards";
+
+        public IEnumerable<StartHook> StartHooks => [];
+
+        public string FirstScene => "Empty";
+
+        public IReadOnlyDictionary<string, Action> Scenes { get; } = new Dictionary<string, Action>
+        {
+            ["Empty"] = static () => { },
+            [Cards] = BuildCards,
+        };
+    }
 }
