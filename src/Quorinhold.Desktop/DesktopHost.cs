@@ -21,8 +21,7 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
     /// <exception cref="LaunchException">The data folder cannot be used.</exception>
     public static void Run(LaunchOptions options)
     {
-        Sprite.WarmUp();
-        Label.WarmUp();
+        WarmUp();
         using var data = new DataFolder(options.DataFolder ?? DefaultDataFolder());
         CompilingProfiles.Record(data.FullPath);
         Sprite.KeepReadingsIn(Path.Combine(data.FullPath, "pictures"));
@@ -52,6 +51,13 @@ sealed class DesktopHost(FrameLoop loop, GameWindow window, Speakers speakers, b
         CompilingProfiles.FollowScenes();
         loop.Start(new QuorinholdGame());
         new DesktopHost(loop, window, speakers, hasShownSplash).RunFrames();
+    }
+
+    /// <summary>Readies, on other threads, what the first pictures and texts of the run need.</summary>
+    public static void WarmUp()
+    {
+        Sprite.WarmUp();
+        Label.WarmUp();
     }
 
     /// <summary>Says why the game does not start, and returns the exit code for that.</summary>

@@ -27,8 +27,7 @@ sealed class WindowedGame : IDisposable
         // As the desktop game does at launch, and with its data folder: a scenario's first run compiles everything on
         // the frame thread, and the next ones compile ahead on other cores what the last one needed, and draw the
         // pictures that a run before read.
-        Sprite.WarmUp();
-        Label.WarmUp();
+        DesktopHost.WarmUp();
         var folder = BuildFolder.Path;
         HasProfile = File.Exists(Path.Combine(folder, $"{scenario}.profile"));
         CompilingProfiles.Record(folder, scenario);

@@ -19,7 +19,7 @@ public sealed class Label : Graphic, IContent
     const float ShrinkStep = 0.93f;
 
     /// <inheritdoc cref="TextLayout.WarmUp"/>
-    public static void WarmUp() => TextLayout.WarmUp();
+    public static void WarmUp() => TextLayout.WarmUp(SKTypeface.Default);
 
     /// <summary>Marks may reach past the lines; this much of the font size is allowed for them.</summary>
     const float InkOverhang = 0.4f;

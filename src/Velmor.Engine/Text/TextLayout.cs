@@ -49,17 +49,16 @@ sealed class TextLayout
     /// <summary>
     /// Shapes, orders and breaks a sample on another thread, at launch. The first text that a run laid out took 10 to
     /// 17 ms of its frame, whatever its font, for the code and the tables of characters that every text shares. The
-    /// sample is shaped in the system's default face, so that nothing of the game's fonts is touched from that thread.
+    /// sample is shaped in a face of the system's, so that nothing of the game's fonts is touched from that thread.
     /// </summary>
-    public static void WarmUp() => Task.Run(static () =>
+    /// <param name="face">
+    /// One that lasts for the run: the library keeps a shaper for each face that it has shaped. A system without fonts
+    /// gives a face without glyphs, which the library cannot shape, and then nothing is readied.
+    /// </param>
+    public static Task WarmUp(SKTypeface face) => face.GlyphCount == 0 ? Task.CompletedTask : Task.Run(() =>
     {
         const string Sample = "بازی با دوستان: Level 12، ۳۴ سکه و 56 coins!";
-
-        // The library keeps a shaper for each face that it has shaped, so the face is one that lasts for the run.
-        var sample = new TextBlock
-        {
-            FontMapper = new OneFace(SKTypeface.Default), BaseDirection = TextDirection.RTL, MaxWidth = 200,
-        };
+        var sample = new TextBlock { FontMapper = new OneFace(face), BaseDirection = TextDirection.RTL, MaxWidth = 200 };
         var elements = StringInfo.GetTextElementEnumerator(Sample);
         while (elements.MoveNext())
         {
