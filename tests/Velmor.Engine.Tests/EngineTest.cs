@@ -1,3 +1,5 @@
+// One test at a time: some stores are the whole process's, as the drawing library's glyphs, where pictures' readings
+// are kept, and the frame loop that is current.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Velmor.Engine.Tests;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Velmor.Engine;
@@ -28,6 +29,23 @@ public abstract class Graphic : Component
 
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>
+    /// Whether, while its object is hidden, what it draws is made on another thread at the size at which it would be
+    /// drawn, so that the frame that first shows it finds it made: the raster of a picture, as for the backdrop of a
+    /// screen that is yet to open, whose first drawing in one piece would hold up that screen's first frame; the
+    /// glyphs of a text. Graphics that have nothing to make ahead ignore it.
+    /// </summary>
+    public bool PreparesAhead
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Owner is not null)
+                Register();
+        }
+    }
+
     /// <summary>Whether the graphic honours <see cref="FillAmount"/> by its shape, with no need to be cut.</summary>
     private protected virtual bool FillsItself => false;
 
@@ -55,11 +73,35 @@ public abstract class Graphic : Component
     /// <summary>The part of the object's space that painting may touch: the bounds, and what shadows add.</summary>
     internal virtual Rect Reach(Rect bounds, bool isRightToLeft) => bounds;
 
-    protected override void OnCreate() => Owner.Graphics = [.. Owner.Graphics, this];
+    /// <summary>Has what this would now draw made on another thread, if its object is hidden.</summary>
+    internal virtual void PrepareIfHidden(in Matrix3x2 toPixels)
+    {
+    }
 
-    protected override void OnDestroy() => Owner.Graphics = Array.FindAll(Owner.Graphics, other => other != this);
+    protected override void OnCreate()
+    {
+        Owner.Graphics = [.. Owner.Graphics, this];
+        if (PreparesAhead)
+            Register();
+    }
+
+    protected override void OnDestroy()
+    {
+        Owner.Graphics = Array.FindAll(Owner.Graphics, other => other != this);
+        if (PreparesAhead)
+            FrameLoop.Current.Module<PreparedAhead>().Hidden.Remove(this);
+    }
 
     private protected abstract void Paint(Painter painter);
+
+    void Register()
+    {
+        var hidden = FrameLoop.Current.Module<PreparedAhead>().Hidden;
+        if (PreparesAhead)
+            hidden.Add(this);
+        else
+            hidden.Remove(this);
+    }
 
     /// <summary>A hash of everything else that <see cref="Paint"/> depends on. It is asked every frame.</summary>
     private protected abstract int Look();
@@ -83,5 +125,18 @@ public abstract class Graphic : Component
         builder.Close();
         using var sector = builder.Detach();
         painter.Canvas.ClipPath(sector, antialias: true);
+    }
+}
+
+/// <summary>The graphics that have what they draw made while they are hidden.</summary>
+sealed class PreparedAhead : EngineModule
+{
+    public HashSet<Graphic> Hidden { get; } = [];
+
+    /// <summary>Called as a frame is drawn, when it is known that this run draws its frames.</summary>
+    public void Prepare(in Matrix3x2 toPixels)
+    {
+        foreach (var graphic in Hidden)
+            graphic.PrepareIfHidden(toPixels);
     }
 }

@@ -43,42 +43,13 @@ public sealed class Image : Graphic
     /// </summary>
     public bool OnlyPrepares { get; set; }
 
-    /// <summary>
-    /// Whether, while its object is hidden, the raster of the sprite is made on another thread at the size at which
-    /// this would draw it, so that it is ready when the object shows: as for the backdrop of a screen that is yet to
-    /// open, whose first drawing in one piece would hold up that screen's first frame.
-    /// </summary>
-    public bool PreparesAhead
-    {
-        get;
-        set
-        {
-            field = value;
-            if (Owner is not null)
-                Register();
-        }
-    }
-
     private protected override int Look() =>
         HashCode.Combine(Sprite, Mode, Slices, CornerRadius, Mirrors, OnlyPrepares);
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Register();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        FrameLoop.Current.Module<PicturesAhead>().All.Remove(this);
-    }
-
-    /// <summary>Prepares the raster that the object would now be drawn with, if it is hidden.</summary>
-    internal void PrepareIfHidden(float pixelsPerUnit)
+    internal override void PrepareIfHidden(in Matrix3x2 toPixels)
     {
         if (Sprite is { } sprite && !Owner.IsShown)
-            Prepare(sprite, pixelsPerUnit);
+            Prepare(sprite, toPixels.M11);
     }
 
     /// <summary>Has the raster that this placing would draw made on another thread, unless it is kept or on its way.</summary>
@@ -106,15 +77,6 @@ public sealed class Image : Graphic
 
         var matrix = world * Matrix3x2.CreateScale(pixelsPerUnit);
         sprite.Prepare(ShapeFor(sprite, bounds, Density(matrix, pixelsPerUnit), pixelsPerUnit));
-    }
-
-    void Register()
-    {
-        var all = FrameLoop.Current.Module<PicturesAhead>().All;
-        if (PreparesAhead)
-            all.Add(this);
-        else
-            all.Remove(this);
     }
 
     private protected override void Paint(Painter painter)
@@ -211,18 +173,5 @@ public sealed class Image : Graphic
         painter.Canvas.Scale(1 / density);
         painter.Canvas.DrawImageNinePatch(raster, middle, target.ToSkia(), SKFilterMode.Linear, paint);
         painter.RestoreMatrix();
-    }
-}
-
-/// <summary>The pictures that have their rasters made while they are hidden.</summary>
-sealed class PicturesAhead : EngineModule
-{
-    public HashSet<Image> All { get; } = [];
-
-    /// <summary>Called as a frame is drawn, when it is known that this run draws its frames.</summary>
-    public void Prepare(float pixelsPerUnit)
-    {
-        foreach (var image in All)
-            image.PrepareIfHidden(pixelsPerUnit);
     }
 }

@@ -119,8 +119,9 @@ public sealed class Screen : EngineModule
     public IReadOnlyList<SKRectI>? Draw(SKCanvas canvas, bool onlyChanges = false, object? pixels = null)
     {
         FrameLoop.Current.Module<VectorArtPreparer>().PrepareWaiting();
-        FrameLoop.Current.Module<PicturesAhead>().Prepare(PixelsPerUnit);
-        FrameLoop.Current.Module<GlyphsAhead>().PrepareHidden(ToPixels);
+        // The hidden texts' glyphs are made from the next frame on, as the pictures are.
+        FrameLoop.Current.Module<PreparedAhead>().Prepare(ToPixels);
+        FrameLoop.Current.Module<GlyphsAhead>().Send(atOnce: false);
         var placed = Surveyed();
         surveyedAt = null;
 

@@ -18,9 +18,6 @@ sealed class GlyphsAhead : EngineModule
     readonly SKPictureRecorder recorder = new();
     readonly List<(SKPicture Drawing, SKRectI Area)> waiting = [];
 
-    /// <summary>The labels that have their glyphs made while they are hidden.</summary>
-    public HashSet<Label> Hidden { get; } = [];
-
     /// <summary>The making last sent.</summary>
     public Task? Last { get; private set; }
 
@@ -36,14 +33,6 @@ sealed class GlyphsAhead : EngineModule
         // Moved by whole pixels only, so that each glyph falls on the fraction of a pixel that the frame's does.
         var area = SKRectI.Floor(pixels.ToSkia(), inwards: false);
         waiting.Add((recorder.EndRecording(), area));
-    }
-
-    /// <summary>Called as a frame is drawn: the hidden labels' glyphs are made from the next frame on.</summary>
-    public void PrepareHidden(in Matrix3x2 toPixels)
-    {
-        foreach (var label in Hidden)
-            label.PrepareIfHidden(toPixels);
-        Send(atOnce: false);
     }
 
     /// <summary>Has the glyphs asked for so far made, and returns their making; null when none were asked for.</summary>

@@ -92,21 +92,6 @@ public sealed class Label : Graphic, IContent
     /// </summary>
     public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Center;
 
-    /// <summary>
-    /// Whether the glyphs of this text are made on another thread while it is hidden, at the size at which it will be
-    /// drawn, so that the frame that first shows it finds them made.
-    /// </summary>
-    public bool PreparesAhead
-    {
-        get;
-        set
-        {
-            field = value;
-            if (Owner is not null)
-                Register();
-        }
-    }
-
     /// <summary>The size at which the text is drawn in the present rectangle.</summary>
     public float FittedFontSize => Fitted(Owner.Size, Owner.IsRightToLeft).Spec.FontSize;
 
@@ -130,8 +115,6 @@ public sealed class Label : Graphic, IContent
         base.OnCreate();
         Owner.Content ??= this;
         FrameLoop.Current.Module<LiveLabels>().All.Add(this);
-        if (PreparesAhead)
-            Register();
         Reread();
     }
 
@@ -139,11 +122,9 @@ public sealed class Label : Graphic, IContent
     {
         base.OnDestroy();
         FrameLoop.Current.Module<LiveLabels>().All.Remove(this);
-        if (PreparesAhead)
-            FrameLoop.Current.Module<GlyphsAhead>().Hidden.Remove(this);
     }
 
-    internal void PrepareIfHidden(in Matrix3x2 toPixels)
+    internal override void PrepareIfHidden(in Matrix3x2 toPixels)
     {
         if (!Owner.IsShown)
             PrepareGlyphs(new Placed(Owner, Owner.WorldMatrix, new Frame(Owner.LocalBounds, Owner.IsRightToLeft), 1, 0, 0,
@@ -287,15 +268,6 @@ public sealed class Label : Graphic, IContent
 
     static bool Overflows(TextLayout layout, Vector2 room) =>
         layout.Size.X > room.X + TextLayout.Slack || layout.InkHeight > room.Y || layout.BreaksWord;
-
-    void Register()
-    {
-        var hidden = FrameLoop.Current.Module<GlyphsAhead>().Hidden;
-        if (PreparesAhead)
-            hidden.Add(this);
-        else
-            hidden.Remove(this);
-    }
 
     void Reread()
     {

@@ -2,11 +2,6 @@ using SkiaSharp;
 
 namespace Velmor.Engine.Tests.Ui;
 
-// The drawing library keeps every canvas's glyphs in one store for the process: no other test may draw text meanwhile.
-[CollectionDefinition(nameof(GlyphsAheadTests), DisableParallelization = true)]
-public sealed class GlyphsAheadCollection;
-
-[Collection(nameof(GlyphsAheadTests))]
 public sealed class GlyphsAheadTests : UiTest
 {
     /// <summary>What the frame that first shows a text adds to the store of glyphs, in bytes.</summary>

@@ -3,11 +3,6 @@ using SkiaSharp;
 
 namespace Velmor.Engine.Tests.Ui;
 
-// Where readings are kept is the whole process's: no other test may read a picture meanwhile.
-[CollectionDefinition(nameof(KeptPictureTests), DisableParallelization = true)]
-public sealed class KeptPictureCollection;
-
-[Collection(nameof(KeptPictureTests))]
 public sealed class KeptPictureTests : IDisposable
 {
     static readonly byte[] Art = LayeredArt.Bytes;
